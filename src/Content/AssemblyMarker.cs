@@ -1,0 +1,3 @@
+namespace RunwayRush.Content;
+
+internal static class AssemblyMarker;

@@ -1,0 +1,3 @@
+namespace RunwayRush.Engine.Desktop;
+
+internal static class AssemblyMarker;

@@ -1,0 +1,3 @@
+namespace RunwayRush.Game;
+
+internal static class AssemblyMarker;
