@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     internal bool StartCalled;
     internal bool EnableCalled;
     internal bool Registered;
+    internal bool StartQueued;
     internal readonly List<Routine> Routines = new();
 
     public bool Enabled

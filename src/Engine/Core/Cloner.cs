@@ -12,20 +12,27 @@ public sealed class NonClonedAttribute : Attribute;
 /// <summary>
 /// Deep copy of an object tree. The copy is built inactive, so no hook runs half-way; component
 /// fields are copied by reflection with every reference into the copied tree (objects, components,
-/// lists, arrays, delegates bound to them) remapped to its copy; other references (meshes,
-/// materials, data records) stay shared, as assets are. Then the copy is placed and activated.
+/// lists, arrays, dictionaries, sets and delegates bound to them) remapped to its copy; other
+/// references (meshes, materials, data records) stay shared, as assets are. References held inside
+/// structs or plain data objects are not followed. Then the copy is placed and activated.
 /// </summary>
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    [ThreadStatic] private static Dictionary<EngineObject, EngineObject>? _lastMap;
+    public static GameObject Clone(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation) =>
+        Clone(template, parent, position, rotation, null, out _);
 
-    public static GameObject Clone(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation)
+    /// <summary>
+    /// Copies the tree; with <paramref name="wanted"/> also reports the copy of that component. The
+    /// counterpart is found before the copy wakes, so hooks that copy other objects cannot confuse it.
+    /// </summary>
+    public static GameObject Clone(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation,
+        Component? wanted, out Component? counterpart)
     {
         ArgumentNullException.ThrowIfNull(template);
         if (!template.IsAlive) throw new InvalidOperationException("cannot copy a destroyed object");
-        var map = new Dictionary<EngineObject, EngineObject>();
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component src, Component dst)>();
         var root = CopyNode(template, null, map, pairs);
         foreach (var (src, dst) in pairs) CopyFields(src, dst, map);
@@ -33,15 +40,9 @@ internal static class Cloner
         if (parent is not null) root.Transform.SetParent(parent, false);
         if (position.HasValue) root.Transform.Position = position.Value;
         if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
-        _lastMap = map;
+        counterpart = wanted is not null && map.TryGetValue(wanted, out var c) ? (Component)c : null;
         if (template.ActiveSelf) root.SetActive(true);
         return root;
-    }
-
-    public static Component FindCounterpart(Component template, GameObject copy)
-    {
-        if (_lastMap is not null && _lastMap.TryGetValue(template, out var c)) return (Component)c;
-        throw new InvalidOperationException("component not found in copy of " + copy.Name);
     }
 
     private static GameObject CopyNode(GameObject src, GameObject? parent, Dictionary<EngineObject, EngineObject> map,
@@ -110,15 +111,37 @@ internal static class Cloner
                 for (int i = 0; i < arr.Length; i++) copy.SetValue(Remap(arr.GetValue(i), map), i);
                 return copy;
             }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGeneric(value, typeof(List<>)):
             {
                 var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list) copy.Add(Remap(item, map));
                 return copy;
             }
+            case IDictionary dict when IsGeneric(value, typeof(Dictionary<,>)):
+            {
+                // Same comparer, entries remapped: the copy never shares a live table with its template.
+                var comparer = value.GetType().GetProperty("Comparer")!.GetValue(value);
+                var copy = (IDictionary)Activator.CreateInstance(value.GetType(), comparer)!;
+                foreach (DictionaryEntry e in dict) copy[Remap(e.Key, map)!] = Remap(e.Value, map);
+                return copy;
+            }
+            case IEnumerable set when IsGeneric(value, typeof(HashSet<>)):
+            {
+                var type = value.GetType();
+                var copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+                var add = type.GetMethod("Add")!;
+                foreach (var item in set) add.Invoke(copy, [Remap(item, map)]);
+                return copy;
+            }
             default:
                 return value;
         }
+    }
+
+    private static bool IsGeneric(object value, Type definition)
+    {
+        var t = value.GetType();
+        return t.IsGenericType && t.GetGenericTypeDefinition() == definition;
     }
 
     private static Delegate? RemapDelegate(Delegate d, Dictionary<EngineObject, EngineObject> map)

@@ -64,8 +64,9 @@ public abstract class EngineObject
 
     public static T Instantiate<T>(T template, Transform? parent = null) where T : Component
     {
-        var copy = Cloner.Clone(template.GameObject, parent, null, null);
-        return (T)Cloner.FindCounterpart(template, copy);
+        ArgumentNullException.ThrowIfNull(template);
+        var copy = Cloner.Clone(template.GameObject, parent, null, null, template, out var counterpart);
+        return (T)(counterpart ?? throw new InvalidOperationException("component not found in copy of " + copy.Name));
     }
 
     public static void DontDestroyOnLoad(GameObject go) => Runtime.Current.MarkPersistent(go);

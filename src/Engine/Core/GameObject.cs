@@ -38,6 +38,10 @@ public sealed class GameObject : EngineObject
     /// <summary>Active itself and every parent active.</summary>
     public bool ActiveInHierarchy { get; internal set; } = true;
 
+    // The active state the components' hooks were last delivered for (see Runtime.Activation).
+    internal bool HooksActive = true;
+    internal bool WakeDeferred;
+
     /// <summary>True for objects kept out of the scene (asset templates).</summary>
     public bool IsTemplate => Transform.Root.GameObject == Runtime.Current.AssetRootObject;
 
@@ -131,6 +135,6 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>Finds a root object of the scene by name (active ones only, as engines do).</summary>
+    /// <summary>Finds an active object of the scene by name, depth first in root order.</summary>
     public static GameObject? Find(string name) => Runtime.Current.FindByName(name);
 }

@@ -48,7 +48,10 @@ public static class Rand
     private static uint RotL(uint x, int k) => (x << k) | (x >> (32 - k));
 
     /// <summary>Uniform in [0, 1].</summary>
-    public static float Value => (Next() >> 8) / (float)((1 << 24) - 1);
+    public static float Value => ToUnit(Next());
+
+    // The top 24 bits over 2^24 - 1: both 0 and 1 are reachable, so float ranges include their maximum.
+    internal static float ToUnit(uint bits) => (bits >> 8) / (float)((1 << 24) - 1);
 
     /// <summary>Uniform integer in [min, maxExclusive); returns min when the range is empty.</summary>
     public static int Range(int min, int maxExclusive)
@@ -61,5 +64,5 @@ public static class Rand
     /// <summary>Uniform float in [min, maxInclusive].</summary>
     public static float Range(float min, float maxInclusive) => min + (maxInclusive - min) * Value;
 
-    public static bool Chance(float probability) => Value < probability;
+    public static bool Chance(float probability) => probability >= 1f || Value < probability;
 }

@@ -3,11 +3,8 @@ namespace RunwayRush.Engine;
 public sealed partial class Runtime
 {
     private readonly List<GameObject> _roots = new();
-    private readonly HashSet<GameObject> _persistent = new();
-    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly HashSet<GameObject> _persistent = new(ReferenceEqualityComparer.Instance);
     private GameObject? _assetRoot;
-    private int _suspendAwake;
-    private readonly List<GameObject> _deferredWake = new();
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
@@ -35,6 +32,7 @@ public sealed partial class Runtime
     {
         _roots.Add(go);
         go.ActiveInHierarchy = go.ActiveSelf;
+        go.HooksActive = go.ActiveInHierarchy;
     }
 
     internal void AddRoot(GameObject go)
@@ -47,227 +45,20 @@ public sealed partial class Runtime
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
-    internal void MarkPersistent(GameObject go) => _persistent.Add(go.Transform.Root.GameObject);
+    internal void MoveRoot(GameObject go, int index)
+    {
+        if (!_roots.Remove(go)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    internal void MarkPersistent(GameObject go)
+    {
+        var root = go.Transform.Root.GameObject;
+        if (root != go) Log.Warning($"DontDestroyOnLoad on {go.Name} keeps its whole root {root.Name}");
+        _persistent.Add(root);
+    }
 
     public bool IsPersistent(GameObject go) => _persistent.Contains(go.Transform.Root.GameObject);
-
-    /// <summary>Holds back Awake and OnEnable while a batch of objects is built, then wakes them in tree order.</summary>
-    public IDisposable SuspendAwake()
-    {
-        _suspendAwake++;
-        return new Resume(this);
-    }
-
-    private sealed class Resume(Runtime rt) : IDisposable
-    {
-        private bool _done;
-
-        public void Dispose()
-        {
-            if (_done) return;
-            _done = true;
-            if (--rt._suspendAwake > 0) return;
-            var list = rt._deferredWake.ToArray();
-            rt._deferredWake.Clear();
-            foreach (var go in list)
-                if (go.IsAlive && go.ActiveInHierarchy) rt.Wake(go, true);
-        }
-    }
-
-    internal void OnComponentAdded(GameObject go, Component c)
-    {
-        if (c is not Behaviour b || !go.ActiveInHierarchy) return;
-        if (_suspendAwake > 0)
-        {
-            if (!_deferredWake.Contains(go)) _deferredWake.Add(go);
-            return;
-        }
-        WakeBehaviour(b);
-    }
-
-    private void WakeBehaviour(Behaviour b)
-    {
-        if (!b.AwakeCalled)
-        {
-            b.AwakeCalled = true;
-            try { b.Awake(); }
-            catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.Awake"); }
-        }
-        if (!b.IsAlive || b.IsDestroyRequested || !b.GameObject.ActiveInHierarchy) return;
-        if (b.Enabled && !b.EnableCalled) EnableBehaviour(b);
-    }
-
-    private void EnableBehaviour(Behaviour b)
-    {
-        b.EnableCalled = true;
-        if (!b.Registered)
-        {
-            b.Registered = true;
-            _behaviours.Add(b);
-        }
-        if (!b.StartCalled && !_pendingStart.Contains(b)) _pendingStart.Add(b);
-        try { b.OnEnable(); }
-        catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.OnEnable"); }
-    }
-
-    private void DisableBehaviour(Behaviour b)
-    {
-        if (!b.EnableCalled) return;
-        b.EnableCalled = false;
-        try { b.OnDisable(); }
-        catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.OnDisable"); }
-    }
-
-    internal void OnBehaviourEnabledChanged(Behaviour b)
-    {
-        if (!b.GameObject.ActiveInHierarchy || _suspendAwake > 0) return;
-        if (b.Enabled) WakeBehaviour(b);
-        else DisableBehaviour(b);
-    }
-
-    /// <summary>Recomputes active-in-hierarchy below an object and delivers the matching hooks.</summary>
-    internal void RefreshActive(GameObject go)
-    {
-        bool parentActive = go.Transform.Parent?.GameObject.ActiveInHierarchy ?? go != _assetRoot;
-        Propagate(go, parentActive);
-    }
-
-    private void Propagate(GameObject go, bool parentActive)
-    {
-        bool now = parentActive && go.ActiveSelf;
-        bool was = go.ActiveInHierarchy;
-        go.ActiveInHierarchy = now;
-        if (was != now)
-        {
-            if (now)
-            {
-                if (_suspendAwake > 0) { if (!_deferredWake.Contains(go)) _deferredWake.Add(go); }
-                else Wake(go, false);
-            }
-            else Sleep(go);
-        }
-        var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i].GameObject;
-            Propagate(child, now);
-        }
-    }
-
-    // Wakes the behaviours of one object; with deep, its active subtree too.
-    private void Wake(GameObject go, bool deep)
-    {
-        var comps = go.Components.ToArray();
-        foreach (var c in comps)
-        {
-            c.HierarchyActiveChanged(true);
-            if (c is Behaviour b && b.IsAlive && go.ActiveInHierarchy) WakeBehaviour(b);
-        }
-        if (!deep) return;
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveInHierarchy) Wake(child.GameObject, true);
-    }
-
-    private void Sleep(GameObject go)
-    {
-        var comps = go.Components.ToArray();
-        foreach (var c in comps)
-        {
-            if (c is Behaviour b)
-            {
-                b.StopAllRoutines();
-                DisableBehaviour(b);
-            }
-            c.HierarchyActiveChanged(false);
-        }
-    }
-
-    internal void RequestDestroy(EngineObject target)
-    {
-        if (target.IsDestroyRequested) return;
-        target.IsDestroyRequested = true;
-        if (InFrame) _destroyQueue.Add(target);
-        else DestroyNow(target);
-    }
-
-    private void FlushDestroys()
-    {
-        while (_destroyQueue.Count > 0)
-        {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var t in batch) DestroyNow(t);
-        }
-    }
-
-    internal void DestroyNow(EngineObject target)
-    {
-        if (!target.IsAlive) return;
-        target.IsDestroyRequested = true;
-        switch (target)
-        {
-            case GameObject go:
-                DestroyObject(go);
-                break;
-            case Transform t:
-                DestroyObject(t.GameObject);
-                break;
-            case Component c:
-                DestroyComponent(c);
-                break;
-        }
-    }
-
-    private void DestroyObject(GameObject go)
-    {
-        if (!go.IsAlive) return;
-        if (go.ActiveInHierarchy)
-        {
-            go.ActiveInHierarchy = false;
-            Sleep(go);
-        }
-        foreach (var child in go.Transform.Children.ToArray()) DestroyObject(child.GameObject);
-        foreach (var c in go.Components.ToArray())
-        {
-            if (c is Behaviour b && b.AwakeCalled)
-            {
-                try { b.OnDestroy(); }
-                catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.OnDestroy"); }
-            }
-            Unregister(c);
-            c.IsAlive = false;
-        }
-        go.Transform.DetachForDestroy();
-        _persistent.Remove(go);
-        go.IsAlive = false;
-    }
-
-    private void DestroyComponent(Component c)
-    {
-        if (c is Behaviour b)
-        {
-            b.StopAllRoutines();
-            DisableBehaviour(b);
-            if (b.AwakeCalled)
-            {
-                try { b.OnDestroy(); }
-                catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.OnDestroy"); }
-            }
-        }
-        if (c.GameObject.ActiveInHierarchy) c.HierarchyActiveChanged(false);
-        Unregister(c);
-        c.IsAlive = false;
-        c.GameObject.RemoveComponentInternal(c);
-    }
-
-    private void Unregister(Component c)
-    {
-        if (c is Behaviour b && b.Registered)
-        {
-            b.Registered = false;
-            _behavioursDirty = true;
-        }
-    }
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
@@ -286,14 +77,26 @@ public sealed partial class Runtime
         return list;
     }
 
+    /// <summary>The first active object of the scene with that name, depth first in root order.</summary>
     internal GameObject? FindByName(string name)
     {
         foreach (var root in _roots)
         {
-            if (!root.ActiveInHierarchy) continue;
-            if (root.Name == name) return root;
-            var t = root.Transform.FindDeep(name);
-            if (t is not null && t.GameObject.ActiveInHierarchy) return t.GameObject;
+            var found = FindActive(root, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindActive(GameObject go, string name)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        if (go.Name == name) return go;
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindActive(children[i].GameObject, name);
+            if (found is not null) return found;
         }
         return null;
     }

@@ -87,6 +87,8 @@ public sealed partial class Runtime
             RunRoutines(Routine.WaitKind.Physics);
             InFixedStep = false;
         }
+        // A frame that needs more steps than the cap drops the backlog instead of owing it forever.
+        if (steps == 8 && _fixedAccumulator > Time.FixedStep) _fixedAccumulator = 0f;
         ScaledTime = frameStartTime + scaled;
         DeltaTime = scaled;
 
@@ -162,6 +164,13 @@ public sealed partial class Runtime
         }
     }
 
+    internal void QueueStart(Behaviour b)
+    {
+        if (b.StartCalled || b.StartQueued) return;
+        b.StartQueued = true;
+        _pendingStart.Add(b);
+    }
+
     private void CallStarts()
     {
         // Starts may add components that need Start too: loop until none is pending.
@@ -171,8 +180,9 @@ public sealed partial class Runtime
             _pendingStart.Clear();
             foreach (var b in batch)
             {
+                b.StartQueued = false;
                 if (b.StartCalled || !b.IsAlive) continue;
-                if (!b.IsActiveAndEnabled) continue; // queued again when enabled
+                if (!b.EnableCalled || !b.IsActiveAndEnabled) continue; // queued again when enabled
                 b.StartCalled = true;
                 try { b.Start(); }
                 catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.Start"); }

@@ -155,7 +155,11 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
-        if (Parent is null) return;
+        if (Parent is null)
+        {
+            Runtime.Current.MoveRoot(GameObject, index);
+            return;
+        }
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
