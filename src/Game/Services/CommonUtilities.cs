@@ -1,0 +1,45 @@
+namespace RunwayRush.Game;
+
+/// <summary>Folders under the app's persistent data folder.</summary>
+public static class CommonUtilities
+{
+    private static string? _dataRoot;
+
+    /// <summary>
+    /// The app's persistent data folder. The App installs it at start (from its data-dir option);
+    /// until then it is $XDG_DATA_HOME/runway-rush, or ~/.local/share/runway-rush when that is
+    /// unset, empty or not absolute.
+    /// </summary>
+    public static string DataRoot
+    {
+        get => _dataRoot ??= DefaultDataRoot();
+        set => _dataRoot = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+    }
+
+    internal static string DefaultDataRoot()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
+            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(xdg, "runway-rush");
+    }
+
+    /// <summary>
+    /// Full path of the folder baseFolderName under <see cref="DataRoot"/>, created with any missing
+    /// parents. The name must stay inside the data folder: a rooted path or one that climbs out
+    /// with ".." is refused with an ArgumentException.
+    /// </summary>
+    public static string GetDataSavePath(string baseFolderName)
+    {
+        ArgumentNullException.ThrowIfNull(baseFolderName);
+        var root = Path.GetFullPath(DataRoot);
+        if (Path.IsPathRooted(baseFolderName))
+            throw new ArgumentException("folder name must be relative to the data folder", nameof(baseFolderName));
+        var full = Path.GetFullPath(Path.Combine(root, baseFolderName));
+        var rel = Path.GetRelativePath(root, full);
+        if (rel == ".." || rel.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(rel))
+            throw new ArgumentException("folder name leaves the data folder", nameof(baseFolderName));
+        Directory.CreateDirectory(full);
+        return full;
+    }
+}

@@ -1,0 +1,11 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>One event on the bus: who posted it, its name and an optional payload.</summary>
+public sealed class Notification(Component? sender, string? name, object? data = null)
+{
+    public Component? sender = sender;
+    public string? name = name;
+    public object? data = data;
+}

@@ -1,0 +1,139 @@
+using System.Reflection;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// The named-event bus. Observers register for an event name and receive each post through a
+/// method of their own named after the event (the part after the last '.'), taking the
+/// <see cref="Notification"/> as its one argument; an observer without such a method is skipped.
+/// The poster needs no knowledge of the observer's type. Handlers are found by reflection once
+/// per (type, name) and cached. Delivery walks a copy of the list, so observers added or removed
+/// by a handler count from the next post; destroyed observers are dropped after the walk.
+/// Main thread only; the lock guards the creation of the default bus and nothing else.
+/// </summary>
+public sealed class NotificationCenter : Behaviour
+{
+    private static NotificationCenter? defaultCenter;
+    private static Runtime? defaultCenterRuntime;
+    private static readonly object _lock = new();
+    private static readonly Dictionary<(Type, string), MethodInfo?> Handlers = new();
+
+    private readonly Dictionary<string, List<Component>> notifications = new();
+    private readonly List<Component> _deliveryBuffer = new();
+
+    public static NotificationCenter DefaultCenter
+    {
+        get
+        {
+            lock (_lock)
+            {
+                if (!LiveInstance.Is(defaultCenter, defaultCenterRuntime))
+                {
+                    var go = new GameObject("Default Notification Center");
+                    defaultCenter = go.AddComponent<NotificationCenter>();
+                    defaultCenterRuntime = Runtime.Current;
+                    DontDestroyOnLoad(go);
+                }
+                return defaultCenter!;
+            }
+        }
+    }
+
+    public void AddObserver(Component observer, string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Info("Null name specified for notification in AddObserver.");
+            return;
+        }
+        if (observer is null) return;
+        if (!notifications.TryGetValue(name, out var list))
+        {
+            list = new List<Component>();
+            notifications[name] = list;
+        }
+        if (!list.Contains(observer)) list.Add(observer);
+    }
+
+    public void RemoveObserver(Component observer, string? name)
+    {
+        if (string.IsNullOrEmpty(name) || !notifications.TryGetValue(name, out var list)) return;
+        list.Remove(observer);
+        if (list.Count == 0) notifications.Remove(name);
+    }
+
+    public void PostNotification(Component? sender, string? name) => PostNotification(new Notification(sender, name));
+
+    public void PostNotification(Component? sender, string? name, object? data) =>
+        PostNotification(new Notification(sender, name, data));
+
+    public void PostNotification(Notification n)
+    {
+        Log.Info("PostNotification: " + n.name);
+        if (string.IsNullOrEmpty(n.name))
+        {
+            Log.Info("Null name sent to PostNotification.");
+            return;
+        }
+        if (!notifications.TryGetValue(n.name, out var list))
+        {
+            Log.Info("Notify list not found in PostNotification.");
+            return;
+        }
+        // A handler may post again: nested posts take their own copy.
+        var copy = _deliveryBuffer.Count == 0 ? _deliveryBuffer : new List<Component>();
+        copy.AddRange(list);
+        string handler = HandlerName(n.name);
+        List<Component>? dead = null;
+        try
+        {
+            foreach (var observer in copy)
+            {
+                if (observer == null)
+                {
+                    (dead ??= new List<Component>()).Add(observer!);
+                    continue;
+                }
+                Deliver(observer, handler, n);
+            }
+        }
+        finally
+        {
+            copy.Clear();
+        }
+        if (dead is null) return;
+        foreach (var d in dead) list.Remove(d);
+    }
+
+    internal static string HandlerName(string eventName)
+    {
+        int dot = eventName.LastIndexOf('.');
+        return dot < 0 ? eventName : eventName[(dot + 1)..];
+    }
+
+    private static void Deliver(Component observer, string handler, Notification n)
+    {
+        var method = FindHandler(observer.GetType(), handler);
+        if (method is null) return;
+        try
+        {
+            method.Invoke(observer, [n]);
+        }
+        catch (TargetInvocationException e)
+        {
+            Log.Exception(e.InnerException ?? e, $"NotificationCenter - {observer.GetType().Name}.{handler} failed");
+        }
+    }
+
+    private static MethodInfo? FindHandler(Type type, string name)
+    {
+        if (Handlers.TryGetValue((type, name), out var cached)) return cached;
+        MethodInfo? found = null;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && found is null; t = t.BaseType)
+            found = t.GetMethod(name, flags, binder: null, [typeof(Notification)], modifiers: null);
+        Handlers[(type, name)] = found;
+        return found;
+    }
+}

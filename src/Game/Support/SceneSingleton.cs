@@ -1,0 +1,40 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// Base of the scene-level managers: one live instance per concrete type, reached through the
+/// static <see cref="ins"/> without a null test. The first instance wins; a copy brought in later
+/// (a scene reload of a kept manager) destroys its whole object while waking. <see cref="ins"/> is
+/// never cleared: a destroyed instance reads as absent and the next one takes the slot.
+///
+/// The creation handler is sealed on purpose: a subclass that replaced it could break the
+/// first-wins rule. Managers do their own set-up in OnEnable or Start.
+/// </summary>
+public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
+{
+    public static T ins = null!;
+
+    // Declared beside ins and unused, as the managers' code has always had it.
+    public static T inst = null!;
+
+    private static Runtime? insRuntime;
+
+    /// <summary>Set in the scene data; true keeps the instance across scene loads.</summary>
+    public bool isDontDestroy;
+
+    /// <summary>True when <see cref="ins"/> holds a live instance of the running engine.</summary>
+    public static bool Exists() => LiveInstance.Is(ins, insRuntime);
+
+    protected sealed override void Awake()
+    {
+        if (Exists() && !ReferenceEquals(ins, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        ins = (T)this;
+        insRuntime = Runtime.Current;
+        if (isDontDestroy) DontDestroyOnLoad(GameObject);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// Runs a task once, a number of scaled seconds from now, as a routine of the owner it is given.
+/// There is no cancel: the owner bounds the task's life, so a task whose owner is hidden or
+/// destroyed before the delay ends is never run (the engine stops a hidden object's routines for
+/// good). Pick as owner the component whose life should end the task.
+/// </summary>
+public static class Timer
+{
+    public delegate void Task();
+
+    /// <summary>The owner given to the most recent <see cref="Schedule"/> call.</summary>
+    public static Behaviour? behaviour;
+
+    public static void Schedule(Behaviour? _behaviour, float delay, Task task)
+    {
+        behaviour = _behaviour;
+        // An absent, dying or hidden owner drops the task silently: it would never run its routines.
+        if (behaviour == null || behaviour.IsDestroyRequested || !behaviour.GameObject.ActiveInHierarchy) return;
+        behaviour.StartRoutine(DoTask(task, delay));
+    }
+
+    /// <summary>The waiting routine of a delayed task; not started by this call.</summary>
+    public static IEnumerator DoTask(Task task, float delay)
+    {
+        // A fresh wait on purpose: delays are arbitrary values, caching them would only grow the cache.
+        yield return new WaitForSeconds(delay);
+        task();
+    }
+}
