@@ -106,6 +106,9 @@ public sealed class NotificationCenter : Behaviour
         foreach (var d in dead) list.Remove(d);
     }
 
+    /// <summary>Observers listed for a name (destroyed ones until the next post drops them).</summary>
+    public int ObserverCount(string name) => notifications.TryGetValue(name, out var list) ? list.Count : 0;
+
     internal static string HandlerName(string eventName)
     {
         int dot = eventName.LastIndexOf('.');
