@@ -43,6 +43,9 @@ public sealed partial class Runtime
     public bool InFixedStep { get; private set; }
     public bool InFrame { get; private set; }
 
+    /// <summary>The preference store behind <see cref="Prefs"/>; in memory until the host installs a file.</summary>
+    public PreferenceStore Preferences { get; set; } = new();
+
     /// <summary>Returns the system of that type, creating and registering it on first use.</summary>
     public T GetSystem<T>() where T : class, IEngineSystem, new()
     {
