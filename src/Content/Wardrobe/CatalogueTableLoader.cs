@@ -1,0 +1,33 @@
+using RunwayRush.Engine;
+using RunwayRush.Game;
+
+namespace RunwayRush.Content;
+
+/// <summary>
+/// Resolves the eleven catalogue table addresses to the imported tables under content/tables.
+/// A file that is missing or does not parse resolves to nothing (the store reports the error).
+/// </summary>
+public sealed class CatalogueTableLoader : IAssetLoader
+{
+    private readonly Func<string> _root;
+
+    public CatalogueTableLoader(Func<string>? root = null) => _root = root ?? (() => ContentFolder.Root);
+
+    public bool CanLoad(string address) => Catalogue.ByAddress(address) is not null;
+
+    public object? Load(string address)
+    {
+        var info = Catalogue.ByAddress(address);
+        if (info is null) return null;
+        string path = Path.Combine(_root(), "tables", info.TableName + ".json");
+        try
+        {
+            return CatalogueJson.Read(info.Category, File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Log.Error($"catalogue table {info.TableName} could not be read: {e.Message}");
+            return null;
+        }
+    }
+}

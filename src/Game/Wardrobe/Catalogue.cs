@@ -1,0 +1,36 @@
+namespace RunwayRush.Game;
+
+/// <summary>The eleven catalogue categories in ItemType order, with their fixed names and id blocks.</summary>
+public static class Catalogue
+{
+    private const string Dir = "Assets/_Gameplay/Data/Scriptable/";
+
+    public static readonly IReadOnlyList<CatalogueInfo> All = new[]
+    {
+        new CatalogueInfo(ItemType.Hat, "HatData", "listHat", typeof(HatType), 1, Dir + "HatData.asset", () => new ScriptableHat()),
+        new CatalogueInfo(ItemType.Skirt, "SkirtData", "listSkirt", typeof(SkirtType), 7, Dir + "SkirtData.asset", () => new ScriptableSkirt()),
+        new CatalogueInfo(ItemType.Shirt, "ShirtData", "listShirt", typeof(ShirtType), 9, Dir + "ShirtData.asset", () => new ScriptableShirt()),
+        new CatalogueInfo(ItemType.Shoe, "ShoeData", "listShoe", typeof(ShoeType), 3, Dir + "ShoeData.asset", () => new ScriptableShoe()),
+        new CatalogueInfo(ItemType.Emotion, "EmotionData", "listEmotion", typeof(EmotionType), 6, Dir + "EmotionData.asset", () => new ScriptableEmotion()),
+        new CatalogueInfo(ItemType.Hair, "HairData", "listHair", typeof(HairType), 2, Dir + "HairData.asset", () => new ScriptableHair()),
+        new CatalogueInfo(ItemType.FullDress, "DressData", "listDress", typeof(FullDressType), 10, Dir + "DressData.asset", () => new ScriptableDress()),
+        new CatalogueInfo(ItemType.Glass, "GlassData", "listGlass", typeof(GlassType), 4, Dir + "GlassData.asset", () => new ScriptableGlass()),
+        new CatalogueInfo(ItemType.Bag, "BagData", "listBag", typeof(BagType), 8, Dir + "BagData.asset", () => new ScriptableBag()),
+        new CatalogueInfo(ItemType.Wing, "WingData", "listWing", typeof(WingType), 11, Dir + "WingData.asset", () => new ScriptableWing()),
+        new CatalogueInfo(ItemType.Neck, "NeckData", "listNeck", typeof(NeckType), 5, Dir + "NeckData.asset", () => new ScriptableNeck()),
+    };
+
+    public static CatalogueInfo Of(ItemType category) => All[(int)category];
+
+    /// <summary>The info whose loader address is <paramref name="address"/>, or none.</summary>
+    public static CatalogueInfo? ByAddress(string address)
+    {
+        foreach (var info in All) if (info.Address == address) return info;
+        return null;
+    }
+
+    /// <summary>The asset addresses of a record's display and wearable models.</summary>
+    public static string DecoAddress(int itemId) => "model/deco/" + itemId;
+
+    public static string ItemAddress(int itemId) => "model/item/" + itemId;
+}

@@ -1,0 +1,66 @@
+using RunwayRush.Game;
+
+namespace RunwayRush.Tools;
+
+/// <summary>
+/// The catalogue import tool, run by hand while authoring:
+///   DataConvert import &lt;Category|all&gt; [--base] [--content DIR]
+/// imports content/authoring/&lt;Category&gt;.json into content/tables/&lt;Table&gt;.json; --base starts from
+/// a fresh base table instead of the current table file.
+/// </summary>
+public static class Program
+{
+    private const string Usage = "usage: DataConvert import <Category|all> [--base] [--content DIR]   (categories: " +
+                                 "Hat Skirt Shirt Shoe Emotion Hair FullDress Glass Bag Wing Neck)";
+
+    public static int Main(string[] args)
+    {
+        var rest = new List<string>();
+        string? content = null;
+        bool fromBase = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--base") fromBase = true;
+            else if (args[i] == "--content" && i + 1 < args.Length) content = args[++i];
+            else if (args[i] is "--help" or "-h") { Console.Out.WriteLine(Usage); return 0; }
+            else rest.Add(args[i]);
+        }
+        if (rest.Count != 2 || rest[0] != "import") return Fail(Usage);
+        content ??= FindContent(Directory.GetCurrentDirectory()) ?? FindContent(AppContext.BaseDirectory);
+        if (content is null) return Fail("no content/authoring folder found above the current directory; use --content DIR");
+
+        List<ItemType> categories;
+        if (rest[1] == "all") categories = Enum.GetValues<ItemType>().ToList();
+        else if (Enum.TryParse<ItemType>(rest[1], ignoreCase: false, out var one) && Enum.IsDefined(one)) categories = [one];
+        else return Fail("unknown category " + rest[1] + "\n" + Usage);
+
+        int failures = 0;
+        foreach (var category in categories)
+        {
+            var outcome = CatalogueImport.ImportCategory(content, category, fromBase);
+            if (outcome.Succeeded) Console.Out.WriteLine($"{category}: {outcome.Message}");
+            else
+            {
+                failures++;
+                Console.Error.WriteLine($"{category}: import stopped, table unchanged: {outcome.Message}");
+            }
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 2;
+    }
+
+    private static string? FindContent(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "authoring"))) return candidate;
+        }
+        return null;
+    }
+}
