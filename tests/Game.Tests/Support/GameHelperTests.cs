@@ -172,4 +172,19 @@ public class GameHelperTests
         Assert.Equal(2f, t.LocalScale.X);
         Assert.Equal(new[] { new Vector3(-1, 2, 0) }, GameHelper.FlipList([new Vector3(1, 2, 3)]));
     }
+
+    [Fact]
+    public void PlayerPref_reads_store_the_default_for_a_missing_key_and_keep_an_existing_value()
+    {
+        _ = new HeadlessHost();
+        Prefs.SetInt("lives", 3);
+        Assert.Equal(3, GameHelper.PlayerPref_int("lives", 9));
+        Assert.Equal(9, GameHelper.PlayerPref_int("extra", 9));
+        Assert.Equal(9, Prefs.GetInt("extra"));
+        Assert.Equal(0f, GameHelper.PlayerPref_float("volume"));
+        Assert.True(Prefs.HasKey("volume"));
+        Assert.Equal(0.5f, GameHelper.PlayerPref_float("music", 0.5f));
+        Assert.Equal("", GameHelper.PlayerPref_string("name"));
+        Assert.True(Prefs.HasKey("name"));
+    }
 }
