@@ -1,0 +1,23 @@
+namespace RunwayRush.App;
+
+/// <summary>What the command line asked for. Built only by <see cref="OptionParser"/>.</summary>
+public sealed record AppOptions
+{
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public string? ScreenshotDir { get; init; }
+    public float? QuitAfterSeconds { get; init; }
+    public bool Offline { get; init; }
+    public bool Gallery { get; init; }
+    public bool Bench { get; init; }
+    public bool Autoplay { get; init; }
+    public int? Levels { get; init; }
+    public bool Msaa { get; init; }
+    public float RenderScale { get; init; } = 1f;
+    /// <summary>Checks that a PNG is a real picture (not one flat colour) and exits; used by CI.</summary>
+    public string? CheckPng { get; init; }
+}

@@ -1,0 +1,30 @@
+namespace RunwayRush.App;
+
+/// <summary>Where the game keeps its data (profile, preferences) and its logs.</summary>
+public sealed record AppPaths(string DataDir, string StateDir)
+{
+    public const string FolderName = "runway-rush";
+
+    public string LogFile => Path.Combine(StateDir, "game.log");
+
+    public string PrefsFile => Path.Combine(DataDir, "prefs.json");
+
+    /// <summary>
+    /// --data-dir wins for both; otherwise the XDG base folders (absolute values only, as the
+    /// XDG rules say), falling back to ~/.local/share and ~/.local/state.
+    /// </summary>
+    public static AppPaths Resolve(string? dataDirOption, Func<string, string?> env, string home)
+    {
+        if (!string.IsNullOrEmpty(dataDirOption))
+        {
+            string full = Path.GetFullPath(dataDirOption);
+            return new AppPaths(full, full);
+        }
+        string data = Xdg(env("XDG_DATA_HOME"), Path.Combine(home, ".local", "share"));
+        string state = Xdg(env("XDG_STATE_HOME"), Path.Combine(home, ".local", "state"));
+        return new AppPaths(Path.Combine(data, FolderName), Path.Combine(state, FolderName));
+    }
+
+    private static string Xdg(string? value, string fallback) =>
+        !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : fallback;
+}

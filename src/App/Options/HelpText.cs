@@ -1,0 +1,35 @@
+namespace RunwayRush.App;
+
+/// <summary>The text printed by --help.</summary>
+public static class HelpText
+{
+    public const string Usage = """
+        Runway Rush: a 3D fashion game.
+
+        Usage: RunwayRush [options]
+
+          --help                 show this text and exit
+          --headless             run without a window (frames stepped as fast as the CPU allows)
+          --seed N               seed the random numbers (a whole number)
+          --data-dir DIR         keep the profile, preferences and logs in DIR
+          --window WxH           window size in pixels (default 540x960, portrait)
+          --screenshots DIR      save a PNG on every screen change and every 10 s into DIR,
+                                 named NNNN-<what>.png
+          --quit-after SECONDS   quit after this many seconds (game time when headless)
+          --offline              behave as if the network were down
+          --gallery              open the backend gallery: every mesh, material and UI widget
+          --msaa                 4x multisampling (smoother edges, 30-50 % slower)
+          --render-scale F       draw the 3D scene at F x the window resolution (0.25 to 1);
+                                 the UI always draws at full resolution
+          --bench                print frame-time percentiles when the run ends
+          --autoplay             a bot plays the game (arrives with the game scenes)
+          --levels N             play N levels, then quit (arrives with the game scenes)
+          --check-png FILE       exit 0 if FILE is a real picture, 1 if it is blank (for CI)
+
+        Until the game scenes are built, running with no option opens the gallery.
+        Data lives in $XDG_DATA_HOME/runway-rush (default ~/.local/share/runway-rush), logs
+        (game.log) in $XDG_STATE_HOME/runway-rush (default ~/.local/state/runway-rush).
+        Keys: mouse = finger, wheel scrolls, WASD / arrows walk, Escape = back,
+        F11 fullscreen, F12 screenshot.
+        """;
+}

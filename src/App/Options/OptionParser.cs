@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace RunwayRush.App;
+
+/// <summary>
+/// Pure command-line parsing: no I/O, so every option and every refusal is covered by table
+/// tests. Values may follow as the next argument or after '=' ("--seed 7", "--seed=7").
+/// </summary>
+public static class OptionParser
+{
+    public const int MinWindowSide = 100;
+    public const int MaxWindowSide = 8192;
+
+    public static OptionParseResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            string? error = null;
+            string? Value()
+            {
+                if (inline is not null) return inline;
+                if (i + 1 < args.Count && !IsOption(args[i + 1])) return args[++i];
+                error = $"option {name} needs a value";
+                return null;
+            }
+
+            bool Flag()
+            {
+                if (inline is null) return true;
+                error = $"option {name} takes no value";
+                return false;
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h": if (Flag()) o = o with { Help = true }; break;
+                case "--headless": if (Flag()) o = o with { Headless = true }; break;
+                case "--offline": if (Flag()) o = o with { Offline = true }; break;
+                case "--gallery": if (Flag()) o = o with { Gallery = true }; break;
+                case "--bench": if (Flag()) o = o with { Bench = true }; break;
+                case "--autoplay": if (Flag()) o = o with { Autoplay = true }; break;
+                case "--msaa": if (Flag()) o = o with { Msaa = true }; break;
+                case "--seed":
+                    if (Value() is { } seed)
+                    {
+                        if (int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s)) o = o with { Seed = s };
+                        else error = $"--seed wants a whole number, not '{seed}'";
+                    }
+                    break;
+                case "--levels":
+                    if (Value() is { } lv)
+                    {
+                        if (int.TryParse(lv, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o = o with { Levels = n };
+                        else error = $"--levels wants a positive whole number, not '{lv}'";
+                    }
+                    break;
+                case "--quit-after":
+                    if (Value() is { } qa)
+                    {
+                        if (float.TryParse(qa, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float q) && q > 0 && float.IsFinite(q))
+                            o = o with { QuitAfterSeconds = q };
+                        else error = $"--quit-after wants a positive number of seconds, not '{qa}'";
+                    }
+                    break;
+                case "--render-scale":
+                    if (Value() is { } rs)
+                    {
+                        if (float.TryParse(rs, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float f) && f >= 0.25f && f <= 1f)
+                            o = o with { RenderScale = f };
+                        else error = $"--render-scale wants a number from 0.25 to 1, not '{rs}'";
+                    }
+                    break;
+                case "--window":
+                    if (Value() is { } ws)
+                    {
+                        if (TryParseSize(ws, out int w, out int h)) o = o with { WindowWidth = w, WindowHeight = h };
+                        else error = $"--window wants WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide}, like 540x960, not '{ws}'";
+                    }
+                    break;
+                case "--data-dir":
+                    if (Value() is { } dd) { if (dd.Length > 0) o = o with { DataDir = dd }; else error = "--data-dir wants a folder"; }
+                    break;
+                case "--screenshots":
+                    if (Value() is { } sd) { if (sd.Length > 0) o = o with { ScreenshotDir = sd }; else error = "--screenshots wants a folder"; }
+                    break;
+                case "--check-png":
+                    if (Value() is { } cp) { if (cp.Length > 0) o = o with { CheckPng = cp }; else error = "--check-png wants a file"; }
+                    break;
+                default:
+                    error = IsOption(arg) ? $"unknown option '{name}'" : $"unexpected argument '{arg}'";
+                    break;
+            }
+            if (error is not null) return new OptionParseResult(null, error);
+        }
+        return new OptionParseResult(o, null);
+    }
+
+    private static bool IsOption(string s) => s.StartsWith('-') && s.Length > 1 && !char.IsDigit(s[1]);
+
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)) return false;
+        return width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide;
+    }
+}

@@ -1,0 +1,98 @@
+using RunwayRush.App;
+
+namespace RunwayRush.App.Tests;
+
+public class OptionParserTests
+{
+    private static AppOptions Ok(params string[] args)
+    {
+        var r = OptionParser.Parse(args);
+        Assert.True(r.Ok, r.Error);
+        return r.Options!;
+    }
+
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var o = Ok();
+        Assert.Equal(new AppOptions(), o);
+        Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
+        Assert.False(o.Headless);
+        Assert.Null(o.Seed);
+        Assert.Equal(1f, o.RenderScale);
+    }
+
+    public static TheoryData<string[], AppOptions> Accepted => new()
+    {
+        { ["--help"], new AppOptions { Help = true } },
+        { ["-h"], new AppOptions { Help = true } },
+        { ["--headless", "--quit-after", "2.5"], new AppOptions { Headless = true, QuitAfterSeconds = 2.5f } },
+        { ["--seed", "42"], new AppOptions { Seed = 42 } },
+        { ["--seed", "-7"], new AppOptions { Seed = -7 } },
+        { ["--seed=9"], new AppOptions { Seed = 9 } },
+        { ["--window", "720x1280"], new AppOptions { WindowWidth = 720, WindowHeight = 1280 } },
+        { ["--window=1080X1920"], new AppOptions { WindowWidth = 1080, WindowHeight = 1920 } },
+        { ["--data-dir", "/tmp/rr"], new AppOptions { DataDir = "/tmp/rr" } },
+        { ["--screenshots", "shots"], new AppOptions { ScreenshotDir = "shots" } },
+        { ["--offline", "--gallery", "--bench", "--autoplay", "--msaa"], new AppOptions { Offline = true, Gallery = true, Bench = true, Autoplay = true, Msaa = true } },
+        { ["--levels", "3"], new AppOptions { Levels = 3 } },
+        { ["--render-scale", "0.5"], new AppOptions { RenderScale = 0.5f } },
+        { ["--check-png", "a.png"], new AppOptions { CheckPng = "a.png" } },
+        { ["--gallery", "--seed", "1", "--seed", "2"], new AppOptions { Gallery = true, Seed = 2 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Good_command_lines_parse(string[] args, AppOptions expected) => Assert.Equal(expected, Ok(args));
+
+    [Theory]
+    [InlineData("unknown option '--frobnicate'", "--frobnicate")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("option --seed needs a value", "--seed")]
+    [InlineData("option --seed needs a value", "--seed", "--headless")]
+    [InlineData("--seed wants a whole number, not 'x1'", "--seed", "x1")]
+    [InlineData("--seed wants a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--levels wants a positive whole number, not '0'", "--levels", "0")]
+    [InlineData("--levels wants a positive whole number, not '-2'", "--levels=-2")]
+    [InlineData("--quit-after wants a positive number of seconds, not '0'", "--quit-after", "0")]
+    [InlineData("--quit-after wants a positive number of seconds, not '1,5'", "--quit-after", "1,5")]
+    [InlineData("--quit-after wants a positive number of seconds, not 'NaN'", "--quit-after", "NaN")]
+    [InlineData("--render-scale wants a number from 0.25 to 1, not '2'", "--render-scale", "2")]
+    [InlineData("option --headless takes no value", "--headless=yes")]
+    [InlineData("--data-dir wants a folder", "--data-dir=")]
+    public void Bad_command_lines_are_refused_with_one_line(string expected, params string[] args)
+    {
+        var r = OptionParser.Parse(args);
+        Assert.False(r.Ok);
+        Assert.Null(r.Options);
+        Assert.Equal(expected, r.Error);
+        Assert.DoesNotContain('\n', r.Error!);
+    }
+
+    [Theory]
+    [InlineData("540x960", true, 540, 960)]
+    [InlineData("100x8192", true, 100, 8192)]
+    [InlineData("99x960", false, 0, 0)]
+    [InlineData("540x8193", false, 0, 0)]
+    [InlineData("540", false, 0, 0)]
+    [InlineData("540x960x2", false, 0, 0)]
+    [InlineData("-540x960", false, 0, 0)]
+    [InlineData("540 x 960", false, 0, 0)]
+    [InlineData("axb", false, 0, 0)]
+    public void Window_sizes(string text, bool ok, int w, int h)
+    {
+        Assert.Equal(ok, OptionParser.TryParseSize(text, out int pw, out int ph));
+        if (ok) Assert.Equal((w, h), (pw, ph));
+    }
+
+    [Fact]
+    public void Help_names_every_option_the_parser_knows()
+    {
+        foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
+                     "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png" })
+        {
+            Assert.Contains(opt, HelpText.Usage);
+            Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");
+        }
+    }
+}
