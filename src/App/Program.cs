@@ -4,7 +4,19 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        System.Console.Out.WriteLine("Runway Rush");
-        return 0;
+        var parsed = OptionParser.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine($"RunwayRush: {parsed.Error} (see --help)");
+            return 2;
+        }
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.Out.Write(HelpText.Usage);
+            return 0;
+        }
+        if (options.CheckPng is { } png) return PngCheck.Run(png);
+        return new AppRunner(options).Run();
     }
 }

@@ -1,3 +1,0 @@
-namespace RunwayRush.Engine.Desktop;
-
-internal static class AssemblyMarker;

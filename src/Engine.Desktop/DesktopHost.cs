@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Engine.Desktop;
+
+/// <summary>
+/// The window: opens it, loads shaders and the font, then runs the engine's frames at 60 FPS
+/// until the window is closed or the time limit passes. Each frame feeds input, steps the
+/// runtime and draws inside the runtime's render point (3D scene, then UI), and captures
+/// screenshots after the frame is presented. Losing focus or minimising broadcasts a pause,
+/// coming back a resume; closing broadcasts quit before anything is unloaded.
+/// </summary>
+public sealed partial class DesktopHost : Host, IDisposable
+{
+    public const string Title = "Runway Rush";
+
+    private readonly Stopwatch _clock = new();
+    private ShaderLibrary? _shaders;
+    private GpuResources? _gpu;
+    private ScreenshotService? _screenshots;
+    private bool _open;
+    private bool _quitRequested;
+
+    public DesktopHost(DesktopSettings settings)
+    {
+        Settings = settings;
+    }
+
+    public DesktopSettings Settings { get; }
+
+    public SceneRenderer? Scene { get; private set; }
+
+    public FrameTimes Frames { get; } = new();
+
+    /// <summary>Real seconds since the window opened.</summary>
+    public double Elapsed => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>Asks the loop to end after the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Opens the window and loads what drawing needs; throws <see cref="StartupException"/> naming a missing file.</summary>
+    public void Open()
+    {
+        string shaderDir = Path.Combine(Settings.ResourceDir, "shaders");
+        foreach (var f in new[] { "scene.vs", "lit.fs", "unlit.fs", "radial.fs" })
+            if (!File.Exists(Path.Combine(shaderDir, f))) throw new StartupException($"shader file not found: {Path.Combine(shaderDir, f)}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Settings.Width, Settings.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is DISPLAY set?)");
+        _open = true;
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Settings.Bench ? 0 : Settings.TargetFps);
+        _shaders = new ShaderLibrary(shaderDir);
+        _gpu = new GpuResources();
+        Scene = new SceneRenderer(_shaders, _gpu);
+        OpenUi();
+        OpenAudio();
+        _screenshots = new ScreenshotService(Settings.ScreenshotDir, Settings.F12Dir);
+        Screenshots.Handler = what => _screenshots?.RequestScreen(what, Elapsed);
+        Log.Info($"window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, GL {Rlgl.GetVersion()}, msaa {(Settings.Msaa ? "4x" : "off")}, render scale {Settings.RenderScale:0.##}");
+    }
+
+    /// <summary>Runs frames until the window closes, quit is requested or the time limit passes.</summary>
+    public void Run()
+    {
+        if (!_open) Open();
+        _clock.Restart();
+        long last = Stopwatch.GetTimestamp();
+        while (!_quitRequested)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            if (Settings.QuitAfterSeconds is { } limit && Elapsed >= limit) break;
+            UpdateFocus();
+            HandleHotkeys();
+            FeedInput();
+            float dt = Raylib.GetFrameTime();
+            Runtime.Step(dt, RenderFrame);
+            _screenshots!.AfterFrame(Elapsed);
+            _gpu!.NextFrame();
+            long now = Stopwatch.GetTimestamp();
+            if (Settings.Bench && Elapsed > 1.0) Frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        }
+        Runtime.BroadcastQuit();
+    }
+
+    public override void Step(float dt) => Runtime.Step(dt, RenderFrame);
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Screenshots.Handler = null;
+        CloseAudio();
+        CloseUi();
+        Scene?.Dispose();
+        _gpu?.Dispose();
+        _shaders?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,22 @@
+namespace RunwayRush.Engine.Desktop;
+
+/// <summary>How the desktop window is opened and run.</summary>
+public sealed record DesktopSettings
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int TargetFps { get; init; } = 60;
+    /// <summary>4x multisampling: smoother edges, 30-50 % slower on a software renderer.</summary>
+    public bool Msaa { get; init; }
+    /// <summary>The 3D pass's resolution as a fraction of the window (0.25 to 1); the UI is always full size.</summary>
+    public float RenderScale { get; init; } = 1f;
+    /// <summary>Folder for --screenshots captures (on every screen change and every 10 s); null for none.</summary>
+    public string? ScreenshotDir { get; init; }
+    /// <summary>Where F12 saves when no screenshot folder was given.</summary>
+    public string F12Dir { get; init; } = ".";
+    public float? QuitAfterSeconds { get; init; }
+    /// <summary>Measure frame times (frame cap lifted) and report percentiles at the end.</summary>
+    public bool Bench { get; init; }
+    /// <summary>Folder holding the "shaders" and "content/fonts" folders (the program's own folder).</summary>
+    public string ResourceDir { get; init; } = AppContext.BaseDirectory;
+}

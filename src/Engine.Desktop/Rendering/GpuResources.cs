@@ -1,0 +1,146 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RunwayRush.Engine;
+using EngineMesh = RunwayRush.Engine.Mesh;
+using EngineTexture = RunwayRush.Engine.Texture;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace RunwayRush.Engine.Desktop;
+
+/// <summary>
+/// GPU copies of engine meshes and textures, uploaded the first time they are drawn and again
+/// when their Version changes. Entries not used for a while are unloaded (the engine objects are
+/// then free to be collected); everything is unloaded at shutdown.
+/// </summary>
+internal sealed unsafe class GpuResources : IDisposable
+{
+    private const int EvictAfterFrames = 600;
+    private readonly Dictionary<EngineMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> _evict = new();
+    private int _frame;
+
+    public int MeshCount => _meshes.Count;
+    public int TextureCount => _textures.Count;
+
+    public void NextFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        _evict.Clear();
+        foreach (var (k, v) in _meshes) if (_frame - v.LastUsedFrame > EvictAfterFrames) _evict.Add(k);
+        foreach (var (k, v) in _textures) if (_frame - v.LastUsedFrame > EvictAfterFrames) _evict.Add(k);
+        foreach (var k in _evict)
+        {
+            if (k is EngineMesh m && _meshes.Remove(m, out var gm)) Unload(gm);
+            else if (k is EngineTexture t && _textures.Remove(t, out var gt)) Raylib.UnloadTexture(gt.Texture);
+        }
+    }
+
+    public GpuMesh? Mesh(EngineMesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var g) && g.Version == mesh.Version)
+        {
+            g.LastUsedFrame = _frame;
+            return g;
+        }
+        if (g is not null) Unload(g);
+        var chunks = ChunkBuilder.Split(mesh);
+        if (chunks.Count == 0)
+        {
+            _meshes.Remove(mesh);
+            return null;
+        }
+        g = new GpuMesh(Upload(chunks), mesh.Version, mesh.TriangleCount, BoundsOf(chunks)) { LastUsedFrame = _frame };
+        _meshes[mesh] = g;
+        return g;
+    }
+
+    public static Bounds BoundsOf(IReadOnlyList<MeshChunk> chunks)
+    {
+        var b = chunks[0].Bounds;
+        for (int i = 1; i < chunks.Count; i++) b = b.Encapsulate(chunks[i].Bounds);
+        return b;
+    }
+
+    public static RlMesh[] Upload(IReadOnlyList<MeshChunk> chunks)
+    {
+        var parts = new RlMesh[chunks.Count];
+        for (int i = 0; i < chunks.Count; i++) parts[i] = Upload(chunks[i]);
+        return parts;
+    }
+
+    public static RlMesh Upload(MeshChunk c)
+    {
+        var m = new RlMesh(c.VertexCount, c.TriangleCount);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        m.AllocIndices();
+        c.Positions.AsSpan().CopyTo(m.VerticesAs<Vector3>());
+        c.Normals.AsSpan().CopyTo(m.NormalsAs<Vector3>());
+        c.Uvs.AsSpan().CopyTo(m.TexCoordsAs<Vector2>());
+        c.Colors.AsSpan().CopyTo(m.ColorsAs<byte>());
+        c.Indices.AsSpan().CopyTo(m.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+
+    public static void Unload(GpuMesh g)
+    {
+        foreach (var p in g.Parts) Raylib.UnloadMesh(p);
+    }
+
+    /// <summary>The GPU texture for an engine texture: its own GPU handle (icons) or an upload.</summary>
+    public Texture2D Texture(EngineTexture tex)
+    {
+        if (tex.GpuHandle is Texture2D own) return own;
+        if (tex.GpuHandle is RenderTexture2D rt) return rt.Texture;
+        if (_textures.TryGetValue(tex, out var g))
+        {
+            g.LastUsedFrame = _frame;
+            if (g.Version != tex.Version)
+            {
+                fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(g.Texture, p);
+                g.Version = tex.Version;
+            }
+            if (g.Smooth != tex.Smooth) ApplyFilter(g, tex.Smooth);
+            return g.Texture;
+        }
+        Texture2D t;
+        fixed (byte* p = tex.Pixels)
+        {
+            var img = new Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            t = Raylib.LoadTextureFromImage(img);
+        }
+        g = new GpuTexture(t, tex.Version) { LastUsedFrame = _frame };
+        ApplyFilter(g, tex.Smooth);
+        _textures[tex] = g;
+        return t;
+    }
+
+    private static void ApplyFilter(GpuTexture g, bool smooth)
+    {
+        Raylib.SetTextureFilter(g.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(g.Texture, TextureWrap.Clamp);
+        g.Smooth = smooth;
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in _meshes.Values) Unload(g);
+        foreach (var g in _textures.Values) Raylib.UnloadTexture(g.Texture);
+        _meshes.Clear();
+        _textures.Clear();
+    }
+
+    private sealed class GpuTexture(Texture2D texture, int version)
+    {
+        public Texture2D Texture { get; } = texture;
+        public int Version { get; set; } = version;
+        public bool Smooth { get; set; }
+        public int LastUsedFrame { get; set; }
+    }
+}
