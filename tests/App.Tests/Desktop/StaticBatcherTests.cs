@@ -1,0 +1,93 @@
+using System.Numerics;
+using RunwayRush.Engine;
+using RunwayRush.Engine.Desktop;
+
+namespace RunwayRush.App.Tests;
+
+public class StaticBatcherTests
+{
+    private readonly Mesh _grid = MeshFixtures.Grid(10); // 121 vertices
+    private readonly Material _pink = new(ShaderKind.Lit, new Color(1, 0.7f, 0.8f));
+    private readonly Material _mint = new(ShaderKind.Lit, new Color(0.7f, 1, 0.8f));
+
+    private static Matrix4x4 At(float x, float z) => Matrix4x4.CreateTranslation(x, 0, z);
+
+    private IReadOnlyList<StaticBatch> Frame(StaticBatcher b, params StaticItem[] items)
+    {
+        b.BeginFrame();
+        foreach (var it in items) b.Add(it);
+        return b.EndFrame();
+    }
+
+    [Fact]
+    public void Renderers_merge_per_material_within_the_vertex_limit()
+    {
+        var b = new StaticBatcher(maxVertices: 500);
+        var items = Enumerable.Range(0, 10).Select(i => new StaticItem(i, _grid, At(i * 20, 0), i < 7 ? _pink : _mint)).ToArray();
+        var batches = Frame(b, items);
+        Assert.Equal(2, batches.Count);
+        var pink = batches.Single(x => x.Material == _pink);
+        Assert.Equal(7, pink.SourceCount);
+        Assert.Equal(7 * _grid.TriangleCount, pink.Chunks.Sum(c => c.TriangleCount));
+        Assert.All(pink.Chunks, c => Assert.True(c.VertexCount <= 500));
+        Assert.Equal(2, pink.Chunks.Count); // 4 grids of 121 fit in 500: 4 + 3
+        // merged geometry is in world space
+        var all = pink.Chunks.Aggregate(pink.Chunks[0].Bounds, (acc, c) => acc.Encapsulate(c.Bounds));
+        Assert.Equal(120f + 10f, all.Max.X, 3);
+    }
+
+    [Fact]
+    public void Only_a_material_whose_renderers_changed_is_rebuilt()
+    {
+        var b = new StaticBatcher();
+        var released = new List<StaticBatch>();
+        b.Released = released.Add;
+        var a = new StaticItem(1, _grid, At(0, 0), _pink);
+        var m = new StaticItem(2, _grid, At(5, 0), _mint);
+        Frame(b, a, m);
+        Assert.Equal(2, b.Rebuilds);
+
+        Frame(b, m, a); // same set, other order
+        Assert.Equal(2, b.Rebuilds);
+
+        var pinkBefore = b.Batches.Single(x => x.Material == _pink);
+        Frame(b, a with { World = At(1, 0) }, m); // a static object was moved
+        Assert.Equal(3, b.Rebuilds);
+        Assert.Same(pinkBefore, Assert.Single(released));
+
+        _grid.MarkChanged(); // mesh edited: both rebuild
+        Frame(b, a with { World = At(1, 0) }, m);
+        Assert.Equal(5, b.Rebuilds);
+    }
+
+    [Fact]
+    public void A_material_whose_renderers_are_all_gone_is_dropped_and_released()
+    {
+        var b = new StaticBatcher();
+        var released = new List<StaticBatch>();
+        b.Released = released.Add;
+        Frame(b, new StaticItem(1, _grid, At(0, 0), _pink), new StaticItem(2, _grid, At(0, 0), _mint));
+        var batches = Frame(b, new StaticItem(2, _grid, At(0, 0), _mint));
+        Assert.Equal(_mint, Assert.Single(batches).Material);
+        Assert.Equal(_pink, Assert.Single(released).Material);
+
+        b.Invalidate();
+        Frame(b, new StaticItem(2, _grid, At(0, 0), _mint));
+        Assert.Equal(3, b.Rebuilds);
+        b.Clear();
+        Assert.Empty(b.Batches);
+        Assert.Equal(3, released.Count);
+    }
+
+    [Fact]
+    public void Neighbouring_objects_land_in_the_same_chunk()
+    {
+        // two clusters far apart, added interleaved: each chunk should cover one cluster only
+        var b = new StaticBatcher(cellSize: 4f, maxVertices: 121 * 3);
+        var items = new List<StaticItem>();
+        for (int i = 0; i < 6; i++) items.Add(new StaticItem(i, MeshFixtures.Grid(10, 0.1f), At(i % 2 == 0 ? 0 : 100, 0), _pink));
+        var batch = Assert.Single(Frame(b, items.ToArray()));
+        Assert.Equal(2, batch.Chunks.Count);
+        Assert.All(batch.Chunks, c => Assert.True(c.Bounds.Size.X < 2f));
+    }
+}
