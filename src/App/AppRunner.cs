@@ -30,12 +30,13 @@ public sealed class AppRunner(AppOptions options)
         if (!options.Gallery) Log.Info("the game scenes are not built yet: opening the gallery");
         if (options.Autoplay || options.Levels is not null) Log.Info("--autoplay and --levels arrive with the game scenes; ignored for now");
         if (options.Offline) Log.Info("offline: the network is treated as down");
-        return options.Headless ? RunHeadless() : RunDesktop(paths);
+        return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 
-    private int RunHeadless()
+    private int RunHeadless(AppPaths paths)
     {
         var host = new HeadlessHost();
+        InstallPrefs(paths);
         GalleryScene.Build();
         if (options.ScreenshotDir is not null) Log.Info("--screenshots needs a window; no screenshots are taken headless");
         bool interrupted = false;
@@ -44,11 +45,20 @@ public sealed class AppRunner(AppOptions options)
         float limit = options.QuitAfterSeconds ?? float.PositiveInfinity;
         while (!interrupted && host.Runtime.UnscaledTime < limit - 1e-4f) host.Step(host.FrameTime);
         host.Runtime.BroadcastQuit();
+        SavePrefs();
         double speed = host.Runtime.UnscaledTime / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
         string line = $"headless: {host.Runtime.FrameCount} frames, {host.Runtime.UnscaledTime:F1} s of game time in {wall.Elapsed.TotalSeconds:F2} s ({speed:F0}x real time)";
         Log.Info(line);
         if (options.Bench) Console.Out.WriteLine(line);
         return 0;
+    }
+
+    /// <summary>The runtime's preferences become the file-backed store in the data folder.</summary>
+    private static void InstallPrefs(AppPaths paths) => Prefs.Store = new PreferenceStore(paths.PrefsFile);
+
+    private static void SavePrefs()
+    {
+        if (Prefs.Store.IsDirty && !Prefs.Save()) Log.Warning($"preferences not saved to {Prefs.Store.FilePath}");
     }
 
     private int RunDesktop(AppPaths paths)
@@ -74,10 +84,12 @@ public sealed class AppRunner(AppOptions options)
             Log.Error(e.Message);
             return 1;
         }
+        InstallPrefs(paths);
         var gallery = GalleryScene.Build();
         host.ViewSource = gallery.View;
         Screenshots.RequestCapture("gallery");
         host.Run();
+        SavePrefs();
         if (options.Bench)
         {
             string line = $"bench {settings.Width}x{settings.Height}: {host.Frames.Summary()}";
