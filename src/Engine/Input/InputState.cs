@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace RunwayRush.Engine;
+
+/// <summary>
+/// The input of one running engine. Edges ("down this frame") are stamped with the number of the
+/// frame they belong to instead of being cleared at a fixed point: whatever is fed between two
+/// frames belongs to the next one, and reads during a frame compare the stamp with the frame count.
+/// One state per runtime, so a test's new host starts from a clean slate.
+/// </summary>
+internal sealed class InputState
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private static InputState? _current;
+    private static readonly InputState Detached = new(null);
+
+    private InputState(Runtime? owner) => Owner = owner;
+
+    public Runtime? Owner { get; }
+
+    public static InputState Current
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return Detached;
+            var rt = Runtime.Current;
+            if (_current is null || !ReferenceEquals(_current.Owner, rt)) _current = new InputState(rt);
+            return _current;
+        }
+    }
+
+    /// <summary>The frame that input fed now belongs to.</summary>
+    public int FeedFrame => Owner is null ? 1 : Owner.FrameCount + 1;
+
+    /// <summary>The frame being processed (or the last one, between frames).</summary>
+    public int ReadFrame => Owner?.FrameCount ?? 0;
+
+    public int ScreenWidth = DefaultWidth;
+    public int ScreenHeight = DefaultHeight;
+
+    public Vector2 PointerPosition;
+    public Vector2 PointerDownPosition;
+    public Vector2 PointerUpPosition;
+    public bool PointerHeld;
+    public int PointerDownFrame = -1;
+    public int PointerUpFrame = -1;
+    public int PointerMovedFrame = -1;
+
+    public Vector2 Wheel;
+    public int WheelFrame = -1;
+
+    public readonly bool[] KeyHeld = new bool[KeyCount];
+    public readonly int[] KeyDownFrame = NewStamps();
+    public readonly int[] KeyUpFrame = NewStamps();
+
+    public readonly char[] Typed = new char[64];
+    public int TypedCount;
+    public int TypedFrame = -1;
+
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private static int[] NewStamps()
+    {
+        var a = new int[KeyCount];
+        Array.Fill(a, -1);
+        return a;
+    }
+}

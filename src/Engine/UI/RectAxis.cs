@@ -1,0 +1,3 @@
+namespace RunwayRush.Engine;
+
+public enum RectAxis { Horizontal, Vertical }
