@@ -112,7 +112,7 @@ internal sealed unsafe class GpuResources : IDisposable
         Texture2D t;
         fixed (byte* p = tex.Pixels)
         {
-            var img = new Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new Raylib_cs.Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             t = Raylib.LoadTextureFromImage(img);
         }
         g = new GpuTexture(t, tex.Version) { LastUsedFrame = _frame };

@@ -52,7 +52,7 @@ public sealed unsafe partial class SceneRenderer
         }
         fixed (byte* p = pixels)
         {
-            var img = new Image { Data = p, Width = n, Height = n, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new Raylib_cs.Image { Data = p, Width = n, Height = n, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var t = Raylib.LoadTextureFromImage(img);
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             return t;
