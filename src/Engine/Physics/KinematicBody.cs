@@ -1,0 +1,11 @@
+namespace RunwayRush.Engine;
+
+/// <summary>
+/// Marks an object moved by code (the player, the rivals): its colliders, and those of its children,
+/// raise trigger events with the triggers they overlap. There are no dynamics; the body never moves
+/// anything by itself. Trigger messages also reach the body's own object when the collider sits on
+/// a child.
+/// </summary>
+public sealed class KinematicBody : Behaviour
+{
+}
