@@ -69,7 +69,7 @@ public sealed class GameObject : EngineObject
 
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c) => RefList.Remove(_components, c);
 
     internal void AddComponentRaw(Component component)
     {

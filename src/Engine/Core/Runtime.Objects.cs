@@ -20,7 +20,7 @@ public sealed partial class Runtime
             {
                 _assetRoot = new GameObject("[Assets]");
                 _assetRoot.SetActive(false);
-                _roots.Remove(_assetRoot);
+                RefList.Remove(_roots, _assetRoot);
             }
             return _assetRoot;
         }
@@ -37,17 +37,17 @@ public sealed partial class Runtime
 
     internal void AddRoot(GameObject go)
     {
-        if (go == _assetRoot) return;
-        if (!_roots.Contains(go)) _roots.Add(go);
+        if (ReferenceEquals(go, _assetRoot)) return;
+        if (!RefList.Contains(_roots, go)) _roots.Add(go);
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go) => RefList.Remove(_roots, go);
 
-    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+    internal int RootIndex(GameObject go) => RefList.IndexOf(_roots, go);
 
     internal void MoveRoot(GameObject go, int index)
     {
-        if (!_roots.Remove(go)) return;
+        if (!RefList.Remove(_roots, go)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
     }
 

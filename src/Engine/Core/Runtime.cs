@@ -70,44 +70,52 @@ public sealed partial class Runtime
         if (dt < 0) dt = 0;
         if (dt > 0.1f) dt = 0.1f;
         InFrame = true;
-        FrameCount++;
-        UnscaledDeltaTime = dt;
-        UnscaledTime += dt;
-        float scaled = dt * TimeScale;
-
-        _fixedAccumulator += scaled;
-        float frameStartTime = ScaledTime;
-        int steps = 0;
-        while (_fixedAccumulator >= Time.FixedStep - 1e-6f && steps < 8)
+        try
         {
-            _fixedAccumulator -= Time.FixedStep;
-            steps++;
-            ScaledTime = frameStartTime + steps * Time.FixedStep;
-            InFixedStep = true;
-            DeltaTime = Time.FixedStep;
-            CallFixedUpdate();
-            RunSystems(SystemPhase.FixedStep);
-            RunRoutines(Routine.WaitKind.Physics);
+            FrameCount++;
+            UnscaledDeltaTime = dt;
+            UnscaledTime += dt;
+            float scaled = dt * TimeScale;
+
+            _fixedAccumulator += scaled;
+            float frameStartTime = ScaledTime;
+            int steps = 0;
+            while (_fixedAccumulator >= Time.FixedStep - 1e-6f && steps < 8)
+            {
+                _fixedAccumulator -= Time.FixedStep;
+                steps++;
+                ScaledTime = frameStartTime + steps * Time.FixedStep;
+                InFixedStep = true;
+                DeltaTime = Time.FixedStep;
+                CallFixedUpdate();
+                RunSystems(SystemPhase.FixedStep);
+                RunRoutines(Routine.WaitKind.Physics);
+                InFixedStep = false;
+            }
+            // A frame that needs more steps than the cap drops the backlog instead of owing it forever.
+            if (steps == 8 && _fixedAccumulator > Time.FixedStep) _fixedAccumulator = 0f;
+            ScaledTime = frameStartTime + scaled;
+            DeltaTime = scaled;
+
+            RunSystems(SystemPhase.Input);
+            CallStarts();
+            CallUpdate(0);
+            RunRoutines(Routine.WaitKind.NextFrame);
+            RunSystems(SystemPhase.AfterRoutines);
+            CallUpdate(2);
+            RunSystems(SystemPhase.AfterLateUpdate);
+            render?.Invoke();
+            RunRoutines(Routine.WaitKind.EndOfFrame);
+            FlushDestroys();
+            FlushSceneLoad();
+            CompactBehaviours();
+        }
+        finally
+        {
+            // A fault that escapes the frame must not leave the engine believing it is still inside one.
+            InFrame = false;
             InFixedStep = false;
         }
-        // A frame that needs more steps than the cap drops the backlog instead of owing it forever.
-        if (steps == 8 && _fixedAccumulator > Time.FixedStep) _fixedAccumulator = 0f;
-        ScaledTime = frameStartTime + scaled;
-        DeltaTime = scaled;
-
-        RunSystems(SystemPhase.Input);
-        CallStarts();
-        CallUpdate(0);
-        RunRoutines(Routine.WaitKind.NextFrame);
-        RunSystems(SystemPhase.AfterRoutines);
-        CallUpdate(2);
-        RunSystems(SystemPhase.AfterLateUpdate);
-        render?.Invoke();
-        RunRoutines(Routine.WaitKind.EndOfFrame);
-        FlushDestroys();
-        FlushSceneLoad();
-        CompactBehaviours();
-        InFrame = false;
     }
 
     private void RunSystems(SystemPhase phase)

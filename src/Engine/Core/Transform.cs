@@ -132,7 +132,7 @@ public class Transform : Component
         Vector3 scale = LossyScale;
 
         var oldParent = Parent;
-        if (oldParent is not null) oldParent._children.Remove(this);
+        if (oldParent is not null) RefList.Remove(oldParent._children, this);
         else Runtime.Current.RemoveRoot(GameObject);
         Parent = parent;
         if (parent is not null) parent._children.Add(this);
@@ -151,7 +151,7 @@ public class Transform : Component
 
     private static float Safe(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
-    public int GetSiblingIndex() => Parent is null ? Runtime.Current.RootIndex(GameObject) : Parent._children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? Runtime.Current.RootIndex(GameObject) : RefList.IndexOf(Parent._children, this);
 
     public void SetSiblingIndex(int index)
     {
@@ -161,7 +161,7 @@ public class Transform : Component
             return;
         }
         var list = Parent._children;
-        list.Remove(this);
+        RefList.Remove(list, this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
@@ -204,7 +204,7 @@ public class Transform : Component
 
     internal void DetachForDestroy()
     {
-        if (Parent is not null) Parent._children.Remove(this);
+        if (Parent is not null) RefList.Remove(Parent._children, this);
         else Runtime.Current.RemoveRoot(GameObject);
         Parent = null;
     }

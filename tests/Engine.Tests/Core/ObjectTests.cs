@@ -134,4 +134,39 @@ public class ObjectTests
         Assert.Empty(lines);
         Assert.DoesNotContain(Runtime.Current.AssetRootObject, Runtime.Current.Roots);
     }
+
+    private sealed class Part : Behaviour;
+
+    [Fact]
+    public void Destroying_objects_and_components_removes_exactly_them_from_the_tree()
+    {
+        var host = new HeadlessHost();
+        var p = new GameObject("p");
+        var kids = Enumerable.Range(0, 4).Select(i => new GameObject("k" + i, p.Transform)).ToArray();
+        var a = p.AddComponent<Part>();
+        var b = p.AddComponent<Part>();
+        var c = p.AddComponent<Part>();
+
+        var d = new GameObject("d").AddComponent<Destroyer>();
+        d.Victim = kids[2];
+        host.RunFrames(1);
+        EngineObject.Destroy(d.GameObject);
+        EngineObject.Destroy(kids[0]);
+        EngineObject.Destroy(c);
+        EngineObject.Destroy(a);
+        Assert.Equal(["k1", "k3"], p.Transform.Children.Select(t => t.Name));
+        Assert.Equal([p.Transform, b], p.Components.Cast<object>());
+        Assert.Equal(1, kids[3].Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void A_frame_cut_short_by_a_fault_leaves_the_engine_outside_a_frame()
+    {
+        var host = new HeadlessHost();
+        Assert.Throws<InvalidOperationException>(() => host.Runtime.Step(0.02f, () => throw new InvalidOperationException("render")));
+        Assert.False(host.Runtime.InFrame);
+        var go = new GameObject("x");
+        EngineObject.Destroy(go); // outside a frame again: at once
+        Assert.False(go.IsAlive);
+    }
 }
