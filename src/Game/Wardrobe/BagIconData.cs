@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one BagType value.</summary>
+public sealed class BagIconData
+{
+    public BagType type;
+    public Sprite? icon;
+}

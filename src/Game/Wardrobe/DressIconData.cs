@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one FullDressType value.</summary>
+public sealed class DressIconData
+{
+    public FullDressType type;
+    public Sprite? icon;
+}

@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one EmotionType value.</summary>
+public sealed class EmotionIconData
+{
+    public EmotionType type;
+    public Sprite? icon;
+}

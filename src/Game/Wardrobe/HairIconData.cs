@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one HairType value.</summary>
+public sealed class HairIconData
+{
+    public HairType type;
+    public Sprite? icon;
+}

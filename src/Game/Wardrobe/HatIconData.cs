@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one HatType value.</summary>
+public sealed class HatIconData
+{
+    public HatType type;
+    public Sprite? icon;
+}

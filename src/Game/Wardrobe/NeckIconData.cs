@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one NeckType value.</summary>
+public sealed class NeckIconData
+{
+    public NeckType type;
+    public Sprite? icon;
+}

@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Bag items, in catalogue order.</summary>
+public sealed class ScriptableBagIcon
+{
+    public List<BagIconData> listIconBag = new();
+}

@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Dress items, in catalogue order.</summary>
+public sealed class ScriptableDressIcon
+{
+    public List<DressIconData> listIconDress = new();
+}

@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Emotion items, in catalogue order.</summary>
+public sealed class ScriptableEmotionIcon
+{
+    public List<EmotionIconData> listIconEmotion = new();
+}

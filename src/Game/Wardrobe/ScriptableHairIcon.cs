@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Hair items, in catalogue order.</summary>
+public sealed class ScriptableHairIcon
+{
+    public List<HairIconData> listIconHair = new();
+}

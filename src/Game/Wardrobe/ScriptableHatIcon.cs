@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Hat items, in catalogue order.</summary>
+public sealed class ScriptableHatIcon
+{
+    public List<HatIconData> listIconHat = new();
+}

@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Neck items, in catalogue order.</summary>
+public sealed class ScriptableNeckIcon
+{
+    public List<NeckIconData> listIconNeck = new();
+}

@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Shirt items, in catalogue order.</summary>
+public sealed class ScriptableShirtIcon
+{
+    public List<ShirtIconData> listIconShirt = new();
+}

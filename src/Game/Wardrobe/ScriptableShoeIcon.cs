@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Shoe items, in catalogue order.</summary>
+public sealed class ScriptableShoeIcon
+{
+    public List<ShoeIconData> listIconShoe = new();
+}

@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>The inventory pictures of the Wing items, in catalogue order.</summary>
+public sealed class ScriptableWingIcon
+{
+    public List<WingIconData> listIconWing = new();
+}

@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one ShirtType value.</summary>
+public sealed class ShirtIconData
+{
+    public ShirtType type;
+    public Sprite? icon;
+}

@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one SkirtType value.</summary>
+public sealed class SkirtIconData
+{
+    public SkirtType type;
+    public Sprite? icon;
+}

@@ -1,0 +1,10 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>The inventory picture of one WingType value.</summary>
+public sealed class WingIconData
+{
+    public WingType type;
+    public Sprite? icon;
+}
