@@ -187,4 +187,38 @@ public class GameHelperTests
         Assert.Equal("", GameHelper.PlayerPref_string("name"));
         Assert.True(Prefs.HasKey("name"));
     }
+
+    [Fact]
+    public void WorldToCanvas_maps_the_view_to_the_canvas_around_its_centre()
+    {
+        var host = new HeadlessHost();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Tag = Camera.MainCameraTag;
+        var canvas = new GameObject("canvas").AddComponent<Canvas>();
+        host.RunFrames(1);
+        var size = canvas.Size;
+        float top = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) * 10f;
+
+        Assert.Equal(Vector2.Zero, GameHelper.WorldToCanvas(canvas, new Vector3(0, 0, 10)));
+        var atTop = GameHelper.WorldToCanvas(canvas, new Vector3(0, top, 10), camera);
+        Assert.Equal(size.Y / 2, atTop.Y, 1);
+        Assert.Equal(0f, atTop.X, 1);
+        Assert.True(GameHelper.WorldToCanvas(canvas, new Vector3(1, 0, 10)).X > 0);
+    }
+
+    [Fact]
+    public void SetSize_scales_a_sprite_to_a_pixel_size_in_x_and_y()
+    {
+        _ = new HeadlessHost();
+        var render = new GameObject("sprite").AddComponent<SpriteRenderer>();
+        render.Sprite = new Sprite(new Texture(64, 32));
+        GameHelper.SetSizeX(render, 128);
+        Assert.Equal(new Vector3(2, 2, 1), render.Transform.LocalScale);
+        GameHelper.SetSizeY(render, 8);
+        Assert.Equal(new Vector3(0.25f, 0.25f, 1), render.Transform.LocalScale);
+        render.Sprite = null;
+        GameHelper.SetSizeX(render, 5);
+        Assert.Equal(new Vector3(0.25f, 0.25f, 1), render.Transform.LocalScale);
+        Assert.Equal(new Color(1, 0, 0, 0.5f), GameHelper.SetColorAlpha(Color.Red, 0.5f));
+    }
 }
