@@ -37,6 +37,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => S.KeyUpFrame[(int)key] == S.ReadFrame;
 
+    /// <summary>The frame of the key's last press (-1 if never).</summary>
+    internal static int KeyDownFrame(Key key) => S.KeyDownFrame[(int)key];
+
     /// <summary>Characters typed this frame.</summary>
     public static ReadOnlySpan<char> TypedChars =>
         S.TypedFrame == S.ReadFrame ? S.Typed.AsSpan(0, S.TypedCount) : ReadOnlySpan<char>.Empty;

@@ -119,7 +119,7 @@ public sealed partial class RectTransform : Component
         var sd = SizeDelta;
         if (i == 0) sd.X = size - parentSize * anchorSpan;
         else sd.Y = size - parentSize * anchorSpan;
-        SizeDelta = sd;
+        if (sd != _sizeDelta) SizeDelta = sd;
     }
 
     /// <summary>Fills the parent with the given insets from its edges (left, bottom, right, top).</summary>
