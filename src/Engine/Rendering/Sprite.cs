@@ -45,6 +45,9 @@ public sealed class Sprite
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>The region in texture pixels (y grows downward, as the texture stores rows).</summary>
+    public Rect Rect => new(X, Y, Width, Height);
+
     public Vector2 Pivot { get; }
     public float PixelsPerUnit { get; }
     public SpriteBorder Border { get; set; }

@@ -97,6 +97,20 @@ public class CameraTests
     }
 
     [Fact]
+    public void Projection_is_the_standard_left_handed_one()
+    {
+        _ = new HeadlessHost();
+        var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
+        cam.Near = 0.3f;
+        cam.Far = 80f;
+        var expected = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(50f * MathUtil.Deg2Rad, 0.5625f, 0.3f, 80f);
+        var actual = cam.ProjectionMatrix(0.5625f);
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                Assert.Equal(expected[r, c], actual[r, c], 4);
+    }
+
+    [Fact]
     public void Main_prefers_the_tagged_enabled_camera()
     {
         _ = new HeadlessHost();

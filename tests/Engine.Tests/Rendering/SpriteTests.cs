@@ -14,6 +14,7 @@ public class SpriteTests
         Assert.Equal(new Vector2(0.75f, 0.75f), s.UvMax);
         Assert.Equal(new Vector2(2f, 1f), s.WorldSize);
         Assert.Equal(8f, s.Border.Top);
+        Assert.Equal(new Rect(50, 25, 100, 50), s.Rect);
         Assert.Equal(new Vector2(1f, 1f), Sprite.Create(tex).UvMax);
     }
 
