@@ -20,7 +20,7 @@ AFF = {
     A:  {M: 1, S: 0, U: 1, SU: 1, SP: 0, H: 2, B: 0},
     SU: {M: 1, S: 1, U: 0, A: 1, SP: 1, H: 1, B: 2},
     SP: {M: 1, S: 2, U: 1, A: 0, SU: 2, H: 0, B: 1},
-    H:  {M: 1, S: 1, U: 1, A: 2, SU: 0, SP: 0, B: 0},
+    H:  {M: 1, S: 1, U: 1, A: 1, SU: 0, SP: 0, B: 0},
     B:  {M: 0, S: 0, U: 0, A: 0, SU: 2, SP: 1, H: 0},
 }
 FLAG_ZERO = {"swim": {M, S, U, A, H}, "winter": {SU, B}}
