@@ -10,6 +10,12 @@ public sealed partial class Image : Graphic
 {
     private float _fillAmount = 1f;
 
+    /// <summary>The picture; none draws a plain panel of <see cref="Graphic.Color"/>.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Canvas units per sprite border pixel for sliced images (corners drawn at this scale).</summary>
+    public float BorderScale { get; set; } = 1f;
+
     public ImageType Type { get; set; } = ImageType.Simple;
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;

@@ -45,6 +45,17 @@ public static partial class Ui
         return img;
     }
 
+    /// <summary>A picture; <paramref name="preserveAspect"/> keeps the sprite's proportions inside the size.</summary>
+    public static Image Image(Component parent, string name, Sprite? sprite, Anchor anchor, Vector2 size,
+        Color? color = null, bool preserveAspect = true, Vector2 position = default)
+    {
+        var img = Node(parent, name, anchor, size, position).GameObject.AddComponent<Engine.Image>();
+        img.Sprite = sprite;
+        img.Color = color ?? Color.White;
+        img.PreserveAspect = preserveAspect;
+        return img;
+    }
+
     public static Text Text(Component parent, string name, string value, float fontSize, Color color,
         Anchor anchor = Anchor.Stretch, Vector2 size = default, Alignment alignment = Alignment.MiddleCenter,
         Vector2 position = default)

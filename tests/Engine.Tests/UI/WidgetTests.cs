@@ -98,4 +98,19 @@ public class WidgetTests
         RectTransformTests.AssertRect(new Rect(340, 760, 400, 400), items[1].ClipRect);
         Assert.False(items[0].IsClipped);
     }
+
+    [Theory]
+    [InlineData(200, 100, 100f, 100f, 100f, 50f)]
+    [InlineData(100, 200, 100f, 100f, 50f, 100f)]
+    [InlineData(100, 100, 300f, 100f, 100f, 100f)]
+    public void Preserve_aspect_fits_the_sprite_centred(int texW, int texH, float w, float h, float drawW, float drawH)
+    {
+        var f = new UiFixture();
+        var sprite = Sprite.Create(new Texture(texW, texH));
+        var img = Ui.Image(f.Canvas, "icon", sprite, Anchor.Center, new Vector2(w, h));
+        var r = img.GetDrawRect(img.RectTransform.Rect);
+        RectTransformTests.AssertRect(new Rect(-drawW / 2, -drawH / 2, drawW, drawH), r);
+        img.PreserveAspect = false;
+        RectTransformTests.AssertRect(img.RectTransform.Rect, img.GetDrawRect(img.RectTransform.Rect));
+    }
 }
