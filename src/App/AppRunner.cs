@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using RunwayRush.App.Gallery;
 using RunwayRush.Engine;
 using RunwayRush.Engine.Desktop;
 
@@ -85,8 +84,7 @@ public sealed class AppRunner(AppOptions options)
             return 1;
         }
         InstallPrefs(paths);
-        var gallery = GalleryScene.Build();
-        host.ViewSource = gallery.View;
+        GalleryScene.Build();
         Screenshots.RequestCapture("gallery");
         host.Run();
         SavePrefs();

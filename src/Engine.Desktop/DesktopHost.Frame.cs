@@ -13,8 +13,8 @@ public sealed partial class DesktopHost
     private bool _paused;
     private bool _everFocused;
 
-    /// <summary>Supplies the 3D view for the game area; null draws no 3D this frame.</summary>
-    public Func<Letterbox, SceneView?>? ViewSource { get; set; }
+    /// <summary>Supplies the 3D view for the game area (the main camera by default); null draws no 3D this frame.</summary>
+    public Func<Letterbox, SceneView?> ViewSource { get; set; } = SceneView.FromMainCamera;
 
     /// <summary>The game area of the last frame (the letterboxed 9:16 rectangle of the window).</summary>
     public Letterbox Area { get; private set; }
@@ -27,8 +27,9 @@ public sealed partial class DesktopHost
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             var box = Letterbox.Fit(w, h);
             Area = box;
+            Raylib.ClearBackground(BarTop); // also clears depth, which the 3D pass needs
             Raylib.DrawRectangleGradientV(0, 0, w, h, BarTop, BarBottom);
-            if (ViewSource?.Invoke(box) is { } view && box.Width > 0) DrawScene(view, box);
+            if (ViewSource(box) is { } view && box.Width > 0) DrawScene(view, box);
             DrawUi(box);
         }
         catch (Exception e)

@@ -37,6 +37,8 @@ public sealed class ChunkBuilder
         var indices = mesh.Indices;
         if (n == 0 || indices.Length < 3) return;
         bool identity = world.IsIdentity;
+        // A mirroring transform turns triangles inside out; reversing them keeps them facing outwards.
+        bool mirrored = !identity && world.GetDeterminant() < 0;
         Matrix4x4 normalMatrix = identity ? Matrix4x4.Identity : NormalMatrix(world);
         bool hasNormals = mesh.Normals.Length == n;
         bool hasUvs = mesh.Uvs.Length == n;
@@ -72,8 +74,8 @@ public sealed class ChunkBuilder
                 StartSourceMesh(n);
             }
             Emit(a);
-            Emit(b);
-            Emit(c);
+            Emit(mirrored ? c : b);
+            Emit(mirrored ? b : c);
         }
     }
 

@@ -16,10 +16,12 @@ public sealed partial class SceneRenderer
     private void Walk(GameObject go, Vector3 eye, in Frustum frustum)
     {
         if (!go.ActiveInHierarchy || !go.IsAlive) return;
+        bool layerVisible = (_cullingMask & (1 << go.Layer)) != 0;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
+            if (!layerVisible) continue;
             if (c is MeshRenderer mr) AddRenderer(mr, eye, frustum);
             else CollectExtra(c);
         }

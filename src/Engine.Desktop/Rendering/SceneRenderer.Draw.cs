@@ -31,6 +31,7 @@ public sealed unsafe partial class SceneRenderer
         DrawCalls = Triangles = Culled = 0;
         var viewProj = view.View * view.Projection;
         var frustum = new Frustum(viewProj);
+        _cullingMask = view.CullingMask;
         Collect(runtime, view.Position, frustum);
         var batches = Batcher.EndFrame();
 
@@ -42,7 +43,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFaceForEngineWinding);
-        SetLightUniforms(view.Position);
+        SetLightUniforms(Lighting.WithSceneLights(), view.Position);
 
         foreach (var b in batches)
         {
@@ -88,11 +89,14 @@ public sealed unsafe partial class SceneRenderer
     {
         var rl = Prepare(d.Material);
         var t = Matrix4x4.Transpose(d.World);
+        bool mirrored = d.World.GetDeterminant() < 0;
+        if (mirrored) Rlgl.SetCullFace(1 - CullFaceForEngineWinding);
         foreach (var p in d.Mesh.Parts)
         {
             Raylib.DrawMesh(p, rl, t);
             DrawCalls++;
         }
+        if (mirrored) Rlgl.SetCullFace(CullFaceForEngineWinding);
         Triangles += d.Mesh.Triangles;
     }
 }

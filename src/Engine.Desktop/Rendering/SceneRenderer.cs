@@ -23,6 +23,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private readonly GpuResources _gpu;
     private RlMaterial _lit, _unlit, _radial;
     private Texture2D _white;
+    private int _cullingMask = -1;
 
     internal SceneRenderer(ShaderLibrary shaders, GpuResources gpu)
     {
@@ -79,11 +80,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         return rl;
     }
 
-    private void SetLightUniforms(Vector3 viewPos)
+    private void SetLightUniforms(SceneLighting l, Vector3 viewPos)
     {
         var s = _shaders.Lit;
         var u = _shaders.LitLocations;
-        var l = Lighting;
         Raylib.SetShaderValue(s, u.LightDir, Vector3.Normalize(l.Direction), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, u.LightColor, Rgb(l.LightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, u.AmbientSky, Rgb(l.AmbientSky), ShaderUniformDataType.Vec3);

@@ -57,8 +57,7 @@ public class ChunkBuilderTests
             Assert.True(Vector3.Distance(expected, c.Positions[i]) < 1e-5f);
             Assert.True(MathF.Abs(c.Normals[i].Length() - 1) < 1e-5f);
         }
-        // -Z rotated a quarter turn about Y points to -X in System.Numerics' rotation
-        Assert.True(Vector3.Distance(Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, world)), c.Normals[0]) < 1e-4f);
+        Assert.True(Vector3.Distance(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world)), c.Normals[0]) < 1e-4f);
         Assert.Equal(new byte[] { 255, 128, 0, 128 }, c.Colors[..4]);
     }
 
@@ -71,5 +70,18 @@ public class ChunkBuilderTests
         Assert.Equal(1, c.TriangleCount);
         Assert.All(c.Normals, n => Assert.Equal(Vector3.UnitY, n));
         Assert.Empty(ChunkBuilder.Split(new Mesh()));
+    }
+
+    [Fact]
+    public void A_mirrored_part_is_reversed_so_it_still_faces_outwards()
+    {
+        var tri = MeshFixtures.Triangle();
+        var b = new ChunkBuilder();
+        b.Add(tri, Matrix4x4.CreateScale(-1, 1, 1), Color.White);
+        var c = Assert.Single(b.Finish());
+        var p = c.Positions;
+        var facing = Vector3.Cross(p[c.Indices[2]] - p[c.Indices[0]], p[c.Indices[1]] - p[c.Indices[0]]);
+        // the source faces +Z; mirrored in X it must still face +Z, not turn inside out
+        Assert.True(facing.Z > 0);
     }
 }

@@ -37,7 +37,7 @@ internal static class MeshFixtures
         var m = new Mesh
         {
             Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)],
-            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], // faces +Z: Cross(c - a, b - a)
             Uvs = [Vector2.Zero, Vector2.UnitY, Vector2.UnitX],
             Indices = [0, 1, 2],
         };
