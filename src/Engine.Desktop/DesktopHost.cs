@@ -43,7 +43,7 @@ public sealed partial class DesktopHost : Host, IDisposable
     public void Open()
     {
         string shaderDir = Path.Combine(Settings.ResourceDir, "shaders");
-        foreach (var f in new[] { "scene.vs", "lit.fs", "unlit.fs", "radial.fs" })
+        foreach (var f in new[] { "scene.vs", "lit.fs", "unlit.fs", "radial.fs", "ui_radial.fs" })
             if (!File.Exists(Path.Combine(shaderDir, f))) throw new StartupException($"shader file not found: {Path.Combine(shaderDir, f)}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

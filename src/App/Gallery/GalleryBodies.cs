@@ -2,8 +2,12 @@ using RunwayRush.Engine;
 
 namespace RunwayRush.App;
 
-/// <summary>Marks gallery walkers as moving bodies (the renderer puts a blob shadow under each).</summary>
+/// <summary>Makes gallery walkers moving bodies (the renderer puts a blob shadow under each).</summary>
 internal static class GalleryBodies
 {
-    public static void MakeBody(GameObject go) => _ = go;
+    public static void MakeBody(GameObject go)
+    {
+        go.AddComponent<KinematicBody>();
+        go.AddComponent<CapsuleCollider>();
+    }
 }

@@ -17,18 +17,19 @@ public static partial class GalleryScene
         var root = new GameObject("Gallery").Transform;
         BuildCamera();
         BuildRoom(root);
-        BuildDisplays(root);
-        BuildWalkers(root);
+        var tags = BuildDisplays(root);
+        tags.AddRange(BuildWalkers(root));
+        BuildUi(tags);
     }
 
     private static void BuildCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 46f;
+        cam.FieldOfView = 50f;
         cam.ClearColor = P.Wall;
-        go.Transform.Position = new Vector3(0, 5.4f, -7.2f);
-        go.Transform.LookAt(new Vector3(0, 0.9f, 2.6f));
+        go.Transform.Position = new Vector3(0, 6.2f, -6.6f);
+        go.Transform.LookAt(new Vector3(0, 0.2f, 3.4f));
 
         var key = new GameObject("Key Light").AddComponent<Light>();
         key.Color = new Color(1f, 0.96f, 0.9f);
@@ -96,8 +97,9 @@ public static partial class GalleryScene
         }
     }
 
-    private static void BuildDisplays(Transform root)
+    private static List<(Transform, string)> BuildDisplays(Transform root)
     {
+        var tags = new List<(Transform, string)>();
         var pedestal = MeshBuilder.Cylinder(0.36f, 0.5f, 20);
         var pedestalMat = new Material(ShaderKind.Lit, P.White, "pedestal");
         var glass = new Material(ShaderKind.Lit, P.Sky.WithAlpha(0.45f), "glass") { Transparent = true };
@@ -125,11 +127,14 @@ public static partial class GalleryScene
             var shown = Put(root, name, mesh, mat, at + new Vector3(0, 0.5f + mesh.Bounds.Size.Y * 0.5f - mesh.Bounds.Center.Y + 0.02f, 0));
             shown.Transform.Rotate(new Vector3(name == "Star" ? 0 : 15, i * 30, 0));
             shown.GameObject.AddComponent<GallerySpinner>().DegreesPerSecond = 30f + 6f * i;
+            if (i is 5 or 9) tags.Add((shown.Transform, i == 5 ? "$45" : "FREE"));
         }
+        return tags;
     }
 
-    private static void BuildWalkers(Transform root)
+    private static List<(Transform, string)> BuildWalkers(Transform root)
     {
+        var tags = new List<(Transform, string)>();
         var figure = GalleryTextures.Figure();
         var mat = new Material(ShaderKind.Lit, Color.White, "figure");
         for (int i = 0; i < 2; i++)
@@ -141,7 +146,9 @@ public static partial class GalleryScene
             w.Speed = i == 0 ? 0.7f : -0.5f;
             w.Phase = i * MathF.PI;
             GalleryBodies.MakeBody(r.GameObject);
+            tags.Add((r.Transform, i == 0 ? "Mia" : "Zoe"));
         }
+        return tags;
     }
 
     private static List<Vector2> VaseProfile() =>

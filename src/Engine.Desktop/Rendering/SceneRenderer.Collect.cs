@@ -9,6 +9,7 @@ public sealed partial class SceneRenderer
     private void Collect(Runtime runtime, Vector3 eye, in Frustum frustum)
     {
         Batcher.BeginFrame();
+        ForgetOldSprites();
         var roots = runtime.Roots;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i], eye, frustum);
     }
@@ -23,7 +24,7 @@ public sealed partial class SceneRenderer
             var c = comps[i];
             if (!layerVisible) continue;
             if (c is MeshRenderer mr) AddRenderer(mr, eye, frustum);
-            else CollectExtra(c);
+            else CollectExtra(c, eye, frustum);
         }
         var t = go.Transform;
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).GameObject, eye, frustum);

@@ -20,6 +20,7 @@ public sealed unsafe partial class SceneRenderer
         public EngineMaterial Material;
         public float DistanceSq;
         public int MaterialKey;
+        public bool DoubleSided;
     }
 
     /// <summary>
@@ -90,13 +91,15 @@ public sealed unsafe partial class SceneRenderer
         var rl = Prepare(d.Material);
         var t = Matrix4x4.Transpose(d.World);
         bool mirrored = d.World.GetDeterminant() < 0;
-        if (mirrored) Rlgl.SetCullFace(1 - CullFaceForEngineWinding);
+        if (d.DoubleSided) Rlgl.DisableBackfaceCulling();
+        else if (mirrored) Rlgl.SetCullFace(1 - CullFaceForEngineWinding);
         foreach (var p in d.Mesh.Parts)
         {
             Raylib.DrawMesh(p, rl, t);
             DrawCalls++;
         }
-        if (mirrored) Rlgl.SetCullFace(CullFaceForEngineWinding);
+        if (d.DoubleSided) Rlgl.EnableBackfaceCulling();
+        else if (mirrored) Rlgl.SetCullFace(CullFaceForEngineWinding);
         Triangles += d.Mesh.Triangles;
     }
 }

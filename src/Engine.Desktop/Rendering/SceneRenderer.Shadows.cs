@@ -70,10 +70,4 @@ public sealed unsafe partial class SceneRenderer
             [0, 1, 2, 0, 2, 3]);
         return GpuResources.Upload(chunk);
     }
-
-    /// <summary>Components other than mesh renderers that the scene pass draws.</summary>
-    private void CollectExtra(Component c)
-    {
-        _ = c;
-    }
 }

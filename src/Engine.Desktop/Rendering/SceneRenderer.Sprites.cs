@@ -1,0 +1,90 @@
+using System.Numerics;
+using RunwayRush.Engine;
+using EngineMaterial = RunwayRush.Engine.Material;
+using EngineMesh = RunwayRush.Engine.Mesh;
+
+namespace RunwayRush.Engine.Desktop;
+
+public sealed partial class SceneRenderer
+{
+    // One quad mesh and one tinted-texture material per sprite renderer, remade when what they show changes.
+    private readonly Dictionary<SpriteRenderer, SpriteDraw> _sprites = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SpriteRenderer> _spriteGone = new();
+    private int _spriteFrame;
+
+    private sealed class SpriteDraw
+    {
+        public EngineMesh Mesh = new();
+        public EngineMaterial Material = new(ShaderKind.TintedTexture) { Transparent = true };
+        public (Sprite? sprite, Vector2 size, bool fx, bool fy) Key;
+        public int LastFrame;
+    }
+
+    private void AddSprite(SpriteRenderer sr, Vector3 eye, in Frustum frustum)
+    {
+        if (!sr.Enabled || sr.Sprite is null) return;
+        var bounds = sr.GetWorldBounds(Camera.Main);
+        if (!frustum.Intersects(bounds)) { Culled++; return; }
+        if (!_sprites.TryGetValue(sr, out var d)) _sprites[sr] = d = new SpriteDraw();
+        d.LastFrame = _spriteFrame;
+        var key = (sr.Sprite, sr.DrawSize, sr.FlipX, sr.FlipY);
+        if (d.Key != key)
+        {
+            d.Key = key;
+            Span<Vector3> c = stackalloc Vector3[4];
+            Span<Vector2> uv = stackalloc Vector2[4];
+            sr.GetLocalCorners(c);
+            sr.GetUvs(uv);
+            d.Mesh.Positions = c.ToArray();
+            d.Mesh.Uvs = uv.ToArray();
+            d.Mesh.Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+            d.Mesh.Indices = [0, 1, 2, 0, 2, 3];
+            d.Mesh.MarkChanged();
+        }
+        if (!ReferenceEquals(d.Material.MainTexture, sr.Sprite.Texture)) d.Material.MainTexture = sr.Sprite.Texture;
+        if (d.Material.Color != sr.Color) d.Material.Color = sr.Color;
+        var gpu = _gpu.Mesh(d.Mesh);
+        if (gpu is null) return;
+        _transparent.Add(new DrawItem
+        {
+            Mesh = gpu,
+            World = sr.GetDrawMatrix(Camera.Main),
+            Material = d.Material,
+            // sorting order first (higher in front), then distance
+            DistanceSq = Vector3.DistanceSquared(eye, bounds.Center) - sr.SortingOrder * 1e4f,
+            MaterialKey = 0,
+            DoubleSided = true,
+        });
+    }
+
+    private void ForgetOldSprites()
+    {
+        _spriteFrame++;
+        if (_spriteFrame % 300 != 0) return;
+        _spriteGone.Clear();
+        foreach (var (sr, d) in _sprites) if (_spriteFrame - d.LastFrame > 300) _spriteGone.Add(sr);
+        foreach (var sr in _spriteGone) _sprites.Remove(sr);
+    }
+
+    /// <summary>Components other than mesh renderers that the scene pass draws.</summary>
+    private void CollectExtra(Component c, Vector3 eye, in Frustum frustum)
+    {
+        if (c is SpriteRenderer sr) AddSprite(sr, eye, frustum);
+        else if (c is KinematicBody kb && kb.Enabled) AddBodyShadow(kb);
+    }
+
+    private void AddBodyShadow(KinematicBody kb)
+    {
+        var go = kb.GameObject;
+        float radius = 0.42f;
+        if (go.GetComponent<CapsuleCollider>() is { } cap) radius = cap.Radius;
+        else if (go.GetComponent<SphereCollider>() is { } sph) radius = sph.Radius;
+        var s = kb.Transform.LossyScale;
+        radius *= MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)) * 1.25f;
+        var p = kb.Transform.Position;
+        AddBlobShadow(new Vector3(p.X, MathF.Min(p.Y, GroundHeight), p.Z), Math.Clamp(radius, 0.1f, 3f));
+    }
+
+    /// <summary>Height of the floor blob shadows sit on when a body is above it (jumping, bouncing).</summary>
+    public float GroundHeight { get; set; }
+}

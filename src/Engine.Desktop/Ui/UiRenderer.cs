@@ -1,0 +1,113 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayRush.Engine;
+using EngineImage = RunwayRush.Engine.Image;
+
+namespace RunwayRush.Engine.Desktop;
+
+/// <summary>
+/// Draws the UI system's draw list (hierarchy order, canvases by sort order) in window pixels:
+/// panels with rounded corners, outlines and soft shadows; filled images (horizontal and vertical
+/// by scissor, radial by a discard shader); text from the font cache with outlines. Masks arrive
+/// as each item's canvas-space clip rectangle and become the scissor; it is only changed when the
+/// clip changes, because every change flushes the batch.
+/// </summary>
+internal sealed unsafe partial class UiRenderer : IDisposable
+{
+    private readonly FontCache _fonts;
+    private readonly UiPainter _painter = new();
+    private readonly GpuResources _gpu;
+    private readonly Shader _radial;
+    private readonly int _locCentre, _locStart, _locSweep, _locClockwise;
+    private Rectangle? _scissor;
+
+    public UiRenderer(FontCache fonts, GpuResources gpu, string shaderDir)
+    {
+        _fonts = fonts;
+        _gpu = gpu;
+        string path = Path.Combine(shaderDir, "ui_radial.fs");
+        if (!File.Exists(path)) throw new StartupException($"shader file not found: {path}");
+        _radial = Raylib.LoadShaderFromMemory((string?)null, File.ReadAllText(path));
+        if (_radial.Id == Rlgl.GetShaderIdDefault()) throw new StartupException($"shader failed to compile: {path}");
+        _locCentre = Raylib.GetShaderLocation(_radial, "centre");
+        _locStart = Raylib.GetShaderLocation(_radial, "startDegrees");
+        _locSweep = Raylib.GetShaderLocation(_radial, "sweepDegrees");
+        _locClockwise = Raylib.GetShaderLocation(_radial, "clockwise");
+    }
+
+    public int ItemsDrawn { get; private set; }
+
+    public void Draw(Runtime runtime)
+    {
+        ItemsDrawn = 0;
+        var ui = runtime.FindSystem<UiSystem>();
+        if (ui is null) return;
+        var items = ui.DrawItems;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!item.IsVisible || item.Color.A <= 0.002f && item.Graphic is not EngineImage { Shadow.IsVisible: true }) continue;
+            if (!item.Graphic.IsAlive) continue;
+            Rectangle? clip = item.IsClipped ? ToScreen(item.Canvas.CanvasToScreen(item.ClipRect)) : null;
+            if (clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            SetScissor(clip);
+            switch (item.Graphic)
+            {
+                case EngineImage img: DrawImage(item, img); break;
+                case Text text: DrawText(item, text); break;
+            }
+            ItemsDrawn++;
+        }
+        SetScissor(null);
+    }
+
+    private static Rectangle ToScreen(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    /// <summary>The element's rect in window pixels (axis-aligned; rotation is not drawn).</summary>
+    private static Rectangle ScreenRect(in UiDrawItem item)
+    {
+        var r = item.Rect;
+        var a = item.ToScreen(new Vector2(r.XMin, r.YMax));
+        var b = item.ToScreen(new Vector2(r.XMax, r.YMin));
+        return new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    private void SetScissor(Rectangle? clip)
+    {
+        if (Same(_scissor, clip)) return;
+        _scissor = clip;
+        if (clip is { } c)
+        {
+            int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
+            Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(c.X + c.Width) - x, (int)MathF.Ceiling(c.Y + c.Height) - y);
+        }
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>Runs a draw with the scissor narrowed to a sub-rectangle (intersected with the mask's).</summary>
+    private void WithScissor(Rectangle part, Action draw)
+    {
+        var outer = _scissor;
+        var r = outer is { } o ? Intersect(o, part) : part;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        SetScissor(r);
+        draw();
+        SetScissor(outer);
+    }
+
+    private static bool Same(Rectangle? a, Rectangle? b) =>
+        a is null ? b is null : b is { } y && a.Value.X == y.X && a.Value.Y == y.Y && a.Value.Width == y.Width && a.Value.Height == y.Height;
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        Raylib.UnloadShader(_radial);
+    }
+}
