@@ -7,11 +7,14 @@ namespace RunwayRush.Tools;
 ///   DataConvert import &lt;Category|all&gt; [--base] [--content DIR]
 /// imports content/authoring/&lt;Category&gt;.json into content/tables/&lt;Table&gt;.json; --base starts from
 /// a fresh base table instead of the current table file.
+///   DataConvert sheet &lt;Category&gt; &lt;file.csv&gt; [--content DIR]
+/// turns a semicolon-separated sheet into that category's authoring array (then run import).
 /// </summary>
 public static class Program
 {
-    private const string Usage = "usage: DataConvert import <Category|all> [--base] [--content DIR]   (categories: " +
-                                 "Hat Skirt Shirt Shoe Emotion Hair FullDress Glass Bag Wing Neck)";
+    private const string Usage = "usage: DataConvert import <Category|all> [--base] [--content DIR]\n" +
+                                 "       DataConvert sheet <Category> <file.csv> [--content DIR]\n" +
+                                 "categories: Hat Skirt Shirt Shoe Emotion Hair FullDress Glass Bag Wing Neck";
 
     public static int Main(string[] args)
     {
@@ -25,9 +28,12 @@ public static class Program
             else if (args[i] is "--help" or "-h") { Console.Out.WriteLine(Usage); return 0; }
             else rest.Add(args[i]);
         }
-        if (rest.Count != 2 || rest[0] != "import") return Fail(Usage);
+        bool import = rest.Count == 2 && rest[0] == "import";
+        bool sheet = rest.Count == 3 && rest[0] == "sheet";
+        if (!import && !sheet) return Fail(Usage);
         content ??= FindContent(Directory.GetCurrentDirectory()) ?? FindContent(AppContext.BaseDirectory);
         if (content is null) return Fail("no content/authoring folder found above the current directory; use --content DIR");
+        if (sheet) return Sheet(content, rest[1], rest[2]);
 
         List<ItemType> categories;
         if (rest[1] == "all") categories = Enum.GetValues<ItemType>().ToList();
@@ -46,6 +52,26 @@ public static class Program
             }
         }
         return failures == 0 ? 0 : 1;
+    }
+
+    private static int Sheet(string content, string categoryName, string file)
+    {
+        if (!Enum.TryParse<ItemType>(categoryName, ignoreCase: false, out var category) || !Enum.IsDefined(category))
+            return Fail("unknown category " + categoryName + "\n" + Usage);
+        string json;
+        try
+        {
+            json = AuthoringSheet.ToJson(File.ReadAllText(file));
+            DataConvert.ParseRows(json);
+        }
+        catch (Exception e) when (e is IOException or FormatException or System.Text.Json.JsonException)
+        {
+            return Fail($"{category}: sheet not converted: {e.Message}");
+        }
+        string path = CatalogueImport.AuthoringPath(content, category);
+        File.WriteAllText(path, json + "\n");
+        Console.Out.WriteLine($"{category}: {path} written; run \"DataConvert import {category}\" next");
+        return 0;
     }
 
     private static int Fail(string message)
