@@ -86,6 +86,13 @@ public static partial class GalleryScene
         og.OutlineColor = P.Lilac;
         og.OutlineWidth = 8;
 
+        // A synthesised pop on the button and a soft looping hum, so the audio path is exercised.
+        var audio = canvas.GameObject.AddComponent<AudioSource>();
+        var pop = AudioClip.FromGenerator("pop", 0.12f, t => MathF.Sin(t * 2 * MathF.PI * (660 + 900 * t)) * MathF.Exp(-t * 30) * 0.6f);
+        tryOn.OnClick.AddListener(() => audio.PlayOneShot(pop));
+        audio.Clip = AudioClip.FromGenerator("hum", 2f, t => MathF.Sin(t * 2 * MathF.PI * 220) * 0.05f);
+        audio.Loop = true;
+        audio.Play();
         canvas.GameObject.AddComponent<GalleryUiMotion>().Bind(timer, seconds, barFill, goldFill, content.GetComponent<RectTransform>()!);
     }
 }
