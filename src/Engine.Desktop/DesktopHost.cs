@@ -31,6 +31,9 @@ public sealed partial class DesktopHost : Host, IDisposable
 
     public SceneRenderer? Scene { get; private set; }
 
+    /// <summary>Renders templates into icon textures (also reachable as IconRendering.Render).</summary>
+    public IconRenderer? Icons { get; private set; }
+
     public FrameTimes Frames { get; } = new();
 
     /// <summary>Real seconds since the window opened.</summary>
@@ -45,6 +48,8 @@ public sealed partial class DesktopHost : Host, IDisposable
         string shaderDir = Path.Combine(Settings.ResourceDir, "shaders");
         foreach (var f in new[] { "scene.vs", "lit.fs", "unlit.fs", "radial.fs", "ui_radial.fs" })
             if (!File.Exists(Path.Combine(shaderDir, f))) throw new StartupException($"shader file not found: {Path.Combine(shaderDir, f)}");
+        string font = Path.Combine(Settings.ResourceDir, "content", "fonts", FontFile);
+        if (!File.Exists(font)) throw new StartupException($"font file not found: {font}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -58,6 +63,8 @@ public sealed partial class DesktopHost : Host, IDisposable
         _shaders = new ShaderLibrary(shaderDir);
         _gpu = new GpuResources();
         Scene = new SceneRenderer(_shaders, _gpu);
+        Icons = new IconRenderer(Scene);
+        IconRendering.Renderer = Icons.Render;
         OpenUi();
         OpenAudio();
         _screenshots = new ScreenshotService(Settings.ScreenshotDir, Settings.F12Dir);
@@ -96,6 +103,7 @@ public sealed partial class DesktopHost : Host, IDisposable
         if (!_open) return;
         _open = false;
         Screenshots.Handler = null;
+        IconRendering.Renderer = null;
         CloseAudio();
         CloseUi();
         Scene?.Dispose();

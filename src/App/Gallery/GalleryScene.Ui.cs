@@ -6,6 +6,16 @@ namespace RunwayRush.App;
 
 public static partial class GalleryScene
 {
+    /// <summary>A template parked under the asset root, as loaded models are.</summary>
+    private static GameObject IconModel(string name, Mesh mesh)
+    {
+        var go = new GameObject(name, Runtime.Current.AssetRoot);
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMesh = mesh;
+        r.Material = new Material(ShaderKind.Lit, Color.White);
+        return go;
+    }
+
     /// <summary>Every widget the UI renderer draws, on a 1080 x 1920 canvas.</summary>
     private static void BuildUi(IReadOnlyList<(Transform target, string label)> tags)
     {
@@ -81,10 +91,23 @@ public static partial class GalleryScene
 
         var tryOn = Ui.Button(sheet, "Try It On", Anchor.Bottom, new Vector2(460, 130), P.HotPink, "TRY IT ON", null, 60, P.White, new Vector2(250, 60), 65);
         ((Image)tryOn.TargetGraphic!).Shadow = new UiShadow(new Vector2(0, -12), new Color(0.6f, 0.1f, 0.45f, 0.35f), 18);
-        var outlined = Ui.Button(sheet, "Outlined", Anchor.Bottom, new Vector2(420, 110), P.White, "Customize", null, 52, P.Plum, new Vector2(250, 224), 55);
+        var outlined = Ui.Button(sheet, "Outlined", Anchor.Bottom, new Vector2(250, 110), P.White, "Style", null, 52, P.Plum, new Vector2(375, 224), 55);
         var og = (Image)outlined.TargetGraphic!;
         og.OutlineColor = P.Lilac;
         og.OutlineWidth = 8;
+
+        // Icons rendered from models (a 3/4 view), shown as sprites in the list rows.
+        var iconModels = new[] { IconModel("Gift Icon", GalleryTextures.Gift()), IconModel("Figure Icon", GalleryTextures.Figure()) };
+        for (int i = 0; i < 2; i++)
+        {
+            if (IconRendering.Render(iconModels[i], 96) is not { } icon) continue;
+            var slot = Ui.Panel(sheet, $"Icon {i}", Anchor.TopLeft, new Vector2(120, 120), Color.White, 24, new Vector2(510 + i * 140, -268));
+            slot.OutlineColor = P.Lilac;
+            slot.OutlineWidth = 4;
+            var pic = Ui.Panel(slot, "Picture", Anchor.Stretch, new Vector2(-16, -16), Color.White);
+            pic.Sprite = Sprite.Create(icon);
+            pic.PreserveAspect = true;
+        }
 
         // A synthesised pop on the button and a soft looping hum, so the audio path is exercised.
         var audio = canvas.GameObject.AddComponent<AudioSource>();

@@ -80,7 +80,7 @@ public sealed unsafe partial class SceneRenderer
 
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _opaque.Clear();
         _transparent.Clear();
         _shadows.Clear();

@@ -24,9 +24,14 @@ internal sealed unsafe partial class UiRenderer
         else DrawShape(item, img, r, radius);
     }
 
-    /// <summary>The panel itself: outline ring (drawn as a larger shape underneath) and fill.</summary>
+    /// <summary>The panel itself: outline ring (drawn as a larger shape underneath) and fill, or the sprite.</summary>
     private void DrawShape(in UiDrawItem item, EngineImage img, Rectangle r, float radius)
     {
+        if (img.Sprite is { } sprite)
+        {
+            DrawSprite(item, img, sprite, r);
+            return;
+        }
         float scale = item.PixelScale.Y;
         float ow = img.OutlineWidth * scale;
         var fill = item.Color.ToRl();
@@ -37,6 +42,30 @@ internal sealed unsafe partial class UiRenderer
             radius = MathF.Max(0, radius - ow);
         }
         _painter.Rounded(r, radius, fill);
+    }
+
+    /// <summary>A sprite stretched over the rect (or its aspect-kept part), nine-sliced when the image is sliced.</summary>
+    private void DrawSprite(in UiDrawItem item, EngineImage img, Sprite sprite, Rectangle r)
+    {
+        var tex = _gpu.Texture(sprite.Texture);
+        var src = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        var tint = item.Color.ToRl();
+        if (img.PreserveAspect && sprite.Height > 0 && r.Height > 0)
+        {
+            float aspect = sprite.Width / (float)sprite.Height;
+            if (r.Width / r.Height > aspect) { float w = r.Height * aspect; r = new Rectangle(r.X + (r.Width - w) / 2, r.Y, w, r.Height); }
+            else { float h = r.Width / aspect; r = new Rectangle(r.X, r.Y + (r.Height - h) / 2, r.Width, h); }
+        }
+        var b = sprite.Border;
+        if (img.Type == ImageType.Sliced && !b.IsNone)
+        {
+            // Borders are sprite pixels; on screen they keep one canvas unit per pixel, scaled.
+            float k = item.PixelScale.Y;
+            UiPainter.NineSlice(tex, src, new Vector4(b.Left, b.Top, b.Right, b.Bottom), r,
+                new Vector4(b.Left * k, b.Top * k, b.Right * k, b.Bottom * k), tint);
+            return;
+        }
+        Raylib.DrawTexturePro(tex, src, r, Vector2.Zero, 0, tint);
     }
 
     private void DrawFilled(in UiDrawItem item, EngineImage img, Rectangle r, float radius)
@@ -75,7 +104,7 @@ internal sealed unsafe partial class UiRenderer
     {
         // Origins: 0 bottom, 1 right, 2 top, 3 left; angles measured clockwise from up.
         float start = (img.FillOrigin & 3) switch { 0 => 180f, 1 => 90f, 2 => 0f, _ => 270f };
-        var centre = new Vector2(r.X + r.Width * 0.5f, Rlgl.GetFramebufferHeight() - (r.Y + r.Height * 0.5f));
+        var centre = new Vector2(r.X + r.Width * 0.5f, Raylib.GetRenderHeight() - (r.Y + r.Height * 0.5f));
         Rlgl.DrawRenderBatchActive();
         Raylib.SetShaderValue(_radial, _locCentre, centre, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_radial, _locStart, start, ShaderUniformDataType.Float);
