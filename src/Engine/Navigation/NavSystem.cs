@@ -4,7 +4,7 @@ namespace RunwayRush.Engine;
 
 /// <summary>
 /// Holds the baked navigation grid and moves the agents once a frame, after routines (and after
-/// the tweens, which run at order 0). Each frame, per agent: keep a directly moved agent on
+/// the tweens, which run at order 100). Each frame, per agent: keep a directly moved agent on
 /// walkable cells, follow its path, then push overlapping agents apart. Without a baked grid,
 /// agents walk straight lines and nothing is clamped.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class NavSystem : IEngineSystem
     private float _cellSize = 0.25f, _agentRadius = 0.3f;
     private bool _dirty;
 
-    public int Order => 50;
+    public int Order => 150;
 
     public NavGrid? Grid { get; private set; }
 

@@ -1,0 +1,10 @@
+namespace RunwayRush.Engine;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    /// <summary>A bool that a transition using it clears when it fires.</summary>
+    Trigger,
+}
