@@ -1,0 +1,8 @@
+namespace RunwayRush.Game;
+
+/// <summary>The attribution service's environments.</summary>
+public enum AdjustEnvironment
+{
+    Sandbox = 0,
+    Production = 1,
+}
