@@ -12,4 +12,11 @@ public class UICanvas : Behaviour
     public virtual void OnOpen() => GameObject.SetActive(true);
 
     public virtual void OnClose() => GameObject.SetActive(false);
+
+    /// <summary>
+    /// The back key (Escape) asks the top-most open screen first: a screen with a close button
+    /// answers by running that button's handler and returning true. Screens that only their flow
+    /// closes keep this default.
+    /// </summary>
+    public virtual bool CloseByBackKey() => false;
 }

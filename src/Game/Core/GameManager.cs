@@ -1,0 +1,67 @@
+using System.Collections;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// The game scene's root: owns the configuration and the profile every part reaches through it,
+/// boots the scene once its managers exist, and runs the way from one level to the next.
+/// The boot names, in order, every operation of the other parts it calls; levels follow one
+/// another inside this scene without reloading it.
+/// </summary>
+public sealed partial class GameManager : SceneSingleton<GameManager>
+{
+    public GameConfig config = null!;
+    public DataManager data = null!;
+
+    protected override void Start() => StartRoutine(ie_Start());
+
+    private IEnumerator ie_Start()
+    {
+        // Running in the background and the frame rate are the host's (the desktop host pauses
+        // when the window loses focus and paces at 60 frames a second).
+        yield return new WaitUntil(ManagersExist);
+        GameLiveData.ins.Init();
+        config.LoadConfigData();
+        data.LoadData();
+        PendingCalls.AdControllerSetup();
+        LoadLevel();
+    }
+
+    // Tested in this order, every frame, until all hold.
+    private static bool ManagersExist() =>
+        MapManager.Exists() && UIManager.Exists() && FeelingManager.Exists() && EnemyManager.Exists() &&
+        GameLiveData.Exists() && PendingCalls.AdsManagerPresent() && AdController.Exists();
+
+    /// <summary>The first level of the run: music, the player's title and preset, the rivals, the loading screen.</summary>
+    public void LoadLevel()
+    {
+        PendingCalls.PlayBackgroundMusic();
+        PendingCalls.PlayerSetupTitle();
+        PendingCalls.PlayerSetupPreset();
+        PendingCalls.EnemySetupEnemy();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasLoading);
+    }
+
+    /// <summary>The next level, run behind the transition cover: map, characters and screens reset in place.</summary>
+    public void ReloadLevel()
+    {
+        PendingCalls.PlayBackgroundMusic();
+        PendingCalls.NativeAdReload();
+        PendingCalls.MapSetup();
+        PendingCalls.PlayerResetPlayer();
+        PendingCalls.PlayerSetupTitle();
+        PendingCalls.CameraSetMainPos();
+        PendingCalls.EnemyResetAllEnemy();
+        var ui = UIManager.ins;
+        ui.CloseCanvas(CanvasID.CanvasEnd);
+        ui.OpenCanvas(CanvasID.CanvasStart);
+        if (data.playerData.playTime == 1)
+        {
+            ui.OpenCanvas(CanvasID.CanvasDailyReward);
+            Log.Info("open dialy");
+        }
+        PendingCalls.InventoryResetupUI();
+        if (ui.moveJoystick != null) ui.moveJoystick.SetActive(true);
+    }
+}
