@@ -19,7 +19,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private IEnumerator ie_Start()
     {
         // Running in the background and the frame rate are the host's (the desktop host pauses
-        // when the window loses focus and paces at 60 frames a second).
+        // when the window loses focus and paces at 60 frames a second). The main-thread queue is
+        // made here, on the main thread, before any service could call back from another thread.
+        _ = MainThreadDispatcher.Instance;
         yield return new WaitUntil(ManagersExist);
         GameLiveData.ins.Init();
         config.LoadConfigData();

@@ -1,6 +1,142 @@
+using System.Collections;
+using System.Globalization;
+using RunwayRush.Engine;
+
 namespace RunwayRush.Game;
 
-// Built with the game flow; its behaviour lives in partial files beside this one.
+/// <summary>
+/// The shopping-phase HUD. It owns the countdown: <see cref="currentTime"/> exactly 0 means not
+/// running. Closing resets <see cref="isSetup"/>; hiding (<see cref="OnHide"/>, the cabin button)
+/// keeps it, so reopening goes on from where the countdown was while the cabin and salon screens
+/// advance it in the meantime. Its delayed routines run on the screen manager and the map, so
+/// they go on while this screen is hidden.
+/// </summary>
 public partial class CanvasGameplay : UICanvas
 {
+    /// <summary>The fixed length the showcase answer measures time played against.</summary>
+    public const float ShowcaseReference = 210f;
+
+    public Text timerText = null!;
+    public Text goldTxt = null!;
+    public Text themeTxt = null!;
+    public float startTime;
+    public GameObject showcasePopup = null!;
+    public GameObject showcaseBtn = null!;
+    public GameObject cabinBtn = null!;
+    public Image iconTheme = null!;
+    public float currentTime;
+    public bool isSetup;
+    public float timePlayed;
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        Setup();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        isSetup = false;
+    }
+
+    /// <summary>Hides the screen without ending its countdown (the player sat in a salon).</summary>
+    public void OnHide() => base.OnClose();
+
+    public void Setup()
+    {
+        var gm = GameManager.ins;
+        startTime = timePlayed = gm.config.rmtConfig.gameplay_countdown;
+        goldTxt.Value = gm.data.playerData.coin.ToString(CultureInfo.InvariantCulture);
+        if (PendingCalls.currentTheme is { } theme)
+        {
+            themeTxt.Value = theme.theme.ToString();
+            iconTheme.Sprite = theme.sprite;
+        }
+        showcasePopup.SetActive(false);
+        if (isSetup) return;
+        isSetup = true;
+        currentTime = startTime;
+        showcaseBtn.SetActive(false);
+        var ui = UIManager.ins;
+        ui.StartRoutine(ie_ShowAfter(showcaseBtn, 60f));
+        if (MapManager.Exists())
+        {
+            MapManager.ins.StartRoutine(ie_After(35f, PendingCalls.MapEnsureClassroom));
+            MapManager.ins.StartRoutine(ie_After(40f, PendingCalls.MapEnsureBeach));
+        }
+        if (gm.data.playerData.playTime == 1) ui.StartRoutine(ie_HideCabinFor(30f));
+        var tutorial = ui.canvasTutorial;
+        if (tutorial != null && tutorial.GameObject.ActiveSelf) PendingCalls.TutorialSetupFuture();
+    }
+
+    protected override void Update()
+    {
+        if (currentTime == 0f) return;
+        currentTime -= Time.DeltaTime;
+        timerText.Value = ((int)currentTime).ToString(CultureInfo.InvariantCulture);
+        if (currentTime >= 0f) return;
+        PendingCalls.PlayTimeUpSound();
+        PendingCalls.StopBgMusic();
+        PendingCalls.StopShopping();
+        showcaseBtn.SetActive(false);
+        UIManager.ins.ShowMsg("TIMES UP!");
+        currentTime = 0f;
+    }
+
+    public void OnCabinClick()
+    {
+        PendingCalls.PlayClickSound();
+        PendingCalls.LogEvent("cabin_click");
+        PendingCalls.CameraSetCamCabin();
+        var stick = UIManager.ins.moveJoystick;
+        if (stick != null) stick.SetActive(false);
+        base.OnClose();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasCabin);
+    }
+
+    public void OnClickSetting()
+    {
+        PendingCalls.PlayClickSound();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
+    }
+
+    public void OnClickShowcase()
+    {
+        PendingCalls.LogEvent("podium_click");
+        PendingCalls.PlayClickSound();
+        showcasePopup.SetActive(true);
+    }
+
+    public void OnClickYesNo(bool isYes)
+    {
+        PendingCalls.PlayClickSound();
+        if (isYes)
+        {
+            PendingCalls.ShowInter(0f);
+            timePlayed = ShowcaseReference - currentTime;
+            currentTime = 0.1f;
+            if (GameManager.ins.data.playerData.playTime == 1) PendingCalls.Checkpoint("checkpoint_01_05");
+        }
+        showcasePopup.SetActive(false);
+    }
+
+    private static IEnumerator ie_ShowAfter(GameObject target, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        if (target != null) target.SetActive(true);
+    }
+
+    private static IEnumerator ie_After(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
+    private IEnumerator ie_HideCabinFor(float seconds)
+    {
+        cabinBtn.SetActive(false);
+        yield return new WaitForSeconds(seconds);
+        if (cabinBtn != null) cabinBtn.SetActive(true);
+    }
 }

@@ -28,8 +28,7 @@ public partial class CanvasLoading : UICanvas
         if (p.onlineQuitTrack < p.onlineRwTrack + p.onlineRwCount * 60)
             p.onlineRwTrack = GameHelper.CurrentTimeInSecond;
         yield return Yielders.Get(0.1f);
-        Tween.To(() => fillImg.FillAmount, v => fillImg.FillAmount = v, 1f, 1f)
-            .SetEase(Ease.Linear).SetTarget(fillImg).OnComplete(HandOver);
+        fillImg.DoFillAmount(1f, 1f).SetEase(Ease.Linear).OnComplete(HandOver);
     }
 
     private void HandOver()

@@ -34,7 +34,7 @@ public sealed class FirstLoading : Behaviour
     /// <summary>Animates the bar from where it is to <paramref name="to"/> over <paramref name="time"/> s, linear.</summary>
     public void SetPercent(float to, float time)
     {
-        Tween.To(() => fillImg.FillAmount, v => fillImg.FillAmount = v, to, time).SetEase(Ease.Linear).SetTarget(fillImg);
+        fillImg.DoFillAmount(to, time).SetEase(Ease.Linear);
     }
 
     /// <summary>The message's retry button: asks again for the tables and restarts the give-up clock.</summary>

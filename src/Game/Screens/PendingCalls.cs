@@ -5,10 +5,16 @@ namespace RunwayRush.Game;
 /// <summary>
 /// The flow's calls into parts of the game that are built separately and are not in the game
 /// yet. Each method is the single place that becomes the real call when its part lands; until
-/// then it does nothing (the flow runs on without that part). Nothing here holds state.
+/// then it does nothing (the flow runs on without that part). The only state kept here is the
+/// map's theme list and drawn theme, which belong to the map manager once it has them.
 /// </summary>
-internal static class PendingCalls
+public static class PendingCalls
 {
+    // The map's themes: the list the start screen draws from, the drawn one, the undrawn picture.
+    public static List<ThemeData> listTheme = new();
+    public static ThemeData? currentTheme;
+    public static Sprite? randomThemeImg;
+
     // Ads manager (its instance accessor creates it): start-up, app-open and rewarded ads.
     public static bool AdsManagerPresent() => true;
     public static void AdsManagerInstantiate(float delay) => _ = delay;
@@ -39,11 +45,24 @@ internal static class PendingCalls
         Log.Info($"Event: earn {currency} {value} {source}");
 
     // Sound and music (the sound manager tests the settings' sound switch before a one-shot).
-    public static void PlayClickSound() { }
-    public static void PlayTimeUpSound() { }
-    public static void PlayAddGoldSound() { }
-    public static void PlayBackgroundMusic() { }
-    public static void StopBgMusic() { }
+    public static void PlayClickSound() => Sound(f => f.clickSound);
+    public static void PlayTimeUpSound() => Sound(f => f.timeUpSound);
+    public static void PlayAddGoldSound() => Sound(f => f.addGoldSound);
+
+    public static void PlayBackgroundMusic()
+    {
+        if (FeelingManager.Exists()) FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
+    }
+
+    public static void StopBgMusic()
+    {
+        if (FeelingManager.Exists()) FeelingManager.ins.StopBgMusic();
+    }
+
+    private static void Sound(Func<FeelingManager, SoundInfor> slot)
+    {
+        if (FeelingManager.Exists()) FeelingManager.ins.PlaySoundOneShot(slot(FeelingManager.ins));
+    }
 
     // Player.
     public static void PlayerSetupTitle() { }
@@ -58,8 +77,46 @@ internal static class PendingCalls
     // Camera.
     public static void CameraSetMainPos() { }
 
-    // Map.
-    public static void MapSetup() { }
+    // Map: the set-up routine (started on the map manager), the entrance, the door, the backdrops.
+    public static void MapSetup() => _ = MapSetupRoutine();
+    public static Routine? MapSetupRoutine() => null;
+    public static void StopMapSetup(Routine? routine) => _ = routine;
+    public static void MapCheckAllCircle() { }
+    public static void OpenDoor(Action done) => done();
+    public static void MapEnsureClassroom() { }
+    public static void MapEnsureBeach() { }
+    public static void StopShopping() { }
+
+    // Player at the entrance, facing in; the stars of the last level.
+    public static void PlacePlayerAtStart() { }
+    public static int PlayerStarGet() => 0;
+
+    // Rivals' scene objects in list order; their shopping.
+    public static IEnumerable<GameObject> EnemyObjects() => Array.Empty<GameObject>();
+    public static void EnemyDeactivate() { }
+    public static void EnemyActivate() { }
+
+    // Flying stars from a point to another, on the sound and icon manager.
+    public static void GetStarFx(System.Numerics.Vector3 start, System.Numerics.Vector3 end, int count)
+    {
+        _ = start;
+        _ = end;
+        _ = count;
+    }
+
+    // The cabin view of the camera.
+    public static void CameraSetCamCabin() { }
+
+    // Tutorial and style collection.
+    public static void TutorialHideHand() { }
+    public static void TutorialSetupStep1() { }
+    public static void TutorialSetupFuture() { }
+    public static List<StyleData> StyleList() =>
+        EngineObject.FindObjectOfType<CustomStyleManager>(includeInactive: true)?.styleList ?? new List<StyleData>();
+    public static void InventoryInit() { }
+
+    // Interstitial pacer's countdown to the next allowed interstitial.
+    public static float interInterval;
 
     // Screens of other features.
     public static void InventoryResetupUI() { }

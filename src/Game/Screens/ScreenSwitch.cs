@@ -36,6 +36,5 @@ public sealed class ScreenSwitch : SceneSingleton<ScreenSwitch>
     }
 
     private Tween Fade(float to, float delay) =>
-        Tween.To(() => group.Alpha, v => group.Alpha = v, to, FadeSeconds)
-            .SetEase(Ease.Linear).SetDelay(delay).SetTarget(group);
+        group.DoFade(to, FadeSeconds).SetEase(Ease.Linear).SetDelay(delay);
 }

@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Globalization;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+public partial class CanvasStart
+{
+    /// <summary>Badges of the daily and online buttons, every frame while the screen is shown.</summary>
+    public void CheckReward()
+    {
+        var p = Profile;
+        int now = GameHelper.CurrentTimeInSecond;
+        dailyDot.SetActive(now > p.firstTimeLogin + p.dailyRwCount * 86400);
+        int due = p.onlineRwTrack + p.onlineRwCount * 60;
+        if (now > due)
+        {
+            onlineDot.SetActive(true);
+            onlineCdTxt.GameObject.SetActive(false);
+        }
+        else
+        {
+            onlineDot.SetActive(false);
+            onlineCdTxt.GameObject.SetActive(true);
+            onlineCdTxt.Value = GameHelper.FormatTimeMMSS(due - now);
+        }
+    }
+
+    /// <summary>The style button's badge: an unowned event style that the earned stars already pay for.</summary>
+    public void CheckStylishClaim()
+    {
+        var p = Profile;
+        bool claimable = PendingCalls.StyleList().Any(s =>
+            s.currency == Currency.Event && !p.listStyleOwned.Contains(s.styleId) && s.type != StyleType.Title &&
+            p.starEarn >= s.starRequired);
+        stylishDot.SetActive(claimable);
+    }
+
+    /// <summary>Credits <paramref name="value"/> gold and counts the label up in 50 steps.</summary>
+    public IEnumerator ie_GetGold(int value)
+    {
+        var data = GameManager.ins.data;
+        int before = data.playerData.coin;
+        data.ChangeGold(value);
+        data.SaveData();
+        PendingCalls.VirtualCurrencyEarn("Coin", value, "End_Reward");
+        yield return Yielders.Get(1f);
+        for (int i = 0; i < 50; i++)
+        {
+            goldTxt.Value = (before + i * (value / 50)).ToString(CultureInfo.InvariantCulture);
+            if (i % 5 == 0) PendingCalls.PlayAddGoldSound();
+            yield return Yielders.Get(0.01f);
+        }
+        goldTxt.Value = data.playerData.coin.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickSetting()
+    {
+        PendingCalls.PlayClickSound();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
+    }
+
+    public void OnClickInventory()
+    {
+        PendingCalls.PlayClickSound();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasInventory);
+        PendingCalls.LogEvent("inventory_click");
+    }
+
+    public void OnClickDaily()
+    {
+        PendingCalls.PlayClickSound();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasDailyReward);
+        PendingCalls.LogEvent("dailyRW_click");
+    }
+
+    public void OnClickOnline()
+    {
+        PendingCalls.PlayClickSound();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasOnlineReward);
+        PendingCalls.LogEvent("onlineRW_click");
+    }
+
+    public void OnClickStylish()
+    {
+        PendingCalls.PlayClickSound();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasStylish);
+    }
+
+    public void OnClickCustom()
+    {
+        PendingCalls.PlayClickSound();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasCustomize);
+    }
+
+    /// <summary>The ad network's inspector is a phone SDK tool; the local network has none, so this only logs.</summary>
+    public void OnClickTestSuite() => Log.Info("CanvasStart - no ad inspector on this platform");
+}
