@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Engine.Desktop;
 
@@ -26,7 +27,6 @@ public sealed class AppRunner(AppOptions options)
         int seed = options.Seed ?? Environment.TickCount;
         Rand.Seed(seed);
         Log.Info($"Runway Rush starting: seed {seed}, data {paths.DataDir}, logs {paths.StateDir}");
-        if (!options.Gallery) Log.Info("the game scenes are not built yet: opening the gallery");
         if (options.Autoplay || options.Levels is not null) Log.Info("--autoplay and --levels arrive with the game scenes; ignored for now");
         if (options.Offline) Log.Info("offline: the network is treated as down");
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
@@ -36,7 +36,7 @@ public sealed class AppRunner(AppOptions options)
     {
         var host = new HeadlessHost();
         InstallPrefs(paths);
-        GalleryScene.Build();
+        BuildScenes();
         if (options.ScreenshotDir is not null) Log.Info("--screenshots needs a window; no screenshots are taken headless");
         bool interrupted = false;
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; interrupted = true; };
@@ -50,6 +50,19 @@ public sealed class AppRunner(AppOptions options)
         Log.Info(line);
         if (options.Bench) Console.Out.WriteLine(line);
         return 0;
+    }
+
+    /// <summary>The gallery with --gallery; otherwise the game: the loading scene, which moves on to the game scene.</summary>
+    private void BuildScenes()
+    {
+        if (options.Gallery)
+        {
+            GalleryScene.Build();
+            Screenshots.RequestCapture("gallery");
+            return;
+        }
+        GameScenes.Start();
+        Screenshots.RequestCapture("loading");
     }
 
     /// <summary>The runtime's preferences become the file-backed store in the data folder.</summary>
@@ -84,8 +97,7 @@ public sealed class AppRunner(AppOptions options)
             return 1;
         }
         InstallPrefs(paths);
-        GalleryScene.Build();
-        Screenshots.RequestCapture("gallery");
+        BuildScenes();
         host.Run();
         SavePrefs();
         if (options.Bench)

@@ -62,11 +62,10 @@ public static class UiKit
     public static Button Chunky(Component parent, string name, Anchor anchor, Vector2 size, Vector2 position, Color color,
         string? label, Action? onClick, Sprite? icon = null, float fontSize = 60f, bool iconAbove = false, Color? labelColor = null)
     {
-        var button = Ui.Button(parent, name, anchor, size, color, null, onClick, cornerRadius: MathF.Min(size.X, size.Y) * 0.32f, position: position);
-        var face = button.GetComponent<Image>()!;
-        face.Shadow = new UiShadow(new Vector2(0, -12), Darker(color), 0f);
-        face.OutlineColor = Palette.White.WithAlpha(0.55f);
-        face.OutlineWidth = 5f;
+        float radius = MathF.Min(size.X, size.Y) * 0.32f;
+        var button = Ui.Button(parent, name, anchor, size, Darker(color), null, onClick, cornerRadius: radius, position: position);
+        button.GetComponent<Image>()!.Shadow = CardShadow;
+        var face = Face(button, color, radius, 12f);
         button.PressedScale = 0.9f;
         float pad = 22f;
         if (icon is not null && iconAbove)
@@ -101,14 +100,23 @@ public static class UiKit
     /// <summary>A round icon-only button (settings, close).</summary>
     public static Button Round(Component parent, string name, Anchor anchor, float diameter, Vector2 position, Color color, Sprite icon, Action? onClick)
     {
-        var button = Ui.Button(parent, name, anchor, new Vector2(diameter, diameter), color, null, onClick, cornerRadius: diameter * 0.5f, position: position);
-        var face = button.GetComponent<Image>()!;
-        face.Shadow = new UiShadow(new Vector2(0, -9), Darker(color), 0f);
-        face.OutlineColor = Palette.White.WithAlpha(0.6f);
-        face.OutlineWidth = 5f;
+        var button = Ui.Button(parent, name, anchor, new Vector2(diameter, diameter), Darker(color), null, onClick, cornerRadius: diameter * 0.5f, position: position);
+        button.GetComponent<Image>()!.Shadow = CardShadow;
+        var face = Face(button, color, diameter * 0.5f, 9f);
         button.PressedScale = 0.88f;
         Icon(face, "Icon", icon, Anchor.Center, new Vector2(diameter * 0.62f, diameter * 0.62f));
         return button;
+    }
+
+    // The button's own image is the darker lip; the face sits on it, raised by the lip's height.
+    private static Image Face(Button button, Color color, float radius, float lip)
+    {
+        var face = Ui.Panel(button, "Face", Anchor.Stretch, Vector2.Zero, color, radius);
+        face.Rt().SetInsets(0, lip, 0, 0);
+        face.OutlineColor = Palette.White.WithAlpha(0.55f);
+        face.OutlineWidth = 5f;
+        face.RaycastTarget = false;
+        return face;
     }
 
     /// <summary>The red-pink "something to claim" dot at a button's top-right corner.</summary>

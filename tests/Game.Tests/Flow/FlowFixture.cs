@@ -1,0 +1,66 @@
+using RunwayRush.Content;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game.Tests.Flow;
+
+/// <summary>
+/// Boots the real scenes headless: the loading scene, then the game scene, up to the start screen.
+/// The device clock is a manual one fixed at <see cref="Start"/>; a stored profile may be put in
+/// the fresh preference store first.
+/// </summary>
+internal sealed class FlowFixture
+{
+    public static readonly DateTime Start = new(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc);
+
+    public HeadlessHost Host { get; }
+    public ManualClock Clock { get; }
+
+    private FlowFixture(HeadlessHost host, ManualClock clock)
+    {
+        Host = host;
+        Clock = clock;
+    }
+
+    public int Now => GameHelper.CurrentTimeInSecond;
+
+    public static int SecondsAt(DateTime utc) => (int)(utc - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>Starts the scenes without stepping; <paramref name="before"/> runs once the scenes are registered.</summary>
+    public static FlowFixture Create(PlayerData? stored = null, Action? before = null)
+    {
+        Log.Clear();
+        var host = new HeadlessHost();
+        var clock = new ManualClock(Start);
+        Engine.Clock.Current = clock;
+        Rand.Seed(7);
+        if (stored is not null) Prefs.SetString(DataManager.Key, PlayerDataJson.Write(stored));
+        GameScenes.Register();
+        before?.Invoke();
+        SceneManager.LoadScene(GameScenes.Loading);
+        return new FlowFixture(host, clock);
+    }
+
+    /// <summary>Boots up to the hand-over to the start screen.</summary>
+    public static FlowFixture Boot(PlayerData? stored = null)
+    {
+        var f = Create(stored);
+        Assert.True(f.Host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f), "the loading screen never finished");
+        return f;
+    }
+
+    public PlayerData Profile => GameManager.ins.data.playerData;
+
+    public UIManager Ui => UIManager.ins;
+
+    public static bool Shown(UICanvas screen) => screen.GameObject.ActiveSelf;
+
+    /// <summary>The profile as stored now, read back from the preference text.</summary>
+    public static PlayerData Stored() => PlayerDataJson.Read(Prefs.GetString(DataManager.Key), PlayerData.CreateNew(0));
+
+    /// <summary>Presses start and steps until the shopping phase has begun.</summary>
+    public void StartLevel()
+    {
+        Ui.canvasStart.OnClickStart();
+        Assert.True(Host.RunUntil(() => !Shown(Ui.canvasStart), 10f), "the start screen never handed over");
+    }
+}
