@@ -34,6 +34,7 @@ public static class StartScreenLayout
 
         s.countDownTxt = UiKit.Label(s, "CountDownTxt", "", 300, Palette.White, Anchor.Center, new Vector2(800, 360), new Vector2(0, -140), Palette.HotPink);
         s.countDownTxt.Rt().Pivot = new Vector2(0.5f, 0.5f);
+        s.countDownTxt.OutlineWidth = 14f;
         var pop = s.countDownTxt.GameObject.AddComponent<TextPop>();
         pop.label = s.countDownTxt;
         pop.Enabled = false;

@@ -78,7 +78,11 @@ public static partial class ThemeIcons
         t.FillRoundedRect(C - 44, C - 12, 38, 28, 12, Palette.Plum);
         t.FillRoundedRect(C + 6, C - 12, 38, 28, 12, Palette.Plum);
         t.DrawLine(C - 8, C - 4, C + 8, C - 4, 5, Palette.Plum);
-        t.DrawLine(C - 20, C + 32, C + 20, C + 32, 7, Palette.Plum);
+        for (float d = 30f; d <= 150f; d += 3f)
+        {
+            float a = d * MathF.PI / 180f;
+            t.FillCircle(C + MathF.Cos(a) * 22f, C + 16 + MathF.Sin(a) * 16f, 3.5f, Palette.Plum);
+        }
     }
 
     private static void Sport(Texture t)
