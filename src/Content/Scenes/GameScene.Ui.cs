@@ -31,7 +31,7 @@ public static partial class GameScene
         (CanvasID.CanvasLoading, LoadingScreenLayout.Build),
     };
 
-    private static void BuildUi()
+    private static void BuildUi(FeelingManager feeling)
     {
         var ui = new GameObject("UIManager").AddComponent<UIManager>();
         var canvas = Ui.Canvas("Canvas");
@@ -43,6 +43,7 @@ public static partial class GameScene
             screen.GameObject.SetActive(false);
             Assign(ui, id, screen);
         }
+        FeelingFxLayout.Build(canvas, feeling);
         ui.msg = PopupLayout.Build(canvas);
         TransitionLayout.Build(canvas);
     }

@@ -34,9 +34,8 @@ public static partial class GameScene
         new GameObject("AdController").AddComponent<AdController>();
         new GameObject("NativeAdHandler").AddComponent<NativeAdHandler>();
         var feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
-        FlowSounds.Assign(feeling);
 
-        BuildUi();
+        BuildUi(feeling);
         PendingThemes();
     }
 
