@@ -87,7 +87,7 @@ public partial class CanvasGameplay : UICanvas
     public void OnCabinClick()
     {
         PendingCalls.PlayClickSound();
-        PendingCalls.LogEvent("cabin_click");
+        GoogleAnalyticsManager.LogEvent("cabin_click");
         PendingCalls.CameraSetCamCabin();
         var stick = UIManager.ins.moveJoystick;
         if (stick != null) stick.SetActive(false);
@@ -103,7 +103,7 @@ public partial class CanvasGameplay : UICanvas
 
     public void OnClickShowcase()
     {
-        PendingCalls.LogEvent("podium_click");
+        GoogleAnalyticsManager.LogEvent("podium_click");
         PendingCalls.PlayClickSound();
         showcasePopup.SetActive(true);
     }
@@ -116,7 +116,7 @@ public partial class CanvasGameplay : UICanvas
             PendingCalls.ShowInter(0f);
             timePlayed = ShowcaseReference - currentTime;
             currentTime = 0.1f;
-            if (GameManager.ins.data.playerData.playTime == 1) PendingCalls.Checkpoint("checkpoint_01_05");
+            if (GameManager.ins.data.playerData.playTime == 1) GoogleAnalyticsManager.Checkpoint("checkpoint_01_05");
         }
         showcasePopup.SetActive(false);
     }

@@ -41,7 +41,7 @@ public partial class CanvasLoading : UICanvas
         var p = data.playerData;
         ui.OpenCanvas(CanvasID.CanvasStart);
         int now = GameHelper.CurrentTimeInSecond;
-        if (p.playTime == 0) PendingCalls.Checkpoint(1);
+        if (p.playTime == 0) GoogleAnalyticsManager.Checkpoint(1);
         if (p.playTime > 0 && now > p.firstTimeLogin + p.dailyRwCount * 86400)
             ui.OpenCanvas(CanvasID.CanvasDailyReward);
         if (p.isFirstPlay)

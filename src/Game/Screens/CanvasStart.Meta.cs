@@ -43,7 +43,7 @@ public partial class CanvasStart
         int before = data.playerData.coin;
         data.ChangeGold(value);
         data.SaveData();
-        PendingCalls.VirtualCurrencyEarn("Coin", value, "End_Reward");
+        GoogleAnalyticsManager.VirtualCurrencyEarn("Coin", value, "End_Reward");
         yield return Yielders.Get(1f);
         for (int i = 0; i < 50; i++)
         {
@@ -64,21 +64,21 @@ public partial class CanvasStart
     {
         PendingCalls.PlayClickSound();
         UIManager.ins.OpenCanvas(CanvasID.CanvasInventory);
-        PendingCalls.LogEvent("inventory_click");
+        GoogleAnalyticsManager.LogEvent("inventory_click");
     }
 
     public void OnClickDaily()
     {
         PendingCalls.PlayClickSound();
         UIManager.ins.OpenCanvas(CanvasID.CanvasDailyReward);
-        PendingCalls.LogEvent("dailyRW_click");
+        GoogleAnalyticsManager.LogEvent("dailyRW_click");
     }
 
     public void OnClickOnline()
     {
         PendingCalls.PlayClickSound();
         UIManager.ins.OpenCanvas(CanvasID.CanvasOnlineReward);
-        PendingCalls.LogEvent("onlineRW_click");
+        GoogleAnalyticsManager.LogEvent("onlineRW_click");
     }
 
     public void OnClickStylish()

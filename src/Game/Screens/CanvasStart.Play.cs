@@ -19,7 +19,7 @@ public partial class CanvasStart
         else
         {
             PendingCalls.interInterval = rmt.dwin_first_inter_delay;
-            PendingCalls.Checkpoint(2);
+            GoogleAnalyticsManager.Checkpoint(2);
         }
         startBtn.GameObject.SetActive(false);
         switchThemeBtn.GameObject.SetActive(true);
@@ -106,7 +106,7 @@ public partial class CanvasStart
     public void OnClickSwitchTheme()
     {
         PendingCalls.PlayClickSound();
-        PendingCalls.LogEvent("switch_theme");
+        GoogleAnalyticsManager.LogEvent("switch_theme");
         PendingCalls.ShowRewardedAd(SwitchTheme);
     }
 

@@ -54,10 +54,10 @@ public partial class CanvasStart : UICanvas
         countDownTxt.Value = "";
         var p = Profile;
         int checkpoint = p.playTime switch { 1 => 5, 3 => 6, 5 => 7, 10 => 8, 15 => 9, 20 => 10, _ => 0 };
-        if (checkpoint != 0) PendingCalls.Checkpoint(checkpoint);
+        if (checkpoint != 0) GoogleAnalyticsManager.Checkpoint(checkpoint);
         p.playTime += 1;
         GameManager.ins.data.SaveData();
-        PendingCalls.LogEvent("level_start", "curent_gold", p.coin.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GoogleAnalyticsManager.LogEvent("level_start", new AnalyticsParameter("curent_gold", p.coin.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     public void Setup()

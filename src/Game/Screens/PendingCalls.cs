@@ -36,14 +36,6 @@ public static class PendingCalls
     public static void NativeAdReload() { }
     public static void NativeAdShow(bool shown) => _ = shown;
 
-    // Analytics.
-    public static void Checkpoint(int n) => Log.Info($"Checkpoint: checkpoint_{n:00}");
-    public static void Checkpoint(string name) => Log.Info($"Checkpoint: {name}");
-    public static void LogEvent(string name) => Log.Info($"Event: {name}");
-    public static void LogEvent(string name, string param, string value) => Log.Info($"Event: {name} {param}={value}");
-    public static void VirtualCurrencyEarn(string currency, int value, string source) =>
-        Log.Info($"Event: earn {currency} {value} {source}");
-
     // Sound and music (the sound manager tests the settings' sound switch before a one-shot).
     public static void PlayClickSound() => Sound(f => f.clickSound);
     public static void PlayTimeUpSound() => Sound(f => f.timeUpSound);

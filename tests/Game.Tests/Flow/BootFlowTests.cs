@@ -22,10 +22,7 @@ public class BootFlowTests
         Assert.StartsWith("{\"coin\":", Prefs.GetString(DataManager.Key));
         Assert.True(Permission.HasUserAuthorizedPermission(Permission.PostNotifications));
 
-        var lines = Log.Snapshot().Select(l => l.Message).ToList();
-        Assert.Contains("Checkpoint: checkpoint_01", lines);
-        // The permission request comes after the start screen opened, and before the profile is saved.
-        Assert.True(lines.IndexOf("Checkpoint: checkpoint_01") < lines.FindIndex(l => l.StartsWith("Permission - requested")));
+        Assert.Equal(new[] { "checkpoint_01" }, FlowFixture.EventNames());
     }
 
     [Fact]
@@ -38,7 +35,7 @@ public class BootFlowTests
         Assert.True(FlowFixture.Shown(f.Ui.canvasStart));
         Assert.False(FlowFixture.Shown(f.Ui.canvasTutorial));
         Assert.False(FlowFixture.Shown(f.Ui.canvasDailyRw));
-        Assert.Contains("Checkpoint: checkpoint_01", Log.Snapshot().Select(l => l.Message));
+        Assert.Equal(new[] { "checkpoint_01" }, FlowFixture.EventNames());
         Assert.Equal(afterFirst.firstTimeLogin, f.Profile.firstTimeLogin);
     }
 

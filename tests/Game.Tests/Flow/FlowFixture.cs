@@ -1,3 +1,4 @@
+using System.Text.Json;
 using RunwayRush.Content;
 using RunwayRush.Engine;
 
@@ -29,6 +30,7 @@ internal sealed class FlowFixture
     public static FlowFixture Create(PlayerData? stored = null, Action? before = null)
     {
         Log.Clear();
+        JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-flow-").FullName;
         var host = new HeadlessHost();
         var clock = new ManualClock(Start);
         Engine.Clock.Current = clock;
@@ -56,6 +58,20 @@ internal sealed class FlowFixture
 
     /// <summary>The profile as stored now, read back from the preference text.</summary>
     public static PlayerData Stored() => PlayerDataJson.Read(Prefs.GetString(DataManager.Key), PlayerData.CreateNew(0));
+
+    /// <summary>The analytics events written so far, in order: name and parameters.</summary>
+    public static List<(string name, JsonElement args)> Events()
+    {
+        var path = JsonLinesLog.Analytics.FilePath;
+        if (!File.Exists(path)) return new();
+        return File.ReadAllLines(path).Select(l =>
+        {
+            var e = JsonDocument.Parse(l).RootElement;
+            return (e.GetProperty("event").GetString()!, e.GetProperty("params").Clone());
+        }).ToList();
+    }
+
+    public static List<string> EventNames(int from = 0) => Events().Skip(from).Select(e => e.name).ToList();
 
     /// <summary>Presses start and steps until the shopping phase has begun.</summary>
     public void StartLevel()

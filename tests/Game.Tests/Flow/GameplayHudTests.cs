@@ -48,13 +48,14 @@ public class GameplayHudTests
         f.Host.RunFor(61f);
         Assert.True(hud.showcaseBtn.ActiveSelf);
         hud.OnClickShowcase();
+        Assert.Equal("podium_click", FlowFixture.EventNames()[^1]);
         Assert.True(hud.showcasePopup.ActiveSelf);
         hud.currentTime = 150f;
-        Log.Clear();
+        int mark = FlowFixture.Events().Count;
         hud.OnClickYesNo(true);
         Assert.False(hud.showcasePopup.ActiveSelf);
         Assert.Equal(60f, hud.timePlayed, 3);
-        Assert.True(Log.Contains("Checkpoint: checkpoint_01_05"));
+        Assert.Equal(new[] { "checkpoint_01_05" }, FlowFixture.EventNames(mark));
         Assert.True(f.Host.RunUntil(() => hud.currentTime == 0f, 1f));
         Assert.False(hud.showcaseBtn.ActiveSelf);
         Assert.Equal("TIMES UP!", f.Ui.msg.popupTxt.Value);

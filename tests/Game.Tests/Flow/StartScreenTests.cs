@@ -9,7 +9,7 @@ public class StartScreenTests
     {
         var f = FlowFixture.Boot();
         var s = f.Ui.canvasStart;
-        Log.Clear();
+        int mark = FlowFixture.Events().Count;
         float pressed = f.Host.Runtime.UnscaledTime;
         s.OnClickStart();
         var drawn = PendingCalls.currentTheme;
@@ -18,7 +18,7 @@ public class StartScreenTests
         Assert.True(s.switchThemeBtn.GameObject.ActiveSelf);
         Assert.False(s.switchThemeBtn.Interactable);
         Assert.False(f.Ui.moveJoystick.ActiveSelf);
-        Assert.True(Log.Contains("Checkpoint: checkpoint_02"));
+        Assert.Equal(new[] { "checkpoint_02" }, FlowFixture.EventNames(mark));
 
         var shown = new HashSet<string>();
         for (int i = 0; i < 148; i++)
@@ -48,23 +48,23 @@ public class StartScreenTests
         Assert.True(FlowFixture.Shown(f.Ui.canvasGameplay));
         Assert.True(f.Ui.moveJoystick.ActiveSelf);
         Assert.Equal(1, FlowFixture.Stored().playTime);
-        Assert.True(Log.Contains("Event: level_start curent_gold=100"));
-        Assert.DoesNotContain(Log.Snapshot(), l => l.Message == "Checkpoint: checkpoint_05");
+        Assert.Equal(new[] { "checkpoint_02", "level_start" }, FlowFixture.EventNames(mark));
+        Assert.Equal("100", FlowFixture.Events()[^1].args.GetProperty("curent_gold").GetString());
         Assert.Equal(drawn.theme.ToString(), f.Ui.canvasGameplay.themeTxt.Value);
     }
 
     [Theory]
-    [InlineData(1, "Checkpoint: checkpoint_05")]
-    [InlineData(3, "Checkpoint: checkpoint_06")]
-    [InlineData(20, "Checkpoint: checkpoint_10")]
+    [InlineData(1, "checkpoint_05")]
+    [InlineData(3, "checkpoint_06")]
+    [InlineData(20, "checkpoint_10")]
     [InlineData(2, null)]
     public void Closing_the_start_screen_logs_the_level_count_checkpoint_and_saves_the_count(int playTime, string? checkpoint)
     {
         var f = FlowFixture.Boot(new PlayerData { isFirstPlay = false, playTime = playTime, dailyRwCount = 99 });
-        Log.Clear();
+        int mark = FlowFixture.Events().Count;
         f.StartLevel();
-        var lines = Log.Snapshot().Select(l => l.Message).Where(m => m.StartsWith("Checkpoint")).ToList();
-        Assert.Equal(checkpoint is null ? Array.Empty<string>() : new[] { checkpoint }, lines);
+        var expected = checkpoint is null ? new List<string> { "level_start" } : new List<string> { checkpoint, "level_start" };
+        Assert.Equal(expected, FlowFixture.EventNames(mark));
         Assert.Equal(playTime + 1, FlowFixture.Stored().playTime);
     }
 
@@ -113,7 +113,9 @@ public class StartScreenTests
         Assert.Equal(157, seen[^1]);
         var steps = seen.Zip(seen.Skip(1), (a, b) => b - a).ToList();
         Assert.All(steps.Take(steps.Count - 1), d => Assert.Equal(0, d % 2));
-        Assert.True(Log.Contains("Event: earn Coin 120 End_Reward"));
+        var earn = FlowFixture.Events().Last(e => e.name == "earn_virtual_currency").args;
+        Assert.Equal("End_Reward", earn.GetProperty("source").GetString());
+        Assert.Equal(120, earn.GetProperty("value").GetDouble());
     }
 
     [Fact]
