@@ -24,13 +24,13 @@ public static class FeelingFxLayout
         feeling.efxHolder = layer.Transform;
         feeling.gold = Template(layer, "Gold", IconPainter.Get("coin"), IconSize);
         feeling.star = Template(layer, "Star", IconPainter.Get("star"), IconSize);
-        feeling.emo = Template(layer, "Emo", EmotionFaces.Fun1, FaceSize);
-        feeling.fun1 = EmotionFaces.Fun1;
-        feeling.fun2 = EmotionFaces.Fun2;
-        feeling.fun3 = EmotionFaces.Fun3;
-        feeling.sad1 = EmotionFaces.Sad1;
-        feeling.sad2 = EmotionFaces.Sad2;
-        feeling.sad3 = EmotionFaces.Sad3;
+        feeling.emo = Template(layer, "Emo", MoodIcons.Fun1, FaceSize);
+        feeling.fun1 = MoodIcons.Fun1;
+        feeling.fun2 = MoodIcons.Fun2;
+        feeling.fun3 = MoodIcons.Fun3;
+        feeling.sad1 = MoodIcons.Sad1;
+        feeling.sad2 = MoodIcons.Sad2;
+        feeling.sad3 = MoodIcons.Sad3;
         return layer;
     }
 

@@ -8,7 +8,7 @@ namespace RunwayRush.Content;
 /// closed eyes) and three sad (a frown, a tear, a wobbly mouth). Round pastel faces painted once
 /// in code, 128 pixels square on a clear background (pixel Y runs down).
 /// </summary>
-public static class EmotionFaces
+public static class MoodIcons
 {
     public const int Size = 128;
 
