@@ -9,14 +9,15 @@ public static class PopupLayout
 {
     public static MessagePopup Build(Canvas canvas)
     {
-        var root = Ui.Node(canvas, "MessagePopup", Anchor.Top, new Vector2(940, 170), new Vector2(0, -420));
+        var root = Ui.Node(canvas, "MessagePopup", Anchor.Top, new Vector2(900, 180), new Vector2(0, -640));
         root.Pivot = new Vector2(0.5f, 0.5f);
         var popup = root.GameObject.AddComponent<MessagePopup>();
         var pill = UiKit.Pill(root, "Pill", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.White.WithAlpha(0.97f));
+        pill.CornerRadius = 90f;
         pill.OutlineColor = Palette.HotPink;
         pill.OutlineWidth = 8f;
         pill.RaycastTarget = false;
-        popup.popupTxt = UiKit.Label(pill, "PopupTxt", "", 54, Palette.HotPink, Anchor.Stretch, new Vector2(-60, -24), Vector2.Zero);
+        popup.popupTxt = UiKit.Label(pill, "PopupTxt", "", 66, Palette.HotPink, Anchor.Stretch, new Vector2(-80, -30), Vector2.Zero);
         popup.popupTxt.BestFit = true;
         popup.popupTxt.MinSize = 30;
         popup.anim = root.GameObject.AddComponent<PopIn>();

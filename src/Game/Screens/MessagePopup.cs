@@ -27,5 +27,6 @@ public sealed class MessagePopup : Behaviour
         }
         popupTxt.Value = str;
         Timer.Schedule(this, ShowSeconds, () => GameObject.SetActive(false));
+        Screenshots.RequestCapture("message");
     }
 }
