@@ -38,7 +38,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The first level of the run: music, the player's title and preset, the rivals, the loading screen.</summary>
     public void LoadLevel()
     {
-        PendingCalls.PlayBackgroundMusic();
+        FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
         PendingCalls.PlayerSetupTitle();
         PendingCalls.PlayerSetupPreset();
         PendingCalls.EnemySetupEnemy();
@@ -48,7 +48,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The next level, run behind the transition cover: map, characters and screens reset in place.</summary>
     public void ReloadLevel()
     {
-        PendingCalls.PlayBackgroundMusic();
+        FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
         PendingCalls.NativeAdReload();
         PendingCalls.MapSetup();
         PendingCalls.PlayerResetPlayer();

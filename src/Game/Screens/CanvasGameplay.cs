@@ -76,8 +76,8 @@ public partial class CanvasGameplay : UICanvas
         currentTime -= Time.DeltaTime;
         timerText.Value = ((int)currentTime).ToString(CultureInfo.InvariantCulture);
         if (currentTime >= 0f) return;
-        PendingCalls.PlayTimeUpSound();
-        PendingCalls.StopBgMusic();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.timeUpSound);
+        FeelingManager.ins.StopBgMusic();
         PendingCalls.StopShopping();
         showcaseBtn.SetActive(false);
         UIManager.ins.ShowMsg("TIMES UP!");
@@ -86,7 +86,7 @@ public partial class CanvasGameplay : UICanvas
 
     public void OnCabinClick()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent("cabin_click");
         PendingCalls.CameraSetCamCabin();
         var stick = UIManager.ins.moveJoystick;
@@ -97,20 +97,20 @@ public partial class CanvasGameplay : UICanvas
 
     public void OnClickSetting()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
     }
 
     public void OnClickShowcase()
     {
         GoogleAnalyticsManager.LogEvent("podium_click");
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         showcasePopup.SetActive(true);
     }
 
     public void OnClickYesNo(bool isYes)
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         if (isYes)
         {
             PendingCalls.ShowInter(0f);

@@ -28,35 +28,35 @@ public partial class CanvasSetting : UICanvas
 
     public void OnClickClose()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         OnClose();
         PendingCalls.ShowInter(0.1f);
     }
 
     public void OnClickHaptic()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         isHaptic = Toggle(isHaptic, hapticOffBg, hapticCircle);
     }
 
     public void OnClickMusic()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         isMusic = Toggle(isMusic, musicOffBg, musicCircle);
-        if (isMusic) PendingCalls.PlayBackgroundMusic();
-        else PendingCalls.StopBgMusic();
+        if (isMusic) FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
+        else FeelingManager.ins.StopBgMusic();
     }
 
     public void OnClickSound()
     {
         // The click plays before the flag changes: switching off still clicks, switching on does not.
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         isSound = Toggle(isSound, soundOffBg, soundCircle);
     }
 
     public void OnClickFlashLigh()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         isLight = Toggle(isLight, lightOffBg, lightCircle);
     }
 

@@ -48,7 +48,7 @@ public partial class CanvasStart
         for (int i = 0; i < 50; i++)
         {
             goldTxt.Value = (before + i * (value / 50)).ToString(CultureInfo.InvariantCulture);
-            if (i % 5 == 0) PendingCalls.PlayAddGoldSound();
+            if (i % 5 == 0) FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.addGoldSound);
             yield return Yielders.Get(0.01f);
         }
         goldTxt.Value = data.playerData.coin.ToString(CultureInfo.InvariantCulture);
@@ -56,40 +56,40 @@ public partial class CanvasStart
 
     public void OnClickSetting()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
     }
 
     public void OnClickInventory()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         UIManager.ins.OpenCanvas(CanvasID.CanvasInventory);
         GoogleAnalyticsManager.LogEvent("inventory_click");
     }
 
     public void OnClickDaily()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         UIManager.ins.OpenCanvas(CanvasID.CanvasDailyReward);
         GoogleAnalyticsManager.LogEvent("dailyRW_click");
     }
 
     public void OnClickOnline()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         UIManager.ins.OpenCanvas(CanvasID.CanvasOnlineReward);
         GoogleAnalyticsManager.LogEvent("onlineRW_click");
     }
 
     public void OnClickStylish()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         UIManager.ins.OpenCanvas(CanvasID.CanvasStylish);
     }
 
     public void OnClickCustom()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         UIManager.ins.OpenCanvas(CanvasID.CanvasCustomize);
     }
 

@@ -9,7 +9,7 @@ public partial class CanvasStart
 
     public void OnClickStart()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         var p = Profile;
         var rmt = GameManager.ins.config.rmtConfig;
         if (p.playTime != 0)
@@ -105,7 +105,7 @@ public partial class CanvasStart
 
     public void OnClickSwitchTheme()
     {
-        PendingCalls.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent("switch_theme");
         PendingCalls.ShowRewardedAd(SwitchTheme);
     }

@@ -79,7 +79,7 @@ public partial class CanvasStart : UICanvas
         if (stars != 0 && p.playTime != 1)
         {
             Timer.Schedule(this, 3f, () =>
-                PendingCalls.GetStarFx(Transform.Position + Transform.Up * 150f, stylishBtn.Transform.Position, stars));
+                FeelingManager.ins.GetStarFx(Transform.Position + Transform.Up * 150f, stylishBtn.Transform.Position, stars));
         }
         CheckStylishClaim();
         SetJoystickBackground(false);

@@ -36,26 +36,6 @@ public static class PendingCalls
     public static void NativeAdReload() { }
     public static void NativeAdShow(bool shown) => _ = shown;
 
-    // Sound and music (the sound manager tests the settings' sound switch before a one-shot).
-    public static void PlayClickSound() => Sound(f => f.clickSound);
-    public static void PlayTimeUpSound() => Sound(f => f.timeUpSound);
-    public static void PlayAddGoldSound() => Sound(f => f.addGoldSound);
-
-    public static void PlayBackgroundMusic()
-    {
-        if (FeelingManager.Exists()) FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
-    }
-
-    public static void StopBgMusic()
-    {
-        if (FeelingManager.Exists()) FeelingManager.ins.StopBgMusic();
-    }
-
-    private static void Sound(Func<FeelingManager, SoundInfor> slot)
-    {
-        if (FeelingManager.Exists()) FeelingManager.ins.PlaySoundOneShot(slot(FeelingManager.ins));
-    }
-
     // Player.
     public static void PlayerSetupTitle() { }
     public static void PlayerSetupPreset() { }
@@ -87,14 +67,6 @@ public static class PendingCalls
     public static IEnumerable<GameObject> EnemyObjects() => Array.Empty<GameObject>();
     public static void EnemyDeactivate() { }
     public static void EnemyActivate() { }
-
-    // Flying stars from a point to another, on the sound and icon manager.
-    public static void GetStarFx(System.Numerics.Vector3 start, System.Numerics.Vector3 end, int count)
-    {
-        _ = start;
-        _ = end;
-        _ = count;
-    }
 
     // The cabin view of the camera.
     public static void CameraSetCamCabin() { }
