@@ -4,9 +4,8 @@ namespace RunwayRush.Game;
 
 /// <summary>
 /// The wearable item component on every item model (templates and worn copies alike). Only the
-/// per-category field that matches <see cref="itemType"/> is meaningful.
-/// Data part only for now: the animator field and the per-frame "Speed" feed of advanced garments
-/// belong with the outfit model and arrive with it.
+/// per-category field that matches <see cref="itemType"/> is meaningful. An animated garment
+/// feeds its wearer's speed (written by the wearer every frame) to its own animator.
 /// </summary>
 public class Item : Behaviour
 {
@@ -24,7 +23,13 @@ public class Item : Behaviour
     public NeckType neckType;
     public BagType bagType;
     public WingType wingType;
+    public Animator? anim;
     public Material? mate;
     public Texture? hairTex;
     public float speed;
+
+    protected override void Update()
+    {
+        if (wearType == WearType.AdvancedType && anim != null) anim.SetFloat("Speed", speed, 0.1f, Time.DeltaTime);
+    }
 }
