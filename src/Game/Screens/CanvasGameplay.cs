@@ -74,7 +74,7 @@ public partial class CanvasGameplay : UICanvas
     {
         if (currentTime == 0f) return;
         currentTime -= Time.DeltaTime;
-        timerText.Value = ((int)currentTime).ToString(CultureInfo.InvariantCulture);
+        ShowSeconds((int)currentTime);
         if (currentTime >= 0f) return;
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.timeUpSound);
         FeelingManager.ins.StopBgMusic();
@@ -119,6 +119,16 @@ public partial class CanvasGameplay : UICanvas
             if (GameManager.ins.data.playerData.playTime == 1) GoogleAnalyticsManager.Checkpoint("checkpoint_01_05");
         }
         showcasePopup.SetActive(false);
+    }
+
+    // The label changes once a second; the text is made only then (no garbage every frame).
+    private int shownSeconds = int.MinValue;
+
+    private void ShowSeconds(int seconds)
+    {
+        if (seconds == shownSeconds && timerText.Value.Length > 0) return;
+        shownSeconds = seconds;
+        timerText.Value = seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     private static IEnumerator ie_ShowAfter(GameObject target, float seconds)

@@ -6,6 +6,9 @@ namespace RunwayRush.Game;
 
 public partial class CanvasStart
 {
+    // The count-down text is remade only when its second changes.
+    private int shownOnlineCd = int.MinValue;
+
     /// <summary>Badges of the daily and online buttons, every frame while the screen is shown.</summary>
     public void CheckReward()
     {
@@ -22,7 +25,11 @@ public partial class CanvasStart
         {
             onlineDot.SetActive(false);
             onlineCdTxt.GameObject.SetActive(true);
-            onlineCdTxt.Value = GameHelper.FormatTimeMMSS(due - now);
+            if (due - now != shownOnlineCd || onlineCdTxt.Value.Length == 0)
+            {
+                shownOnlineCd = due - now;
+                onlineCdTxt.Value = GameHelper.FormatTimeMMSS(shownOnlineCd);
+            }
         }
     }
 
