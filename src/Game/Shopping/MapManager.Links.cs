@@ -1,0 +1,114 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+// The map's calls into the parts of the game built beside it: the game manager's configuration and
+// profile, the player, the rivals, the sounds, analytics and the ads. Each method is the one place
+// that names its part; the shelves, salons, walls and camera rig call these too. Where a part is not
+// in the game yet the method says what it does instead.
+public partial class MapManager
+{
+    private static GameObject? playerCache;
+    private static Runtime? playerCacheRuntime;
+    private static int playerSearchFrame = -1;
+
+    /// <summary>The game configuration (the game manager's <c>config</c>).</summary>
+    internal static GameConfig? Config() => EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
+
+    /// <summary>The profile (the game manager's <c>data.playerData</c>); a fresh one when there is none.</summary>
+    internal static PlayerData Profile() => Data()?.playerData ?? fallbackProfile;
+
+    internal static DataManager? Data() => EngineObject.FindObjectOfType<DataManager>(includeInactive: true);
+
+    private static readonly PlayerData fallbackProfile = PlayerData.CreateNew(0);
+
+    /// <summary>
+    /// The player's root object: the scene's object tagged "Player" that carries a kinematic body.
+    /// Looked up at most once a frame while there is none, then kept until it dies.
+    /// </summary>
+    internal static GameObject? PlayerObject()
+    {
+        var rt = Runtime.Current;
+        if (playerCache is { } cached && cached.IsAlive && ReferenceEquals(playerCacheRuntime, rt)) return cached;
+        playerCache = null;
+        if (playerSearchFrame == rt.FrameCount && ReferenceEquals(playerCacheRuntime, rt)) return null;
+        playerSearchFrame = rt.FrameCount;
+        playerCacheRuntime = rt;
+        foreach (var body in EngineObject.FindObjectsOfType<KinematicBody>())
+        {
+            if (!body.CompareTag("Player")) continue;
+            playerCache = body.GameObject;
+            break;
+        }
+        return playerCache;
+    }
+
+    internal static Transform? PlayerRoot() => PlayerObject()?.Transform;
+
+    /// <summary>The player's visible body (the child named "model"), or the root itself.</summary>
+    internal static Transform? PlayerModel()
+    {
+        var root = PlayerRoot();
+        return root == null ? null : root.Find("model") ?? root;
+    }
+
+    /// <summary>
+    /// The value the player wears in a category. The outfit slots belong to the character model;
+    /// until it is in the game the player wears nothing (every category answers None).
+    /// </summary>
+    internal static int PlayerWears(ItemType category)
+    {
+        _ = category;
+        return 0;
+    }
+
+    /// <summary>Tints the player's take circle (its main fill circle).</summary>
+    internal static void TintPlayerCircle(Color color)
+    {
+        var root = PlayerRoot();
+        var circle = root == null ? null : root.FindDeep("mainCircle");
+        if (circle == null) return;
+        var image = circle.GetComponent<Image>();
+        if (image != null) image.Color = color;
+        var sprite = circle.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Color = color;
+    }
+
+    internal static void PlayerSitDown(Transform desk) => Log.Info("player sits down at " + desk.Name);
+
+    internal static void PlayerEnterSkinCapsule(Transform capsule) => Log.Info("player enters " + capsule.Name);
+
+    /// <summary>Puts the player at the start of the catwalk, facing forward.</summary>
+    internal static void PlayerMoveToStage()
+    {
+        var root = PlayerRoot();
+        if (root == null) return;
+        root.Position = ins.startCatwalkPos;
+        var model = PlayerModel();
+        if (model != null) model.Rotation = System.Numerics.Quaternion.Identity;
+    }
+
+    internal static void EnemyWearAllClothes() { }
+
+    internal static void EnemyMoveEnemyToStage() { }
+
+    internal static void EnemyPerformSignal() => Log.Info("PerformSignal");
+
+    internal static void PlayCircleSound() => PlaySound("circle");
+
+    internal static void PlayWearFailSound() => PlaySound("fail");
+
+    private static void PlaySound(string name) => _ = name;
+
+    internal static void Checkpoint(int n) => Log.Info($"Checkpoint: checkpoint_{n:00}");
+
+    internal static void LogEvent(string name) => Log.Info("Event: " + name);
+
+    internal static void ShowBanner() { }
+
+    internal static void ShowMsg(string text)
+    {
+        if (UIManager.Exists() && UIManager.ins.msg != null) UIManager.ins.ShowMsg(text);
+        else Log.Info("message: " + text);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// One display stand of the shop: the stocked item shown as its decoration model, the floor
+/// marker where a character stands to take it, the sign telling how it is obtained (gold or an
+/// advertisement) and the circles whose colour tells how well it fits the level's theme. The take
+/// itself is timed and settled by the player; the shelf only runs its own circle.
+/// Set up by the scene layout (every field but the stock and the circle state), stocked by the map.
+/// </summary>
+public partial class Shelf : Behaviour
+{
+    public const string GoodFitHtml = "#FA38D1";
+    public const string FitHtml = "#4FFF00";
+
+    public Item? itemTemplate;
+    public Transform itemHold = null!;
+    public Transform steppingStone = null!;
+    public MeshRenderer? cubeDeco;
+    public Material radialMat = null!;
+    public SpriteRenderer backupCircle = null!;
+    public GameObject adIcon = null!;
+    public GameObject goldIcon = null!;
+    public Text priceTxt = null!;
+    public SpriteRenderer activeCircle = null!;
+    public Sprite? whiteCircle;
+    public Sprite? pinkCircle;
+    public float curtime;
+    public Currency currency;
+    public int price;
+    public bool isPinkCir;
+
+    public static Color GoodFitColor => Html(GoodFitHtml);
+    public static Color FitColor => Html(FitHtml);
+
+    internal static Color Html(string html) => ColorUtility.TryParseHtmlString(html, out var c) ? c : Color.White;
+
+    /// <summary>Stocks the shelf with an item and a copy of its decoration model.</summary>
+    public void Setup(Item item, GameObject deco, Currency currency, int price)
+    {
+        itemTemplate = item;
+        radialMat.SetFloat("_Arc2", 360f);
+        GameHelper.RemoveAllChild(itemHold);
+        var copy = Instantiate(deco, itemHold);
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        this.currency = currency;
+        this.price = price;
+        SetupSteppingStone();
+        if (GetItemPoint(item) >= 3)
+        {
+            backupCircle.Sprite = pinkCircle;
+            activeCircle.Color = GoodFitColor;
+            isPinkCir = true;
+        }
+        else
+        {
+            backupCircle.Sprite = whiteCircle;
+            activeCircle.Color = FitColor;
+            isPinkCir = false;
+        }
+    }
+
+    /// <summary>The price or advertisement sign, as currency and ownership now stand.</summary>
+    public void SetupSteppingStone()
+    {
+        adIcon.SetActive(false);
+        goldIcon.SetActive(false);
+        priceTxt.Value = "";
+        if (currency == Currency.FREE) return;
+        if (itemTemplate != null && MapManager.Profile().listItemOwned.Contains(itemTemplate.itemId)) return;
+        if (currency == Currency.ADS) adIcon.SetActive(true);
+        if (currency == Currency.COIN)
+        {
+            goldIcon.SetActive(true);
+            priceTxt.Value = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The item's theme score for the level (a full dress counts 5 less); 0 when unknown.</summary>
+    public int GetItemPoint(Item item)
+    {
+        var config = MapManager.Config();
+        if (config == null) return 0;
+        CatalogueRecord? record = item.itemType switch
+        {
+            ItemType.Hat => config.GetHatData(item.hatType),
+            ItemType.Skirt => config.GetSkirtData(item.skirtType),
+            ItemType.Shirt => config.GetShirtData(item.shirtType),
+            ItemType.Shoe => config.GetShoeData(item.shoeType),
+            ItemType.Emotion => config.GetEmotionData(item.emotionType),
+            ItemType.Hair => config.GetHairData(item.hairType),
+            ItemType.FullDress => config.GetDressData(item.dressType),
+            ItemType.Glass => config.GetGlassData(item.glassType),
+            ItemType.Bag => config.GetBagData(item.bagType),
+            ItemType.Wing => config.GetWingData(item.wingType),
+            ItemType.Neck => config.GetNeckData(item.neckType),
+            _ => null,
+        };
+        if (record == null) return 0;
+        var theme = MapManager.Exists() ? MapManager.ins.currentTheme.theme : default;
+        int score = record.mappingDict.TryGetValue(theme, out int s) ? s : 0;
+        return item.itemType == ItemType.FullDress ? score - 5 : score;
+    }
+}

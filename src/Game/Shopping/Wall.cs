@@ -1,0 +1,23 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// A wall of the shop that gets out of the way: its renderer is off while the player is closer
+/// than <see cref="HideDistance"/> or while it is what the camera's occlusion ray hit.
+/// The renderer must not be static geometry: switching a merged renderer would re-merge its batch.
+/// </summary>
+public class Wall : Behaviour
+{
+    public const float HideDistance = 2.5f;
+
+    public MeshRenderer render = null!;
+
+    protected override void Update()
+    {
+        var player = MapManager.PlayerRoot();
+        bool near = player != null && System.Numerics.Vector3.Distance(Transform.Position, player.Position) < HideDistance;
+        bool blocking = CameraController.Exists() && CameraController.ins.hit.GameObject == GameObject;
+        render.Enabled = !(near || blocking);
+    }
+}

@@ -1,0 +1,8 @@
+namespace RunwayRush.Game;
+
+/// <summary>One contestant of the final ranking: the name shown on the leaderboard and the score.</summary>
+public sealed class Candidate
+{
+    public string name = "";
+    public int score;
+}
