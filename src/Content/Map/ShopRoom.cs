@@ -105,14 +105,15 @@ public static class ShopRoom
         {
             var p = from + d * ((i + 0.5f) / segments);
             var go = new GameObject("Wall", shop) { Layer = MapParts.WallLayer };
-            go.Transform.LocalPosition = new Vector3(p.X, L.WallHeight * 0.5f, p.Y);
+            // The wall's own point is on the floor, so "near the player" is a distance across the floor.
+            go.Transform.LocalPosition = new Vector3(p.X, 0f, p.Y);
             go.Transform.LocalRotation = MapParts.Yaw(yaw);
             var wall = go.AddComponent<Wall>();
             wall.render = MapParts.Renderer(go.Transform, "render", windows && i % 2 == 1 ? WallMesh(length, false) : mesh,
-                materials.Dynamic, Vector3.Zero, isStatic: false);
+                materials.Dynamic, new Vector3(0f, L.WallHeight * 0.5f, 0f), isStatic: false);
             var size = new Vector3(length, L.WallHeight, L.WallThickness);
-            MapParts.Box(go, Vector3.Zero, size, trigger: false);
-            MapParts.Obstacle(go, Vector3.Zero, size);
+            MapParts.Box(go, new Vector3(0f, L.WallHeight * 0.5f, 0f), size, trigger: false);
+            MapParts.Obstacle(go, new Vector3(0f, L.WallHeight * 0.5f, 0f), size);
             // The skirting stays when the wall hides, so the room keeps its outline.
             statics.Add(MeshBuilder.Box(length, 0.18f, L.WallThickness + 0.04f),
                 Matrix4x4.CreateTranslation(0f, 0.09f, 0f) * Matrix4x4.CreateFromQuaternion(MapParts.Yaw(yaw)) *

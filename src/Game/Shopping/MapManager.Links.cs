@@ -12,13 +12,15 @@ public partial class MapManager
     private static Runtime? playerCacheRuntime;
     private static int playerSearchFrame = -1;
 
-    /// <summary>The game configuration (the game manager's <c>config</c>).</summary>
-    internal static GameConfig? Config() => EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
+    /// <summary>The game configuration: the game manager's <c>config</c> (a scene without one: its GameConfig).</summary>
+    internal static GameConfig? Config() =>
+        GameManager.Exists() && GameManager.ins.config != null ? GameManager.ins.config : EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
 
     /// <summary>The profile (the game manager's <c>data.playerData</c>); a fresh one when there is none.</summary>
     internal static PlayerData Profile() => Data()?.playerData ?? fallbackProfile;
 
-    internal static DataManager? Data() => EngineObject.FindObjectOfType<DataManager>(includeInactive: true);
+    internal static DataManager? Data() =>
+        GameManager.Exists() && GameManager.ins.data != null ? GameManager.ins.data : EngineObject.FindObjectOfType<DataManager>(includeInactive: true);
 
     private static readonly PlayerData fallbackProfile = PlayerData.CreateNew(0);
 
@@ -94,15 +96,19 @@ public partial class MapManager
 
     internal static void EnemyPerformSignal() => Log.Info("PerformSignal");
 
-    internal static void PlayCircleSound() => PlaySound("circle");
+    internal static void PlayCircleSound()
+    {
+        if (FeelingManager.Exists()) FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.circleSound);
+    }
 
-    internal static void PlayWearFailSound() => PlaySound("fail");
+    internal static void PlayWearFailSound()
+    {
+        if (FeelingManager.Exists()) FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.wearFailSound);
+    }
 
-    private static void PlaySound(string name) => _ = name;
+    internal static void Checkpoint(int n) => GoogleAnalyticsManager.Checkpoint(n);
 
-    internal static void Checkpoint(int n) => Log.Info($"Checkpoint: checkpoint_{n:00}");
-
-    internal static void LogEvent(string name) => Log.Info("Event: " + name);
+    internal static void LogEvent(string name) => GoogleAnalyticsManager.LogEvent(name);
 
     internal static void ShowBanner() { }
 

@@ -1,0 +1,66 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game.Tests.Map;
+
+/// <summary>
+/// Small model templates for "model/deco/&lt;id&gt;" and "model/item/&lt;id&gt;": the item template
+/// carries an Item with its category and value, found from the configuration's tables by id.
+/// Addresses in <see cref="Broken"/> fail to load, so their models never reach the registry.
+/// </summary>
+internal sealed class MapModels : IAssetLoader
+{
+    private readonly GameConfig _config;
+    public readonly HashSet<string> Broken = new();
+
+    public MapModels(GameConfig config) => _config = config;
+
+    public bool CanLoad(string address) => address.StartsWith("model/", StringComparison.Ordinal);
+
+    public object? Load(string address)
+    {
+        if (Broken.Contains(address)) throw new InvalidOperationException("held back by the test");
+        var go = new GameObject(address, Runtime.Current.AssetRoot);
+        new GameObject("part", go.Transform);
+        if (!address.StartsWith("model/item/", StringComparison.Ordinal)) return go;
+        int id = int.Parse(address["model/item/".Length..]);
+        var record = Catalogue.All.Select(i => Table(i.Category)).SelectMany(t => t.Records).First(r => r.itemId == id);
+        var item = go.AddComponent<Item>();
+        item.itemId = id;
+        item.itemType = record.Category;
+        SetValue(item, record.Category, record.TypeValue);
+        return go;
+    }
+
+    private CatalogueTable Table(ItemType category) => category switch
+    {
+        ItemType.Hat => _config.scriptableHat,
+        ItemType.Skirt => _config.scriptableSkirt,
+        ItemType.Shirt => _config.scriptableShirt,
+        ItemType.Shoe => _config.scriptableShoe,
+        ItemType.Emotion => _config.scriptableEmotion,
+        ItemType.Hair => _config.scriptableHair,
+        ItemType.FullDress => _config.scriptableFullDress,
+        ItemType.Glass => _config.scriptableGlass,
+        ItemType.Bag => _config.scriptableBag,
+        ItemType.Wing => _config.scriptableWing,
+        _ => _config.scriptableNeck,
+    };
+
+    public static void SetValue(Item item, ItemType category, int value)
+    {
+        switch (category)
+        {
+            case ItemType.Hat: item.hatType = (HatType)value; break;
+            case ItemType.Skirt: item.skirtType = (SkirtType)value; break;
+            case ItemType.Shirt: item.shirtType = (ShirtType)value; break;
+            case ItemType.Shoe: item.shoeType = (ShoeType)value; break;
+            case ItemType.Emotion: item.emotionType = (EmotionType)value; break;
+            case ItemType.Hair: item.hairType = (HairType)value; break;
+            case ItemType.FullDress: item.dressType = (FullDressType)value; break;
+            case ItemType.Glass: item.glassType = (GlassType)value; break;
+            case ItemType.Bag: item.bagType = (BagType)value; break;
+            case ItemType.Wing: item.wingType = (WingType)value; break;
+            case ItemType.Neck: item.neckType = (NeckType)value; break;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using RunwayRush.Content;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game.Tests.Map;
+
+/// <summary>The camera rig's occlusion ray and placements, and the walls that get out of the way.</summary>
+public class RigTests
+{
+    private static Wall FixtureWall(Vector3 at, int layer = MapParts.WallLayer)
+    {
+        var go = new GameObject("test wall") { Layer = layer };
+        go.Transform.Position = at;
+        var wall = go.AddComponent<Wall>();
+        wall.render = go.AddComponent<MeshRenderer>();
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f, 2.6f, 0.2f);
+        box.Center = new Vector3(0f, 1.3f, 0f);
+        return wall;
+    }
+
+    [Theory]
+    [InlineData(2.4f, false)]
+    [InlineData(2.5f, true)]
+    [InlineData(6f, true)]
+    public void A_wall_hides_within_two_and_a_half_units_of_the_player(float distance, bool shown)
+    {
+        var f = new MapFixture();
+        var lobby = new Vector3(0f, 0f, -11f);
+        f.MoveTo(lobby);
+        var wall = FixtureWall(lobby + new Vector3(distance, 0f, 0f));
+        f.Host.RunFrames(2);
+        Assert.Equal(shown, wall.render.Enabled);
+    }
+
+    [Theory]
+    [InlineData(2.0f, MapParts.WallLayer, true)]
+    [InlineData(3.5f, MapParts.WallLayer, false)]
+    [InlineData(2.0f, 0, false)]
+    public void The_occlusion_ray_reports_what_stands_close_behind_the_player_on_the_wall_layer(float behind, int layer, bool reported)
+    {
+        var f = new MapFixture();
+        var lobby = new Vector3(0f, 0f, -11f);
+        var wall = FixtureWall(lobby - new Vector3(0f, 0f, behind), layer);
+        f.MoveTo(lobby);
+        Assert.Equal(reported, f.Shop.CameraRig.hit.GameObject == wall.GameObject);
+    }
+
+    [Fact]
+    public void A_shop_wall_hit_by_the_ray_hides_even_when_it_is_not_near()
+    {
+        var f = new MapFixture();
+        var wall = UnityLikeFind(f, w => w.Transform.Position.Z < -8f && MathF.Abs(w.Transform.Position.X + 5f) < 1.6f);
+        var at = wall.Transform.Position with { Z = wall.Transform.Position.Z + 2.7f };
+        f.MoveTo(at);
+        Assert.Same(wall.GameObject, f.Shop.CameraRig.hit.GameObject);
+        Assert.False(wall.render.Enabled);
+        f.MoveTo(at + new Vector3(0f, 0f, 1.5f));
+        Assert.True(wall.render.Enabled);
+    }
+
+    private static Wall UnityLikeFind(MapFixture f, Func<Wall, bool> match) =>
+        f.Shop.Root.GetComponentsInChildren<Wall>(includeInactive: true).First(match);
+
+    [Fact]
+    public void The_stage_fly_in_calls_the_first_contestant_once_when_it_arrives()
+    {
+        var f = new MapFixture();
+        var rig = f.Shop.CameraRig;
+        rig.SetCamMainPos();
+        Assert.Same(f.Player, rig.camHolder.Parent);
+        Log.Clear();
+        rig.SetCamStage();
+        Assert.Equal(rig.preStageCamHolderStat.pos, rig.camHolder.Position);
+        f.Host.RunFor(3.4f);
+        Assert.DoesNotContain(Log.Snapshot(), l => l.Message == "PerformSignal");
+        f.Host.RunFor(0.2f);
+        Assert.Single(Log.Snapshot(), l => l.Message == "PerformSignal");
+        Assert.True(Vector3.Distance(rig.stageCamHolderStat.pos, rig.camHolder.Position) < 1e-3f);
+        f.Host.RunFor(2f);
+        Assert.Single(Log.Snapshot(), l => l.Message == "PerformSignal");
+    }
+
+    [Fact]
+    public void The_cabin_view_turns_the_rig_round_and_the_way_back_restores_the_shopping_placement()
+    {
+        var f = new MapFixture();
+        var rig = f.Shop.CameraRig;
+        rig.SetCamMainPos();
+        rig.SetCamCabin();
+        f.Host.RunFor(1.1f);
+        Assert.True(MathUtil.Angle(rig.camHolder.Rotation, MathUtil.Euler(0f, 180f, 0f)) < 0.5f);
+        Assert.True(Vector3.Distance(rig.mainCamCabinStat.pos, rig.cam.Transform.LocalPosition) < 1e-3f);
+
+        rig.SetCamGameplayBack();
+        f.Host.RunFor(1.1f);
+        Assert.True(MathUtil.Angle(rig.camHolder.Rotation, Quaternion.Identity) < 0.5f);
+        Assert.True(Vector3.Distance(rig.mainCamStat.pos, rig.cam.Transform.LocalPosition) < 1e-3f);
+        Assert.True(MathUtil.Angle(rig.cam.Transform.LocalRotation, MathUtil.Euler(rig.mainCamStat.rot)) < 0.5f);
+    }
+
+    [Fact]
+    public void The_stage_station_puts_the_camera_at_the_front_of_the_runway_looking_at_it()
+    {
+        var f = new MapFixture();
+        var rig = f.Shop.CameraRig;
+        rig.SetCamStage();
+        f.Host.RunFor(3.6f);
+        var cam = rig.cam.Transform;
+        var runway = f.Map.performPos;
+        Assert.True(cam.Position.Z > runway.Z, "the camera should stand beyond the pose point");
+        Assert.True(Vector3.Dot(cam.Forward, Vector3.Normalize(f.Map.startCatwalkPos - cam.Position)) > 0.95f);
+        Assert.True(rig.cam.TryWorldToScreenPoint(f.Map.performPos + Vector3.UnitY, 540, 960, out _));
+    }
+}
