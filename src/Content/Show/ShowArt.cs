@@ -1,0 +1,75 @@
+using System.Numerics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Content;
+
+/// <summary>
+/// The show screens' pictures, painted once in code and shared: the rating stars (lit and
+/// unlit), the five catwalk pose icons, the results arrow, rank medals and the curtain cloth.
+/// Icons are 128-pixel squares on a clear background; y grows downward in the texture.
+/// </summary>
+public static partial class ShowArt
+{
+    public const int Size = 128;
+
+    private static readonly Dictionary<string, Sprite> Cache = new();
+
+    public static Sprite StarOn => Get("star-on", t => IconPainter.Star(t, 64, 68, 58, Palette.Gold, Palette.GoldDeep));
+
+    public static Sprite StarOff => Get("star-off", t =>
+    {
+        IconPainter.Star(t, 64, 68, 58, Palette.PlumSoft.WithAlpha(0.35f), Palette.PlumSoft.WithAlpha(0.35f));
+        IconPainter.Star(t, 64, 68, 44, Palette.White.WithAlpha(0.9f), Palette.White.WithAlpha(0.9f));
+    });
+
+    /// <summary>The results arrow: a fat pointer aimed down at the multiplier bar.</summary>
+    public static Sprite Arrow => Get("arrow", t =>
+    {
+        t.FillPolygon(new List<Vector2> { new(20, 30), new(108, 30), new(64, 122) }, Palette.Plum);
+        t.FillPolygon(new List<Vector2> { new(32, 38), new(96, 38), new(64, 104) }, Palette.HotPink);
+        t.FillRoundedRect(40, 4, 48, 34, 12, Palette.Plum);
+        t.FillRoundedRect(46, 8, 36, 30, 9, Palette.HotPink);
+        t.FillCircle(56, 48, 7, Palette.White.WithAlpha(0.6f));
+    });
+
+    /// <summary>A round medal for places 1 to 3 (gold, silver, bronze), with its number.</summary>
+    public static Sprite Medal(int place) => Get("medal-" + place, t =>
+    {
+        var (face, rim) = place switch
+        {
+            1 => (Palette.Gold, Palette.GoldDeep),
+            2 => (Palette.Hex(0xE3E6F0), Palette.Hex(0xA8AEC4)),
+            _ => (Palette.Hex(0xF2B98A), Palette.Hex(0xC98150)),
+        };
+        t.FillPolygon(new List<Vector2> { new(34, 4), new(58, 4), new(70, 50), new(50, 56) }, Palette.HotPink);
+        t.FillPolygon(new List<Vector2> { new(70, 4), new(94, 4), new(78, 56), new(58, 50) }, Palette.LilacDeep);
+        t.FillCircle(64, 84, 40, rim);
+        t.FillCircle(64, 80, 38, face);
+        IconPainter.Star(t, 64, 80, 22, Palette.White.WithAlpha(0.85f), Palette.White.WithAlpha(0.85f));
+    });
+
+    /// <summary>A small four-pointed sparkle.</summary>
+    public static Sprite Sparkle => Get("sparkle", t =>
+    {
+        var pts = new List<Vector2>();
+        for (int i = 0; i < 8; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 4;
+            float r = i % 2 == 0 ? 60 : 14;
+            pts.Add(new Vector2(64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r));
+        }
+        t.FillPolygon(pts, Palette.White);
+        t.FillCircle(64, 64, 12, Palette.Gold.WithAlpha(0.8f));
+    });
+
+    internal static Sprite Get(string name, Action<Texture> paint)
+    {
+        if (Cache.TryGetValue(name, out var s)) return s;
+        var t = new Texture(Size, Size, "show-" + name);
+        t.Fill(Color.Clear);
+        paint(t);
+        s = Sprite.Create(t, name: "show-" + name);
+        Cache[name] = s;
+        return s;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+// The reward panel: the sliding arrow and its bands, the two payouts, the count-up.
+public partial class CanvasEnd
+{
+    public void SetupUI()
+    {
+        main.SetActive(true);
+        isStop = false;
+        goldTxt.Value = Number(ShowLinks.Profile.coin);
+        rwTxt.Value = Number(ShowLinks.PlayerReward());
+        noTksBtn.Interactable = true;
+        bonusBtn.Interactable = true;
+        noTksBtn.GameObject.SetActive(false);
+        Timer.Schedule(this, NoThanksDelay, () => noTksBtn.GameObject.SetActive(true));
+        UpdateArrow();
+    }
+
+    protected override void Update()
+    {
+        if (!isStop) UpdateArrow();
+    }
+
+    private void UpdateArrow()
+    {
+        var pos = arrow.AnchoredPosition;
+        arrow.AnchoredPosition = new Vector2(range * MathF.Sin(3f * Time.TimeSinceStart), pos.Y);
+        multiTime = GetXRewardCount();
+        bonusRwTxt.Value = Number(Multiplied(multiTime, ShowLinks.PlayerReward()));
+    }
+
+    /// <summary>The multiplier of the band under the arrow: x3 in the centre fifth, x2 out to three fifths, else x1.5.</summary>
+    public float GetXRewardCount()
+    {
+        float x = MathF.Abs(arrow.AnchoredPosition.X);
+        float band = range / 5f;
+        if (x < band) return 3f;
+        if (x < band * 3f) return 2f;
+        return 1.5f;
+    }
+
+    /// <summary>The bonus payout: the reward times the multiplier, rounded up.</summary>
+    public static int Multiplied(float multiplier, int reward) => (int)Math.Ceiling((double)multiplier * reward);
+
+    public void OnClickNoTks()
+    {
+        ShowLinks.Click();
+        if (isStop) return;
+        ShowLinks.ShowInter(0f);
+        Pay(ShowLinks.PlayerReward(), rwTxt.Transform.Position);
+    }
+
+    public void OnClickBonus()
+    {
+        ShowLinks.Click();
+        GoogleAnalyticsManager.LogEvent(GAEvent.BonusCoin);
+        ShowLinks.ShowRewardedAd(OnBonusRewarded);
+    }
+
+    // Runs only when the advertisement granted its reward; the multiplier is the one under the arrow now.
+    private void OnBonusRewarded()
+    {
+        if (isStop) return;
+        Pay(Multiplied(multiTime, ShowLinks.PlayerReward()), bonusBtn.Transform.Position);
+    }
+
+    private void Pay(int value, Vector3 from)
+    {
+        noTksBtn.Interactable = false;
+        bonusBtn.Interactable = false;
+        isStop = true;
+        ShowLinks.GoldFx(from, goldTxt.Transform.Position);
+        StartRoutine(ie_GetGold(value));
+        Timer.Schedule(this, ReloadDelay, () => ScreenSwitch.ins.ShowOn(GameManager.ins.ReloadLevel));
+    }
+
+    public IEnumerator ie_GetGold(int value)
+    {
+        var data = GameManager.ins.data;
+        int before = data.playerData.coin;
+        data.ChangeGold(value);
+        data.SaveData();
+        GoogleAnalyticsManager.VirtualCurrencyEarn("Coin", value, "End_Reward");
+        yield return Yielders.Get(1f);
+        for (int i = 0; i < 50; i++)
+        {
+            goldTxt.Value = Number(before + i * (value / 50));
+            if (i % 5 == 0) ShowLinks.Play(f => f.addGoldSound);
+            yield return Yielders.Get(0.01f);
+        }
+        goldTxt.Value = Number(data.playerData.coin);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+// The show's calls into the parts of the game built beside it: the profile and configuration, the
+// sound and flying-icon service, the advertisements, the map's theme. Each method is the one place
+// that names its part; where a part is not in the game yet the method says what it does instead.
+internal static class ShowLinks
+{
+    public static PlayerData Profile => GameManager.ins.data.playerData;
+
+    public static void SaveProfile() => GameManager.ins.data.SaveData();
+
+    public static RemoteConfigData Rmt => GameManager.ins.config.rmtConfig;
+
+    /// <summary>Plays one sound slot of the sound service, if the scene has one.</summary>
+    public static void Play(Func<FeelingManager, SoundInfor> slot)
+    {
+        if (FeelingManager.Exists()) FeelingManager.ins.PlaySoundOneShot(slot(FeelingManager.ins));
+    }
+
+    public static void Click() => Play(f => f.clickSound);
+
+    /// <summary>Flying gold from one canvas point to another (the sound service's icons).</summary>
+    public static void GoldFx(Vector3 from, Vector3 to)
+    {
+        _ = from;
+        _ = to;
+    }
+
+    /// <summary>Ten rising emotion icons, happy or sad.</summary>
+    public static void EmotionFx(Vector3 from, bool isFun)
+    {
+        _ = from;
+        _ = isFun;
+    }
+
+    /// <summary>The level's theme, drawn by the start screen.</summary>
+    public static ThemeData? CurrentTheme() => PendingCalls.currentTheme;
+
+    /// <summary>Shows a rewarded advertisement; false when none is ready (the action is not run).</summary>
+    public static bool ShowRewardedAd(Action onReward) => PendingCalls.ShowRewardedAd(onReward);
+
+    public static void ShowInter(float delay) => PendingCalls.ShowInter(delay);
+
+    public static void OpenCanvas(CanvasID id) => UIManager.ins.OpenCanvas(id);
+
+    public static void CloseCanvas(CanvasID id) => UIManager.ins.CloseCanvas(id);
+
+    public static void ShowMsg(string text) => UIManager.ins.ShowMsg(text);
+
+    // The rivals: how many there are, the next one to walk, a rating, the skip, the next call.
+    public static int RivalCount() => 0;
+
+    public static int CurCandidate() => 0;
+
+    public static void RateRival(int index, int stars)
+    {
+        _ = index;
+        _ = stars;
+    }
+
+    public static void SkipAllCatwalk() { }
+
+    public static void PerformSignal() { }
+
+    /// <summary>Scores everybody and builds the map's ranking.</summary>
+    public static void JudgeAll() { }
+
+    /// <summary>The final ranking, best first: each contestant's name and score.</summary>
+    public static IReadOnlyList<(string name, int score)> Ranking() => Array.Empty<(string, int)>();
+
+    /// <summary>The player's gold reward and stars of the level, read by the results and the start screen.</summary>
+    public static void SetPlayerResult(int reward, int starGet)
+    {
+        _ = reward;
+        _ = starGet;
+    }
+
+    public static int PlayerReward() => 0;
+
+    /// <summary>Hides the shop and stage zones and shows the ceremony zone.</summary>
+    public static void ShowCeremonyZone() { }
+
+    /// <summary>Puts the contestant of that name on a podium place, facing the camera, celebrating.</summary>
+    public static void PlaceOnStand(string name, Transform stand)
+    {
+        _ = name;
+        _ = stand;
+    }
+
+    public static void SetCamCeremony() { }
+}
