@@ -13,7 +13,7 @@ namespace RunwayRush.Content;
 public static class RatePerformanceLayout
 {
     /// <summary>The pose states offered on the pose list, in button order (the body animator's catwalk poses).</summary>
-    public static IReadOnlyList<string> PoseStates { get; set; } = new[] { "PoseWave", "PoseVictory", "PoseTwirl", "PoseCurtsy", "PoseHeart" };
+    public static IReadOnlyList<string> PoseStates => BodyMotion.CatwalkPoses;
 
     public static CanvasRatePerformance Build(Canvas canvas)
     {

@@ -100,6 +100,27 @@ public partial class CanvasRatePerformance : UICanvas
         ShowLinks.ShowInter(0.1f);
     }
 
+    /// <summary>
+    /// A rival's rating-opens step, 2 s into its walk: the rating panel opens for it and the
+    /// flashes go off on it. A flash routine still running from an earlier walk is stopped first,
+    /// so two never run at once.
+    /// </summary>
+    public void RatingOpens(Behaviour rival)
+    {
+        rateTable.SetActive(true);
+        Setup();
+        StopPhoto();
+        StartPhoto(rival);
+    }
+
+    /// <summary>A rival's rating-closes step, 7.5 s into its walk: panel, flash and flashes end.</summary>
+    public void RatingCloses()
+    {
+        rateTable.SetActive(false);
+        whitePanel.SetActive(false);
+        StopPhoto();
+    }
+
     /// <summary>Makes every pose button clickable or not.</summary>
     public void SetPosesClickable(bool clickable)
     {

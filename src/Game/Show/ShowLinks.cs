@@ -25,15 +25,13 @@ internal static class ShowLinks
     /// <summary>Flying gold from one canvas point to another (the sound service's icons).</summary>
     public static void GoldFx(Vector3 from, Vector3 to)
     {
-        _ = from;
-        _ = to;
+        if (FeelingManager.Exists()) FeelingManager.ins.GetGoldFx(from, to);
     }
 
     /// <summary>Ten rising emotion icons, happy or sad.</summary>
     public static void EmotionFx(Vector3 from, bool isFun)
     {
-        _ = from;
-        _ = isFun;
+        if (FeelingManager.Exists()) FeelingManager.ins.ShowEmotionFx(from, isFun);
     }
 
     /// <summary>The level's theme, drawn by the start screen.</summary>

@@ -1,0 +1,83 @@
+using System.Numerics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Content;
+
+/// <summary>
+/// Dresses the map's stage and ceremony for the show. The stage gets cameras held up over the
+/// audience on both sides of the runway, each with a flash burst that goes off with the rating
+/// screen's camera flash; the ceremony gets sparkles over the three podium places. Positions are
+/// local to each zone: the runway runs along the zone's Z axis with the audience at |x| from
+/// about 2.5 to 4 metres.
+/// </summary>
+public static class ShowDressing
+{
+    private static readonly Material Props = new(ShaderKind.Lit, Color.White, "show props");
+
+    public static StageFlashes DressStage(Transform stageZone, GameObject whitePanel)
+    {
+        var root = new GameObject("Show Dressing", stageZone);
+        var parts = new List<(Mesh mesh, Matrix4x4 transform, Color? color)>();
+        var body = MeshBuilder.RoundedBox(new Vector3(0.3f, 0.2f, 0.12f), 0.04f);
+        var lens = MeshBuilder.Cylinder(0.07f, 0.1f, 10);
+        var flashHead = MeshBuilder.Box(0.12f, 0.07f, 0.08f);
+        var flashes = root.AddComponent<StageFlashes>();
+        flashes.whitePanel = whitePanel;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            for (int k = 0; k < 7; k++)
+            {
+                int row = k % 2;
+                float x = side * (2.45f + row * 1.1f);
+                var at = new Vector3(x, 1.45f + row * 0.25f, -2.1f + k * 0.85f);
+                // The camera faces the runway (toward -side on X), tilted a little toward the front.
+                var turn = Matrix4x4.CreateRotationY(side * MathF.PI / 2f + 0.35f * side);
+                var place = turn * Matrix4x4.CreateTranslation(at);
+                parts.Add((body, place, Palette.Plum));
+                parts.Add((lens, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.1f) * place, Palette.PlumSoft));
+                parts.Add((flashHead, Matrix4x4.CreateTranslation(0f, 0.14f, 0f) * place, Palette.Cream));
+                var burst = new GameObject("Flash " + (flashes.bursts.Count + 1), root.Transform);
+                burst.Transform.LocalPosition = at + new Vector3(-side * 0.1f, 0.16f, 0f);
+                var sprite = burst.AddComponent<SpriteRenderer>();
+                sprite.Sprite = ShowArt.FlashBurst;
+                sprite.Billboard = true;
+                sprite.Size = new Vector2(0.9f, 0.9f);
+                sprite.SortingOrder = 5;
+                sprite.Enabled = false;
+                flashes.bursts.Add(sprite);
+            }
+        }
+        var mesh = MeshBuilder.Merge(parts, "audience cameras");
+        mesh.RecalculateBounds();
+        var props = new GameObject("Audience Cameras", root.Transform);
+        var renderer = props.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.Material = Props;
+        return flashes;
+    }
+
+    /// <summary>Sparkles above each podium place, first place the most.</summary>
+    public static Twinkle DressCeremony(Transform ceremonyZone, IReadOnlyList<Transform> stands)
+    {
+        var root = new GameObject("Show Sparkles", ceremonyZone);
+        var twinkle = root.AddComponent<Twinkle>();
+        for (int i = 0; i < stands.Count; i++)
+        {
+            int count = i == 0 ? 4 : 2;
+            var top = ceremonyZone.InverseTransformPoint(stands[i].Position);
+            for (int k = 0; k < count; k++)
+            {
+                float a = k * MathF.PI * 2f / count + i;
+                var go = new GameObject("Sparkle", root.Transform);
+                go.Transform.LocalPosition = top + new Vector3(MathF.Cos(a) * 0.7f, 1.9f + 0.25f * (k % 2), MathF.Sin(a) * 0.25f - 0.3f);
+                var sprite = go.AddComponent<SpriteRenderer>();
+                sprite.Sprite = ShowArt.Sparkle;
+                sprite.Billboard = true;
+                sprite.Size = new Vector2(0.35f, 0.35f);
+                sprite.SortingOrder = 4;
+                twinkle.sparkles.Add(sprite);
+            }
+        }
+        return twinkle;
+    }
+}

@@ -1,0 +1,24 @@
+using RunwayRush.Engine;
+using RunwayRush.Game;
+
+namespace RunwayRush.Content;
+
+/// <summary>
+/// The show's entry point for the game scene: the four screens are in the scene's screen table
+/// (<see cref="RatePerformanceLayout"/>, <see cref="CurtainLayout"/>, <see cref="LeaderBoardLayout"/>,
+/// <see cref="EndLayout"/>); once the map exists, <see cref="Link"/> hands the results screen its
+/// podium places and curtains and dresses the stage and the ceremony.
+/// </summary>
+public static class ShowScreens
+{
+    public static void Link(UIManager ui, Transform stageZone, Transform ceremonyZone, IReadOnlyList<Transform> stands,
+        Transform curtainLeft, Transform curtainRight)
+    {
+        var end = ui.canvasEnd;
+        end.standList = new List<Transform>(stands);
+        end.curtainLeft = curtainLeft;
+        end.curtainRight = curtainRight;
+        ShowDressing.DressStage(stageZone, ui.canvasRatePerformance.whitePanel);
+        ShowDressing.DressCeremony(ceremonyZone, stands);
+    }
+}

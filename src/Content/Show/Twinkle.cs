@@ -1,0 +1,23 @@
+using System.Numerics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Content;
+
+/// <summary>Sparkles that breathe: each sprite grows and shrinks on its own phase, on game time.</summary>
+public sealed class Twinkle : Behaviour
+{
+    public List<SpriteRenderer> sparkles = new();
+    public float size = 0.35f;
+    public float speed = 4f;
+
+    protected override void Update()
+    {
+        float t = Time.TimeSinceStart * speed;
+        for (int i = 0; i < sparkles.Count; i++)
+        {
+            float k = 0.5f + 0.5f * MathF.Sin(t + i * 2.1f);
+            float s = size * (0.35f + 0.65f * k * k);
+            sparkles[i].Size = new Vector2(s, s);
+        }
+    }
+}
