@@ -8,7 +8,7 @@ public static partial class CharacterRig
     private static readonly Lazy<Mesh> CircleMesh = new(() =>
     {
         var k = new Kit();
-        k.Disk(Vector3.Zero, 0.42f, 32, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2));
+        k.Add(MeshBuilder.RingSector(0.3f, 0.42f, 0f, 360f, 40), Matrix4x4.CreateRotationX(-MathF.PI / 2));
         return k.Build("groundCircle");
     });
 

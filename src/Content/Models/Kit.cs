@@ -97,6 +97,32 @@ public sealed partial class Kit
         return this;
     }
 
+    /// <summary>Adds a finished mesh (for example one of the engine's mesh builder shapes) under the current transform.</summary>
+    public Kit Add(Mesh mesh, Matrix4x4? local = null)
+    {
+        var saved = _transform;
+        if (local.HasValue) Transform = local.Value * saved;
+        int baseIndex = _pos.Count;
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var n = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            var c = i < mesh.Colors.Length ? mesh.Colors[i] * Color : Color;
+            var saveColor = Color;
+            Color = c;
+            Vertex(mesh.Positions[i], n, i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
+            Color = saveColor;
+        }
+        bool mirrored = _transform.GetDeterminant() < 0;
+        for (int t = 0; t + 2 < mesh.Indices.Length; t += 3)
+        {
+            _idx.Add(baseIndex + mesh.Indices[t]);
+            _idx.Add(baseIndex + mesh.Indices[mirrored ? t + 2 : t + 1]);
+            _idx.Add(baseIndex + mesh.Indices[mirrored ? t + 1 : t + 2]);
+        }
+        Transform = saved;
+        return this;
+    }
+
     /// <summary>The accumulated geometry as a mesh (vertex colours included).</summary>
     public Mesh Build(string name)
     {
