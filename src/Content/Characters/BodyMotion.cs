@@ -18,6 +18,8 @@ public static partial class BodyMotion
     public const float CheerLoop = 0.8f;
     public const float CuteLoop = 1.6f;
     public const float PoseLength = 2.67f;
+    public const float IdleLoop = 4.8f;
+    public const float SitLoop = 14.4f;
 
     private const float Tau = MathF.PI * 2f;
 
@@ -32,9 +34,9 @@ public static partial class BodyMotion
         float breath = Sin(t / 2.4f);
         p.Squash = 1f + 0.015f * breath;
         p.Spine = new Vector3(1.5f * breath, 0, 0);
-        p.ArmL = new Vector3(2f * Sin(t / 3.1f), 0, -9 - 2.5f * breath);
-        p.ArmR = new Vector3(-2f * Sin(t / 3.1f), 0, 9 + 2.5f * breath);
-        p.Head = new Vector3(-1.5f, 5f * Sin(t / 6f), 3.5f * Sin(t / 4.8f));
+        p.ArmL = new Vector3(2f * Sin(t / 1.6f), 0, -9 - 2.5f * breath);
+        p.ArmR = new Vector3(-2f * Sin(t / 1.6f), 0, 9 + 2.5f * breath);
+        p.Head = new Vector3(-1.5f, 5f * Sin(t / 4.8f), 3.5f * Sin(t / 2.4f + 0.25f));
         return p;
     }
 

@@ -114,6 +114,9 @@ public static partial class FacePainter
                 p.Heart(x + 18, y - 10, 10, Pastel.HotPink);
                 break;
             case MouthKind.Flat: p.Line(x - 8, y, x + 8, y, 3.2f, lip); break;
+            case MouthKind.Smirk:
+                p.Polyline(new[] { new Vector2(x - 9, y + 1), new Vector2(x + 2, y + 1), new Vector2(x + 9, y - 4) }, 3.2f, lip);
+                break;
             case MouthKind.Frown: p.Arc(x, y + 9, 10, 215, 325, 3.4f, lip); break;
             case MouthKind.Wavy:
                 var w = new List<Vector2>();

@@ -4,7 +4,7 @@ namespace RunwayRush.Content;
 
 public enum EyeKind { Open, Happy, Closed, Wink, Star, Heart, Sparkle, Angry, Sad, Surprised, Sleepy, Dizzy, Cross, Teary, Side, Lashes }
 
-public enum MouthKind { Smile, Grin, O, Cat, Tongue, Kiss, Flat, Frown, Wavy, Teeth, Small, Laugh, Pout }
+public enum MouthKind { Smile, Grin, O, Cat, Tongue, Kiss, Flat, Frown, Wavy, Teeth, Small, Laugh, Pout, Smirk }
 
 [Flags]
 public enum FaceExtra

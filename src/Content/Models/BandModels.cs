@@ -40,13 +40,13 @@ public static class BandModels
         else if (look.Has("lei"))
         {
             float y = c.Y + 0.16f, r = HeadFrame.RadiusAt(y) + 0.02f;
-            var petals = new[] { P.HotPink, P.Lemon, P.White, P.Coral, P.Lilac };
-            for (int i = 0; i < 12; i++)
+            var petals = b.ByVariant(new[] { P.HotPink, P.Lemon, P.White }, new[] { P.Coral, P.Peach, P.Lemon }, new[] { P.Lilac, P.Sky, P.White });
+            for (int i = 0; i < 10; i++)
             {
-                float a = MathF.PI * 2f * i / 12f;
+                float a = MathF.PI * 2f * i / 10f;
                 var p = new Vector3(MathF.Sin(a) * r, y + 0.01f * MathF.Sin(a * 3), MathF.Cos(a) * r * HeadFrame.Depth);
                 var face = MathUtil.LookRotation(Vector3.Normalize(new Vector3(p.X, 0.6f, p.Z)), Vector3.UnitY);
-                Motifs.Flower(k, p, face, 0.07f, petals[(i + v) % petals.Length], P.Gold, 5);
+                Motifs.Flower(k, p, face, 0.07f, petals[i % petals.Length], P.Gold, 5 + v % 2);
             }
         }
         else
@@ -54,7 +54,7 @@ public static class BandModels
             Color band = P.Cocoa;
             if (look.Has("leather")) band = b.ByVariant(P.Cocoa, P.Ink, P.Hex(0xA0664A));
             else if (look.Has("antenna")) band = b.ByVariant(P.Lavender, P.Silver);
-            else if (look.Has("holly")) band = P.Hex(0x3E9E6A);
+            else if (look.Has("holly")) band = b.ByVariant(P.Hex(0x3E9E6A), P.Cherry, P.Gold);
             else if (look.Has("plaid")) band = b.ByVariant(P.Cherry, P.Hex(0x2F3F78));
             else if (look.Has("sunflower")) band = b.ByVariant(P.Lemon, P.Mint);
             var arc = AliceArc(0.022f);

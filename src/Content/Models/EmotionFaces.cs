@@ -5,43 +5,23 @@ using X = RunwayRush.Content.FaceExtra;
 
 namespace RunwayRush.Content;
 
-/// <summary>The expression items: one hand-picked eye, mouth and extras combination per value, colours seeded.</summary>
+/// <summary>
+/// The expression items: each look of the sheet is a mood with up to four takes (variants), so
+/// repeats of a mood read as the same feeling but are told apart at a glance.
+/// </summary>
 public static class EmotionFaces
 {
-    private static readonly (E eyes, M mouth, X extras)[] Table =
-    [
-        (E.Happy, M.Grin, X.Blush),                     // 1
-        (E.Wink, M.Tongue, X.Blush),                    // 2
-        (E.Heart, M.Smile, X.BlushLines),               // 3
-        (E.Star, M.Laugh, X.Blush),                     // 4
-        (E.Sparkle, M.O, X.Blush | X.Brows),            // 5
-        (E.Closed, M.Cat, X.BlushLines),                // 6
-        (E.Surprised, M.O, X.Sweat),                    // 7
-        (E.Angry, M.Frown, X.Brows),                    // 8
-        (E.Sad, M.Wavy, X.Tears),                       // 9
-        (E.Sleepy, M.Small, X.None),                    // 10
-        (E.Dizzy, M.Wavy, X.Sweat),                     // 11
-        (E.Cross, M.Laugh, X.BlushLines),               // 12
-        (E.Lashes, M.Kiss, X.Lipstick | X.Blush),       // 13
-        (E.Side, M.Flat, X.Brows | X.Sweat),            // 14
-        (E.Open, M.Teeth, X.Freckles),                  // 15
-        (E.Teary, M.Pout, X.Blush),                     // 16
-        (E.Lashes, M.Smile, X.Lipstick | X.BeautyMark), // 17
-        (E.Happy, M.Cat, X.HeartSticker | X.Blush),     // 18
-        (E.Open, M.Tongue, X.StarSticker),              // 19
-        (E.Wink, M.Kiss, X.Lipstick),                   // 20
-        (E.Sparkle, M.Laugh, X.StarSticker | X.Blush),  // 21
-        (E.Closed, M.Smile, X.Freckles | X.Blush),      // 22
-        (E.Heart, M.Kiss, X.Lipstick | X.BlushLines),   // 24 (value 23)
-        (E.Star, M.Grin, X.HeartSticker),               // 25
-        (E.Angry, M.Teeth, X.Sweat | X.Brows),          // 26
-        (E.Surprised, M.Wavy, X.BlushLines),            // 27
-        (E.Sleepy, M.O, X.Tears),                       // 28
-        (E.Side, M.Smile, X.BeautyMark | X.Lipstick),   // 29
-        (E.Happy, M.Teeth, X.Freckles | X.StarSticker), // 30
-        (E.Lashes, M.Pout, X.Lipstick | X.HeartSticker),// 31
-        (E.Open, M.Laugh, X.Blush | X.Brows),           // 32
-    ];
+    private static readonly Dictionary<string, (E eyes, M mouth, X extras)[]> Moods = new()
+    {
+        ["cool smirk"] = [(E.Side, M.Smirk, X.BeautyMark | X.Brows), (E.Sleepy, M.Smirk, X.Lipstick), (E.Lashes, M.Smirk, X.Brows), (E.Wink, M.Smirk, X.StarSticker)],
+        ["bright eager smile"] = [(E.Sparkle, M.Grin, X.Blush), (E.Open, M.Laugh, X.Freckles), (E.Happy, M.Grin, X.Blush | X.Brows), (E.Open, M.Teeth, X.StarSticker)],
+        ["starry-eyed wonder"] = [(E.Star, M.O, X.Blush), (E.Sparkle, M.O, X.StarSticker), (E.Star, M.Laugh, X.BlushLines), (E.Star, M.Small, X.StarSticker | X.Blush)],
+        ["serene regal gaze"] = [(E.Closed, M.Small, X.Lipstick), (E.Lashes, M.Smile, X.BeautyMark | X.Lipstick), (E.Sleepy, M.Small, X.Lipstick), (E.Closed, M.Pout, X.Lipstick | X.Blush)],
+        ["sunny grin"] = [(E.Happy, M.Laugh, X.Blush), (E.Happy, M.Teeth, X.Freckles), (E.Wink, M.Grin, X.Freckles | X.Blush), (E.Happy, M.Tongue, X.Freckles)],
+        ["determined game face"] = [(E.Angry, M.Flat, X.Brows), (E.Angry, M.Teeth, X.Sweat), (E.Open, M.Grin, X.Brows | X.Sweat), (E.Angry, M.Smirk, X.Brows)],
+        ["rosy-cheeked joy"] = [(E.Happy, M.Smile, X.Blush), (E.Closed, M.Cat, X.BlushLines), (E.Heart, M.Smile, X.Blush), (E.Happy, M.Grin, X.HeartSticker | X.Blush)],
+        ["relaxed wink"] = [(E.Wink, M.Smile, X.Blush), (E.Wink, M.Tongue, X.Freckles), (E.Wink, M.Kiss, X.Lipstick), (E.Wink, M.Cat, X.Blush)],
+    };
 
     private static readonly Color[] EyeColors =
     [
@@ -54,14 +34,22 @@ public static class EmotionFaces
         Pastel.Hex(0xE8436A), Pastel.Hex(0xFA38D1), Pastel.Hex(0xD0507A), Pastel.Hex(0xFF6F61), Pastel.Hex(0xB03A78),
     ];
 
-    public static int Count => Table.Length;
+    public static IEnumerable<string> MoodNames => Moods.Keys;
 
-    /// <summary>The recipe of expression value 1..31 (value order, not the number in the name).</summary>
-    public static FaceRecipe For(int value)
+    /// <summary>The recipe of an expression item; a look the table does not know gets a seeded mix.</summary>
+    public static FaceRecipe For(ItemLook look)
     {
-        if (value < 1 || value > Table.Length) return FaceRecipe.Default;
-        var (eyes, mouth, extras) = Table[value - 1];
-        var rng = Seeded.For("Emotion" + value);
-        return new FaceRecipe(eyes, mouth, extras, rng.Pick(EyeColors), rng.Pick(LipColors));
+        var rng = look.Rng();
+        var eye = rng.Pick(EyeColors);
+        var lip = rng.Pick(LipColors);
+        foreach (var (mood, takes) in Moods)
+        {
+            if (!look.Has(mood)) continue;
+            var (eyes, mouth, extras) = takes[look.Variant % takes.Length];
+            return new FaceRecipe(eyes, mouth, extras, eye, lip);
+        }
+        var kinds = Enum.GetValues<E>();
+        var mouths = Enum.GetValues<M>();
+        return new FaceRecipe(kinds[rng.Range(0, kinds.Length)], mouths[rng.Range(0, mouths.Length)], X.Blush, eye, lip);
     }
 }

@@ -23,11 +23,11 @@ public static class GlassModels
         bool clear = false, visor = false;
         float wire = 0.011f;
         if (look.Has("square")) { frameColor = b.ByVariant(P.Ink, P.Hex(0x4B3B5B), P.Cocoa, P.Plum); lensColor = P.White; outline = Outlines.RoundedRect(0.17f, 0.13f, 0.03f); clear = true; wire = 0.014f; }
+        else if (look.Has("visor") || look.Has("wraparound")) { frameColor = look.Has("chrome") ? b.ByVariant(P.Silver, P.White, P.Silver, P.Lilac) : b.ByVariant(P.Ink, P.Blue, P.Cherry, P.White); lensColor = look.Has("chrome") ? b.ByVariant(P.Hex(0x9FB8E8), P.Hex(0xC8A0F0), P.Hex(0x8FE0D0), P.Hex(0xF0B0D0)) : b.ByVariant(P.Hex(0xFF7AC8), P.Hex(0x7CFF6B), P.Lemon); outline = Outlines.Circle(0.08f); visor = true; }
         else if (look.Has("round")) { frameColor = b.ByVariant(P.Cocoa, P.Gold, P.Ink, P.Pink); lensColor = P.White; outline = Outlines.Circle(0.08f, 18); clear = true; wire = 0.008f; }
-        else if (look.Has("visor") || look.Has("wraparound")) { frameColor = look.Has("chrome") ? P.Silver : b.ByVariant(P.Ink, P.Blue, P.Cherry); lensColor = look.Has("chrome") ? P.Hex(0x9FB8E8) : b.ByVariant(P.Hex(0xFF7AC8), P.Hex(0x7CFF6B), P.Lemon); outline = Outlines.Circle(0.08f); visor = true; }
-        else if (look.Has("filigree")) { frameColor = b.ByVariant(P.Gold, P.Hex(0xE8C36A), P.Silver); lensColor = P.White; outline = Outlines.Ellipse(0.09f, 0.075f, 18); clear = true; wire = 0.009f; }
+        else if (look.Has("filigree")) { frameColor = b.ByVariant(P.Gold, P.Hex(0xE8C36A), P.Silver, P.Hex(0xF0A0B8)); lensColor = P.White; outline = Outlines.Ellipse(0.09f, 0.075f, 18); clear = true; wire = 0.009f; }
         else if (look.Has("heart")) { frameColor = b.ByVariant(P.HotPink, P.Cherry, P.White); lensColor = b.ByVariant(P.Hex(0xFF9AC8), P.Hex(0xFF6F8F), P.Hex(0xFFB0D8)); outline = Outlines.Heart(0.19f, 22); wire = 0.012f; }
-        else if (look.Has("party")) { frameColor = b.ByVariant(P.Cherry, P.Gold, P.Cherry); lensColor = P.Hex(0x6B2B4A); outline = Outlines.Star(5, 0.11f, 0.06f, 90f); wire = 0.014f; }
+        else if (look.Has("party")) { frameColor = b.ByVariant(P.Cherry, P.Gold, P.HotPink); lensColor = b.ByVariant(P.Hex(0x6B2B4A), P.Hex(0x2B4A6B), P.Hex(0x4A2B6B)); outline = Outlines.Star(5, 0.11f, 0.06f, 90f); wire = 0.014f; }
         else if (look.Has("aviator")) { frameColor = b.ByVariant(P.Gold, P.Silver, P.Gold); lensColor = b.ByVariant(P.Hex(0x8FB8E8), P.Hex(0xB8A0E8), P.Hex(0xF0B07A)); outline = Teardrop(); wire = 0.007f; }
         else { frameColor = P.Ink; lensColor = P.White; outline = Outlines.Circle(0.08f); clear = true; }
 

@@ -22,10 +22,10 @@ public static class HeadphoneModels
         else if (look.Has("neon")) { band = b.ByVariant(P.Hex(0x7CFF6B), P.Hex(0xFF5FD2)); cup = P.Ink; pad = band; accent = P.Lemon; padded = false; }
         else if (look.Has("chrome")) { band = P.Silver; cup = P.Silver; pad = P.Hex(0x6E7EA8); accent = P.Lemon; cupShape = "star"; }
         else if (look.Has("pencil")) { band = b.ByVariant(P.Mint, P.Lilac); cup = b.ByVariant(P.Blush, P.Sky); pad = P.White; accent = P.Lemon; cupShape = "pencil"; }
-        else if (look.Has("daisy")) { band = P.Lemon; cup = P.Lemon; pad = P.White; accent = P.White; cupShape = "daisy"; }
-        else if (look.Has("snowflake")) { band = P.Cherry; cup = P.Hex(0x3E9E6A); pad = P.White; accent = P.White; cupShape = "snow"; }
+        else if (look.Has("daisy")) { band = b.ByVariant(P.Lemon, P.Mint); cup = b.ByVariant(P.Lemon, P.White); pad = P.White; accent = b.ByVariant(P.White, P.Lemon); cupShape = "daisy"; }
+        else if (look.Has("snowflake")) { band = b.ByVariant(P.Cherry, P.Hex(0x3E9E6A)); cup = b.ByVariant(P.Hex(0x3E9E6A), P.Cherry); pad = P.White; accent = P.White; cupShape = "snow"; }
         else if (look.Has("gold-leaf")) { band = P.Gold; cup = P.Gold; pad = P.Cream; accent = P.Hex(0x9CCB7A); cupShape = "laurel"; }
-        else if (look.Has("seashell")) { band = P.Coral; cup = P.Peach; pad = P.White; accent = P.Blush; cupShape = "shell"; }
+        else if (look.Has("seashell")) { band = b.ByVariant(P.Coral, P.Teal); cup = b.ByVariant(P.Peach, P.Mint); pad = P.White; accent = b.ByVariant(P.Blush, P.White); cupShape = "shell"; }
         else if (look.Has("minimalist")) { band = P.White; cup = P.White; pad = P.Hex(0xDDE3EA); accent = b.ByVariant(P.Silver, P.Sky); padded = false; }
         else if (look.Has("cat-ear")) { band = b.ByVariant(P.Lilac, P.Mint); cup = P.Hex(0xBFE8F2); pad = P.White; accent = P.HotPink; catEars = true; }
         else if (look.Has("team")) { band = b.ByVariant(P.Blue, P.Cherry); cup = P.White; pad = band; accent = b.ByVariant(P.Lemon, P.White); cupShape = "number"; }

@@ -6,22 +6,25 @@ namespace RunwayRush.Content;
 /// <summary>Little decorations shared by many families: flowers, leaves, stars, hearts, bows, gems, pompoms.</summary>
 public static class Motifs
 {
-    /// <summary>A flower facing +Z (local) at a point: petals around a round centre.</summary>
+    /// <summary>A flower facing +Z (local) at a point: one puffed scalloped disc and a round centre.</summary>
     public static void Flower(Kit k, Vector3 at, Quaternion facing, float radius, Color petal, Color centre, int petals = 5)
     {
+        var outline = new Vector2[petals * 3];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            float a = MathF.PI * 2f * i / outline.Length;
+            float r = radius * (0.62f + 0.38f * MathF.Abs(MathF.Cos(a * petals * 0.5f)));
+            outline[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        var saved = k.Color;
         k.Local(Kit.At(at, facing), kk =>
         {
             kk.Color = petal;
-            for (int i = 0; i < petals; i++)
-            {
-                float a = MathF.PI * 2f * i / petals;
-                var c = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * radius * 0.55f;
-                kk.Local(Kit.At(c, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a)),
-                    k3 => k3.Sphere(Vector3.Zero, new Vector3(radius * 0.52f, radius * 0.34f, radius * 0.16f), 7, 4));
-            }
+            kk.Extrude(outline, radius * 0.18f, radius * 0.12f);
             kk.Color = centre;
-            kk.Sphere(new Vector3(0, 0, radius * 0.08f), new Vector3(radius * 0.32f, radius * 0.32f, radius * 0.2f), 7, 4);
+            kk.Sphere(new Vector3(0, 0, radius * 0.12f), new Vector3(radius * 0.32f, radius * 0.32f, radius * 0.16f), 6, 3);
         });
+        k.Color = saved;
     }
 
     public static void Leaf(Kit k, Vector3 at, Quaternion facing, float length, Color color)
@@ -73,7 +76,7 @@ public static class Motifs
     {
         var saved = k.Color;
         k.Color = color;
-        k.Sphere(at, radius, 6, 3);
+        k.Sphere(at, radius, 4, 2);
         k.Color = saved;
     }
 
@@ -81,7 +84,7 @@ public static class Motifs
     {
         var saved = k.Color;
         k.Color = color;
-        k.Blob(at, new Vector3(radius * 2f), 0.8f, 10, 6);
+        k.Blob(at, new Vector3(radius * 2f), 0.8f, 8, 5);
         k.Color = saved;
     }
 

@@ -18,8 +18,8 @@ public static partial class NeckModels
         else if (look.Has("galaxy")) { a = b.ByVariant(P.Hex(0x4B3F9C), P.Plum, P.Hex(0x3B6FA8)); c = P.Lilac; stripes = 3; }
         else if (look.Has("stole")) { a = b.ByVariant(P.Cream, P.Hex(0xB0203C), P.White); c = P.Gold; stole = true; }
         else if (look.Has("chiffon")) { a = b.ByVariant(P.Blush, P.Mint, P.Lemon); c = P.White; thick = 0.025f; }
-        else if (look.Has("team")) { a = b.ByVariant(P.Blue, P.Cherry); c = P.White; stripes = 4; }
-        else if (look.Has("knit")) { a = P.Cherry; c = P.White; stripes = 5; thick = 0.042f; }
+        else if (look.Has("team")) { a = b.ByVariant(P.Blue, P.Hex(0x3E9E6A)); c = b.ByVariant(P.Lemon, P.White); stripes = 4; }
+        else if (look.Has("knit")) { a = b.ByVariant(P.Cherry, P.White); c = b.ByVariant(P.White, P.Cherry); stripes = 5; thick = 0.042f; }
         else if (look.Has("bandana")) { a = b.ByVariant(P.Cherry, P.Sky); c = P.White; bandana = true; tails = false; thick = 0.018f; }
         if (look.Variant % 2 == 1 && stripes > 0) stripes++;
 

@@ -41,7 +41,7 @@ public static partial class NeckModels
         if (look.Has("chain"))
         {
             var loop = ChestLoop(0.07f);
-            k.Color = b.ByVariant(P.Silver, P.Gold, P.Silver);
+            k.Color = b.ByVariant(P.Silver, P.Gold, P.Hex(0xF0B8C8));
             k.Tube(loop, 0.006f, 4, closed: true);
             var front = loop[0];
             if (v % 2 == 0) Motifs.Heart(k, front + new Vector3(0, -0.03f, 0.01f), Quaternion.Identity, 0.05f, b.ByVariant(P.Silver, P.HotPink, P.Silver));
@@ -123,10 +123,10 @@ public static partial class NeckModels
         }
         else if (look.Has("lei"))
         {
-            var loop = ChestLoop(0.1f, 0.02f, 16);
-            var petals = new[] { P.HotPink, P.Lemon, P.White, P.Coral, P.Lilac };
+            var loop = ChestLoop(0.1f, 0.02f, 12);
+            var petals = b.ByVariant(new[] { P.HotPink, P.Lemon, P.White }, new[] { P.Coral, P.Peach, P.Lilac });
             for (int i = 0; i < loop.Count; i++)
-                Motifs.Flower(k, loop[i], MathUtil.LookRotation(Vector3.Normalize(new Vector3(loop[i].X, 0.4f, loop[i].Z + 0.01f)), Vector3.UnitY), 0.045f, petals[(i + v) % petals.Length], P.Gold, 5);
+                Motifs.Flower(k, loop[i], MathUtil.LookRotation(Vector3.Normalize(new Vector3(loop[i].X, 0.4f, loop[i].Z + 0.01f)), Vector3.UnitY), 0.045f, petals[i % petals.Length], P.Gold, 5);
         }
         else
         {

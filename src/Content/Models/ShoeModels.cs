@@ -77,8 +77,8 @@ public static class ShoeModels
             k.Color = P.Cocoa;
             k.Blob(new Vector3(0, Sole + 0.006f, 0.03f), new Vector3(0.14f, 0.014f, 0.21f), 0.4f, 12, 5);
             k.Color = gold;
-            for (int i = 0; i < 3; i++) k.Torus(new Vector3(0, -0.01f, 0.05f + i * 0.03f - 0.03f), 0.066f, 0.006f, 14, 3, scaleZ: 0.4f);
-            for (int i = 0; i < 3; i++) k.Torus(new Vector3(0, 0.03f + i * 0.045f, 0), 0.076f, 0.006f, 14, 3);
+            for (int i = 0; i < 2; i++) k.Torus(new Vector3(0, -0.01f, 0.035f + i * 0.04f), 0.066f, 0.006f, 10, 3, scaleZ: 0.4f);
+            for (int i = 0; i < 3; i++) k.Torus(new Vector3(0, 0.03f + i * 0.045f, 0), 0.076f, 0.006f, 10, 3);
             k.Tube(new[] { new Vector3(0, 0.0f, 0.08f), new Vector3(0, 0.04f, 0.07f), new Vector3(0, 0.12f, 0.07f) }, 0.006f, 3);
         }
         else if (look.Has("espadrilles"))
@@ -101,7 +101,7 @@ public static class ShoeModels
             k.Color = red;
             k.Lathe(new[] { new Vector2(0.078f, -0.02f), new Vector2(0.082f, 0.1f), new Vector2(0.08f, 0.13f) }, 12);
             k.Color = P.White;
-            k.Torus(new Vector3(0, 0.13f, 0), 0.085f, 0.022f, 14, 6);
+            k.Torus(new Vector3(0, 0.13f, 0), 0.085f, 0.022f, 12, 4);
             Motifs.Pompom(k, new Vector3(side * 0.02f, 0.1f, 0.1f), 0.025f, P.White);
         }
         else if (look.Has("flip-flops"))
@@ -153,11 +153,11 @@ public static class ShoeModels
     private static void Low(Kit k, Color upper, Color sole, float soleThickness, float collarRadius = 0.01f)
     {
         k.Color = sole;
-        k.Blob(new Vector3(0, Sole + soleThickness * 0.5f - 0.004f, 0.03f), new Vector3(0.145f, soleThickness, 0.225f), 0.4f, 12, 5);
+        k.Blob(new Vector3(0, Sole + soleThickness * 0.5f - 0.004f, 0.03f), new Vector3(0.145f, soleThickness, 0.225f), 0.4f, 10, 4);
         k.Color = upper;
-        k.Sphere(new Vector3(0, -0.006f, 0.033f), new Vector3(0.071f, 0.048f, 0.1f), 12, 7);
+        k.Sphere(new Vector3(0, -0.006f, 0.033f), new Vector3(0.071f, 0.048f, 0.1f), 10, 6);
         k.Color = Pastel.Darker(upper, 0.1f);
-        k.Torus(new Vector3(0, 0.028f, -0.012f), 0.058f, collarRadius, 14, 4, scaleZ: 1.15f);
+        k.Torus(new Vector3(0, 0.028f, -0.012f), 0.058f, collarRadius, 10, 3, scaleZ: 1.15f);
     }
 
     private static void Laces(Kit k, Color c)

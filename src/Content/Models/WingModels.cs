@@ -19,9 +19,9 @@ public static class WingModels
         {
             var place = Matrix4x4.CreateScale(s, 1, 1) * Matrix4x4.CreateRotationY(s * spread * MathF.PI / 180f) *
                         Matrix4x4.CreateTranslation(s * 0.03f, 0, -0.01f);
-            if (look.Has("starlight")) Feathered(k, glow, place, b.ByVariant(P.Silver, P.White, P.Lilac, P.Sky, P.Silver), P.White, true);
-            else if (look.Has("angel")) Feathered(k, glow, place, b.ByVariant(P.Gold, P.Hex(0xF2D47A), P.Gold, P.Cream, P.Hex(0xF2D47A)), P.Cream, false);
-            else if (look.Has("black")) Feathered(k, glow, place, b.ByVariant(P.Ink, P.Plum, P.Hex(0x3B3F8C), P.Ink), P.Hex(0x6A5A78), false, 0.9f);
+            if (look.Has("starlight")) Feathered(k, glow, place, b.ByVariant(P.Silver, P.White, P.Lilac, P.Sky, P.Hex(0xD8F0FF)), b.ByVariant(P.White, P.Silver, P.White, P.White, P.Lilac), true);
+            else if (look.Has("angel")) Feathered(k, glow, place, b.ByVariant(P.Gold, P.Hex(0xF2D47A), P.White, P.Cream, P.Hex(0xF5C8A0)), b.ByVariant(P.Cream, P.White, P.Gold, P.Gold, P.Cream), false);
+            else if (look.Has("black")) Feathered(k, glow, place, b.ByVariant(P.Ink, P.Plum, P.Hex(0x3B3F8C), P.Hex(0x2B2B3B)), b.ByVariant(P.Hex(0x6A5A78), P.Lavender, P.Sky, P.HotPink), false, 0.9f);
             else if (look.Has("butterfly")) Butterfly(k, place, b.ByVariant(P.HotPink, P.Sky, P.Lemon, P.Lavender), b);
             else if (look.Has("snowflake")) Fairy(clear, k, place, b.ByVariant(P.Sky, P.Lilac, P.Mint, P.White));
             else if (look.Has("seashell")) Shell(k, place, b.ByVariant(P.Teal, P.Blush, P.Lilac, P.Mint));

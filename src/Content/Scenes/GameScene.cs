@@ -19,6 +19,7 @@ public static partial class GameScene
         var gm = new GameObject("GameManager");
         var config = gm.AddComponent<GameConfig>();
         ShippedConfig(config.rmtConfig);
+        CharacterAssets.Configure(config);
         var data = gm.AddComponent<DataManager>();
         var manager = gm.AddComponent<GameManager>();
         manager.config = config;

@@ -15,6 +15,7 @@ public static class GameScenes
     public static void Register()
     {
         WardrobeAssets.Register(AssetStore.Instance);
+        CharacterAssets.Register(AssetStore.Instance);
         SceneManager.Register(Loading, "Loading", LoadingScene.Build);
         SceneManager.Register(Game, "Game", GameScene.Build);
     }

@@ -54,7 +54,8 @@ public partial class Character : Behaviour
     /// </summary>
     public static GameConfig? configSource;
 
-    protected static GameConfig config => configSource ?? throw new InvalidOperationException("no game configuration");
+    protected static GameConfig config =>
+        configSource ?? (GameManager.Exists() ? GameManager.ins.config : null) ?? throw new InvalidOperationException("no game configuration");
 
     /// <summary>Puts an item on through the wear operation of its category.</summary>
     public void ChooseClothesType(Item item)
