@@ -1,0 +1,12 @@
+using RunwayRush.Game;
+
+namespace RunwayRush.Content;
+
+/// <summary>The service objects one <see cref="ServicesLayout.Build"/> made.</summary>
+public sealed record ServiceObjects(
+    RemoteConfigData Record,
+    AdsManager Ads,
+    MaxMediation Mediation,
+    LocalAdNetwork Network,
+    ConsentFlow Consent,
+    AdjustManager Adjust);

@@ -1,0 +1,47 @@
+using RunwayRush.Engine;
+using RunwayRush.Game;
+
+namespace RunwayRush.Content;
+
+/// <summary>
+/// The service objects of the game, as the loading scene holds them: the ads manager with its
+/// adapter and the local ad network (sponsor card and banner templates, settings from the data
+/// folder), the consent flow with its dialog, and the attribution manager with its SDK child.
+/// All of them survive scene loads. Build once, in the first scene, with the configuration record
+/// the game configuration will hold too (one record for every reader).
+/// </summary>
+public static class ServicesLayout
+{
+    /// <summary>Seconds after which the ads start-up announces readiness whatever the SDK did.</summary>
+    public const float AdsTimeOut = 5f;
+
+    public static ServiceObjects Build(RemoteConfigData record, LocalAdSettings? adSettings = null)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var adsObject = new GameObject(nameof(AdsManager));
+        var network = adsObject.AddComponent<LocalAdNetwork>();
+        network.settings = adSettings ?? LocalAdSettings.Load(CommonUtilities.DataRoot);
+        network.cardTemplate = SponsorCardLayout.Build();
+        network.bannerTemplate = BannerLayout.Build();
+        var mediation = adsObject.AddComponent<MaxMediation>();
+        mediation.network = network;
+        var ads = adsObject.AddComponent<AdsManager>();
+        ads._adsMediation = mediation;
+        ads.remoteConfigData = record;
+        ads.timeOut = AdsTimeOut;
+
+        var consent = new GameObject(nameof(ConsentFlow)).AddComponent<ConsentFlow>();
+        ConsentDialogLayout.Build(consent);
+
+        var adjustObject = new GameObject(nameof(AdjustManager));
+        adjustObject.SetActive(false);
+        var sdkObject = new GameObject("Adjust", adjustObject.Transform);
+        sdkObject.SetActive(false);
+        sdkObject.AddComponent<LocalAttributionSdk>();
+        var adjust = adjustObject.AddComponent<AdjustManager>();
+        adjust.RemoteConfigData = record;
+        adjustObject.SetActive(true);
+
+        return new ServiceObjects(record, ads, mediation, network, consent, adjust);
+    }
+}

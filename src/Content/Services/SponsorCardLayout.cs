@@ -1,0 +1,87 @@
+using System.Numerics;
+using RunwayRush.Engine;
+using RunwayRush.Game;
+using P = RunwayRush.Content.ServicesPalette;
+
+namespace RunwayRush.Content;
+
+/// <summary>
+/// The local ad network's full-window sponsor card: a dimmed backdrop that swallows every touch,
+/// a rounded card with an "Ad" tag, a painted fashion picture, the advertised item, its offer, a
+/// call-to-action, a countdown with a progress bar and a close button. Built once as a template
+/// parked under the asset root; the network copies it for each display.
+/// </summary>
+public static class SponsorCardLayout
+{
+    /// <summary>Draws above every screen of the game.</summary>
+    public const int SortOrder = 1000;
+
+    public static SponsorCard Build()
+    {
+        var canvas = Ui.Canvas("Sponsor Card", SortOrder);
+        canvas.Transform.SetParent(Runtime.Current.AssetRoot, worldPositionStays: false);
+        var card = canvas.GameObject.AddComponent<SponsorCard>();
+
+        var dim = Ui.Panel(canvas, "Backdrop", Anchor.Stretch, Vector2.Zero, P.Plum.WithAlpha(0.82f));
+        dim.RaycastTarget = true;
+
+        var panel = Ui.Panel(dim, "Card", Anchor.Center, new Vector2(940, 1500), P.Cream, 64);
+        panel.Shadow = new UiShadow(new Vector2(0, -16), new Color(0.1f, 0.05f, 0.1f, 0.4f), 40);
+
+        var tag = Ui.Panel(panel, "Ad Tag", Anchor.TopLeft, new Vector2(110, 60), P.Gold, 20, new Vector2(40, -36));
+        Ui.Text(tag, "Label", "Ad", 40, P.Plum);
+        card.categoryTxt = Ui.Text(panel, "Category", "", 36, P.Plum.WithAlpha(0.7f), Anchor.StretchTop, new Vector2(-320, 60),
+            Alignment.MiddleRight, new Vector2(-100, -36));
+
+        var picture = Ui.Image(panel, "Picture", Sprite.Create(PaintPicture(), name: "sponsor-picture"), Anchor.Top, new Vector2(620, 620),
+            position: new Vector2(0, -130));
+        picture.RaycastTarget = false;
+
+        card.headlineTxt = Ui.Text(panel, "Headline", "", 64, P.HotPink, Anchor.StretchTop, new Vector2(-80, 90), Alignment.MiddleCenter,
+            new Vector2(0, -780));
+        card.itemTxt = Ui.Text(panel, "Item", "", 84, P.Plum, Anchor.StretchTop, new Vector2(-80, 110), Alignment.MiddleCenter,
+            new Vector2(0, -880));
+        card.itemTxt.BestFit = true;
+        card.offerTxt = Ui.Text(panel, "Offer", "", 48, P.Plum.WithAlpha(0.8f), Anchor.StretchTop, new Vector2(-80, 70), Alignment.MiddleCenter,
+            new Vector2(0, -1000));
+
+        card.ctaBtn = Ui.Button(panel, "Shop Now", Anchor.Top, new Vector2(560, 130), P.HotPink, "Shop now", fontSize: 60,
+            position: new Vector2(0, -1090), cornerRadius: 65);
+
+        var track = Ui.Panel(panel, "Progress Track", Anchor.StretchBottom, new Vector2(-120, 24), P.Lilac, 12, new Vector2(0, 170));
+        card.progressImg = Ui.Panel(track, "Progress", Anchor.Stretch, Vector2.Zero, P.Mint, 12);
+        card.progressImg.Type = ImageType.Filled;
+        card.progressImg.FillMethod = FillMethod.Horizontal;
+        card.countdownTxt = Ui.Text(panel, "Countdown", "", 44, P.Plum, Anchor.StretchBottom, new Vector2(-120, 70), Alignment.MiddleLeft,
+            new Vector2(0, 80));
+
+        var badge = Ui.Panel(panel, "Reward Badge", Anchor.TopRight, new Vector2(230, 70), P.Mint, 35, new Vector2(-40, -110));
+        Ui.Text(badge, "Label", "Reward", 40, P.Plum);
+        card.rewardBadge = badge.GameObject;
+
+        card.closeBtn = Ui.Button(panel, "Close", Anchor.BottomRight, new Vector2(360, 100), P.Plum, "Close", fontSize: 44,
+            position: new Vector2(-50, 60), cornerRadius: 50);
+        card.closeTxt = card.closeBtn.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        return card;
+    }
+
+    /// <summary>A dress on a hanger over a soft blush glow, with a few sparkles.</summary>
+    internal static Texture PaintPicture()
+    {
+        const int s = 256;
+        var t = TexturePainter.Create(s, s, Color.Clear, "sponsor-picture");
+        t.RadialGradient(s * 0.5f, s * 0.55f, s * 0.5f, P.Blush, P.Cream.WithAlpha(0f));
+        t.DrawLine(128, 34, 128, 58, 5, P.Gold);
+        t.DrawCircle(128, 30, 9, 4, P.Gold);
+        t.DrawLine(70, 76, 128, 56, 6, P.Gold);
+        t.DrawLine(186, 76, 128, 56, 6, P.Gold);
+        t.FillPolygon([new(100, 70), new(156, 70), new(150, 120), new(106, 120)], P.HotPink);
+        t.FillPolygon([new(106, 118), new(150, 118), new(206, 226), new(50, 226)], P.HotPink);
+        t.FillRoundedRect(100, 112, 56, 12, 6, P.Gold);
+        t.FillCircle(60, 60, 6, P.White);
+        t.FillCircle(200, 100, 5, P.White);
+        t.FillCircle(210, 190, 7, P.White);
+        t.FillCircle(40, 170, 4, P.White);
+        return t;
+    }
+}

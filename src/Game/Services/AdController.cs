@@ -1,7 +1,0 @@
-namespace RunwayRush.Game;
-
-// The game scene holds this manager; it is filled in with its own feature (the ads pacing), in partial
-// files beside this one.
-public partial class AdController : SceneSingleton<AdController>
-{
-}

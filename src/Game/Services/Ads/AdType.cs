@@ -1,0 +1,10 @@
+namespace RunwayRush.Game;
+
+/// <summary>The four kinds of advertisement.</summary>
+public enum AdType
+{
+    AppOpenAd = 0,
+    BannerAd = 1,
+    InterAd = 2,
+    RewardedAd = 3,
+}

@@ -1,0 +1,35 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// Where the advertisement code finds the game's configuration record and profile: the game
+/// configuration of the running scene, else the ads manager's record, else the built-in values.
+/// </summary>
+internal static class AdsConfig
+{
+    private static readonly RemoteConfigData BuiltIn = new();
+
+    public static RemoteConfigData Record
+    {
+        get
+        {
+            var config = EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
+            if (config != null) return config.rmtConfig;
+            return AdsManagerRecord() ?? BuiltIn;
+        }
+    }
+
+    private static RemoteConfigData? AdsManagerRecord()
+    {
+        var manager = EngineObject.FindObjectOfType<AdsManager>(includeInactive: true);
+        return manager != null ? manager.remoteConfigData : null;
+    }
+
+    /// <summary>True when the game's profile exists and the player has started at least one level.</summary>
+    public static bool PlayerHasPlayed()
+    {
+        var data = EngineObject.FindObjectOfType<DataManager>(includeInactive: true);
+        return data != null && data.playerData.playTime != 0;
+    }
+}

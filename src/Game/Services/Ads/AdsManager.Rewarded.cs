@@ -1,0 +1,96 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+public sealed partial class AdsManager
+{
+    /// <summary>
+    /// Shows a rewarded advertisement; <paramref name="action"/> runs on the main thread once the
+    /// reward is earned. False when none is ready: the action never runs and
+    /// "OnRewardedAdNotAvailable" has been posted with it as data.
+    /// </summary>
+    public static bool ShowRewardedAd(Action action) => Instance.RequestRewarded(action);
+
+    private bool RequestRewarded(Action action)
+    {
+        var m = _adsMediation;
+        if (RewardedAdStatus is AdStatus.None or AdStatus.Loaded)
+        {
+            if (m != null && m.IsRewardedAdReady())
+            {
+                needDoRewardAction = false;
+                RewardAdsAction = action;
+                AdController.HoldBackForFullScreenAd();
+                Dispatcher.RunOnMainThread(() => m.ShowRewardedAd());
+                return true;
+            }
+            LoadRewardedAd();
+        }
+        NotificationCenter.DefaultCenter.PostNotification(this, OnRewardedAdNotAvailable, action);
+        return false;
+    }
+
+    public void LoadRewardedAd()
+    {
+        if (!_isAdsReady) return;
+        Log.Info("AdsManager LoadRewardedAd");
+        RewardedAdStatus = AdStatus.Loading;
+        _adsMediation?.LoadRewardedAd();
+    }
+
+    private void OnRewardedLoaded(string adUnitId)
+    {
+        Log.Info("AdsManager - Rewarded ad loaded");
+        rewardedAdRetryAttempt = 0;
+        RewardedAdStatus = AdStatus.None;
+        GoogleAnalyticsManager.OnRewardedAdLoadSuccess(adUnitId);
+    }
+
+    private void OnRewardedLoadFailed(string adUnitId, AdErrorInfo error)
+    {
+        Warn3("Rewarded ad failed to load", error);
+        rewardedAdRetryAttempt++;
+        int delay = RetryDelay(rewardedAdRetryAttempt, rewardedAdMaxRetryAttempt);
+        Dispatcher.RunOnMainThread(() => Invoke(LoadRewardedAd, delay));
+        GoogleAnalyticsManager.OnRewardedAdLoadFailed(adUnitId, error.Code, error.Message);
+    }
+
+    private void OnRewardedReceivedReward(string adUnitId, AdReward reward)
+    {
+        Log.Info("Rewarded ad received reward");
+        if (RewardAdsAction is not null) needDoRewardAction = true;
+        GoogleAnalyticsManager.OnRewardedAdComplete(adUnitId, "");
+    }
+
+    private void OnRewardedDisplayed(string adUnitId)
+    {
+        Log.Info("AdsManager - Rewarded ad displayed");
+        GoogleAnalyticsManager.OnRewardedAdShowSuccess(adUnitId);
+    }
+
+    private void OnRewardedHidden(string adUnitId)
+    {
+        Log.Info("Rewarded ad dismissed");
+        UpdateNextInterstitialAdsShowTime();
+        LoadRewardedAd();
+    }
+
+    private void OnRewardedDisplayFailed(string adUnitId, AdErrorInfo error)
+    {
+        Warn3("Rewarded ad failed to display", error);
+        LoadRewardedAd();
+        GoogleAnalyticsManager.OnRewardedAdShowFailed(adUnitId, error.Code, error.Message);
+    }
+
+    private void OnRewardedRevenuePaid(string adUnitId, AdRevenueInfo info)
+    {
+        Log.Info("Rewarded ad revenue paid");
+        RevenueTracking(info);
+    }
+
+    private void OnRewardedClicked(string adUnitId)
+    {
+        Log.Info("AdsManager - OnRewardedAdClickedEvent: " + adUnitId);
+        GoogleAnalyticsManager.OnRewardedAdClicked(adUnitId);
+    }
+}

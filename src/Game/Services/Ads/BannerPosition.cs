@@ -1,0 +1,8 @@
+namespace RunwayRush.Game;
+
+/// <summary>Where the banner strip sits.</summary>
+public enum BannerPosition
+{
+    BottomCenter = 0,
+    TopCenter = 1,
+}

@@ -1,0 +1,86 @@
+using System.Text;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// Picks the house advertisement's subject: a random item of the loaded catalogue (the game
+/// configuration's tables, else the loader's), described by name, category and how it is
+/// obtained. Without a catalogue it advertises the boutique itself.
+/// </summary>
+internal static class HouseAds
+{
+    private static readonly string[] Headlines = ["New in the boutique", "Fresh off the runway", "Today's hot pick", "Style spotlight"];
+
+    public static SponsorContent Pick(Func<int, int> nextInt)
+    {
+        var records = Records();
+        string headline = Headlines[nextInt(Headlines.Length)];
+        if (records.Count == 0) return new SponsorContent(0, SponsorContent.Brand, "Fashion", headline, "New looks every day");
+        var r = records[nextInt(records.Count)];
+        return new SponsorContent(r.itemId, Spaced(r.TypeName), CategoryName(r.Category), headline, Offer(r));
+    }
+
+    private static List<CatalogueRecord> Records()
+    {
+        var list = new List<CatalogueRecord>();
+        foreach (var table in Tables())
+        {
+            if (table is null) continue;
+            foreach (var r in table.Records)
+            {
+                if (r.TypeValue != 0 && r.itemId != 0) list.Add(r);
+            }
+        }
+        return list;
+    }
+
+    private static IEnumerable<CatalogueTable?> Tables()
+    {
+        var config = EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
+        if (config != null && config.scriptableHat.Records.Count > 0)
+        {
+            return [config.scriptableHat, config.scriptableShirt, config.scriptableShoe, config.scriptableSkirt, config.scriptableHair,
+                config.scriptableEmotion, config.scriptableFullDress, config.scriptableWing, config.scriptableNeck, config.scriptableGlass,
+                config.scriptableBag];
+        }
+        if (!ScriptableData.Exists()) return [];
+        var d = ScriptableData.ins;
+        return [d.scriptableHat, d.scriptableShirt, d.scriptableShoe, d.scriptableSkirt, d.scriptableHair, d.scriptableEmotion,
+            d.scriptableFullDress, d.scriptableWing, d.scriptableNeck, d.scriptableGlass, d.scriptableBag];
+    }
+
+    private static string Offer(CatalogueRecord r) => r.currency switch
+    {
+        Currency.FREE => "Free on the shelves",
+        Currency.COIN => $"Only {r.price} gold",
+        Currency.ADS => "Watch an ad to unlock it",
+        _ => "A reward exclusive",
+    };
+
+    public static string CategoryName(ItemType category) => category switch
+    {
+        ItemType.Skirt => "Bottom",
+        ItemType.Shirt => "Top",
+        ItemType.Shoe => "Shoes",
+        ItemType.Emotion => "Expression",
+        ItemType.FullDress => "Dress",
+        ItemType.Glass => "Glasses",
+        ItemType.Wing => "Wings",
+        ItemType.Neck => "Neck piece",
+        _ => category.ToString(),
+    };
+
+    /// <summary>"HeadPhone12" reads "Head Phone 12".</summary>
+    public static string Spaced(string name)
+    {
+        var sb = new StringBuilder(name.Length + 4);
+        for (int i = 0; i < name.Length; i++)
+        {
+            char c = name[i];
+            if (i > 0 && (char.IsUpper(c) || (char.IsDigit(c) && !char.IsDigit(name[i - 1])))) sb.Append(' ');
+            sb.Append(c);
+        }
+        return sb.ToString();
+    }
+}

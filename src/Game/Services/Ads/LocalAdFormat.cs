@@ -1,0 +1,10 @@
+namespace RunwayRush.Game;
+
+/// <summary>The advertisement formats of the local ad network.</summary>
+public enum LocalAdFormat
+{
+    Interstitial = 0,
+    Rewarded = 1,
+    AppOpen = 2,
+    Banner = 3,
+}

@@ -1,0 +1,179 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// Our own small ad SDK, the stand-in for a phone's ad mediation SDK, driven by <see cref="MaxMediation"/>.
+///
+/// Shape: every public call is safe from any thread. Work on the game (timers, the sponsor card,
+/// the banner strip, the fill decisions) happens on the main thread: a call made there runs at
+/// once, a call from another thread is queued and runs in the next frame. Every callback goes out
+/// on the network's own callback thread (<see cref="LocalAdCallbackThread"/>), never on the main
+/// thread, so the game's handlers must use the main-thread queue as they would with a real SDK.
+/// Timings follow the engine's unscaled clock: a paused game still loads, and tests step frames.
+/// Fill decisions use a private generator seeded from the run's seed, so the game's own random
+/// sequence does not depend on advertisements.
+/// </summary>
+public sealed partial class LocalAdNetwork : Behaviour
+{
+    public const string NetworkName = "LocalAdNetwork";
+
+    /// <summary>Behaviour switches; set with the scene (see <see cref="LocalAdSettings"/>).</summary>
+    public LocalAdSettings settings = new();
+
+    /// <summary>The full-window card, parked as a template; a copy is made per display.</summary>
+    public SponsorCard? cardTemplate;
+
+    /// <summary>The banner strip template.</summary>
+    public BannerStrip? bannerTemplate;
+
+    public readonly LocalAdEvents Interstitial = new();
+    public readonly LocalAdEvents Rewarded = new();
+    public readonly LocalAdEvents AppOpen = new();
+    public readonly LocalAdEvents Banner = new();
+
+    public event Action? OnSdkInitializedEvent;
+
+    [NonCloned] private readonly object _gate = new();
+    [NonCloned] private readonly Dictionary<string, LocalAdUnit> _units = new();
+    [NonCloned] private readonly List<Action> _requests = new();
+    [NonCloned] private readonly List<(float Due, Action Run)> _timers = new();
+    [NonCloned] private int _mainThreadId = -1;
+    [NonCloned] private Runtime? _runtime;
+    [NonCloned] private volatile bool _initialized;
+    [NonCloned] private bool _initRequested;
+    [NonCloned] private ulong _rng;
+    [NonCloned] private int _pendingCallbacks;
+    [NonCloned] private string _sdkKey = "";
+    [NonCloned] private volatile int _consent = -1;
+
+    /// <summary>True once the SDK reported its initialisation.</summary>
+    public bool IsInitialized => _initialized;
+
+    /// <summary>The consent flag passed at start-up: null when none was passed.</summary>
+    public bool? HasUserConsent => _consent < 0 ? null : _consent == 1;
+
+    public string SdkKey
+    {
+        get { lock (_gate) return _sdkKey; }
+    }
+
+    /// <summary>Callbacks posted to the callback thread and not yet run (tests wait for 0).</summary>
+    public int PendingCallbacks => Volatile.Read(ref _pendingCallbacks);
+
+    /// <summary>The thread the callbacks run on.</summary>
+    public static int CallbackThreadId => LocalAdCallbackThread.ThreadId;
+
+    protected override void Awake()
+    {
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        _runtime = Runtime.Current;
+        _rng = (ulong)(uint)Rand.CurrentSeed * 0x9E3779B97F4A7C15UL + 0x5DEECE66DUL;
+    }
+
+    public void SetSdkKey(string key)
+    {
+        lock (_gate) _sdkKey = key ?? "";
+    }
+
+    public void SetHasUserConsent(bool consent) => _consent = consent ? 1 : 0;
+
+    /// <summary>Starts the SDK; it reports through <see cref="OnSdkInitializedEvent"/> after the start-up delay.</summary>
+    public void InitializeSdk() => OnMain(() =>
+    {
+        if (_initRequested) return;
+        _initRequested = true;
+        After(settings.initDelay, () =>
+        {
+            _initialized = true;
+            Log.Info("LocalAdNetwork - initialised");
+            Deliver(() => OnSdkInitializedEvent?.Invoke());
+        });
+    });
+
+    public LocalAdEvents Events(LocalAdFormat format) => format switch
+    {
+        LocalAdFormat.Interstitial => Interstitial,
+        LocalAdFormat.Rewarded => Rewarded,
+        LocalAdFormat.AppOpen => AppOpen,
+        _ => Banner,
+    };
+
+    protected override void Update()
+    {
+        List<Action>? requests = null;
+        lock (_gate)
+        {
+            if (_requests.Count > 0)
+            {
+                requests = new List<Action>(_requests);
+                _requests.Clear();
+            }
+        }
+        if (requests is not null)
+        {
+            foreach (var r in requests) r();
+        }
+        RunDueTimers();
+    }
+
+    private void RunDueTimers()
+    {
+        if (_timers.Count == 0) return;
+        float now = Time.UnscaledTime;
+        List<Action>? due = null;
+        for (int i = _timers.Count - 1; i >= 0; i--)
+        {
+            if (_timers[i].Due > now + 1e-4f) continue;
+            (due ??= new List<Action>()).Insert(0, _timers[i].Run);
+            _timers.RemoveAt(i);
+        }
+        if (due is null) return;
+        foreach (var run in due) run();
+    }
+
+    // Main thread only: runs after the given unscaled seconds (at the next frame for 0).
+    private void After(float seconds, Action run) => _timers.Add((Time.UnscaledTime + Math.Max(0f, seconds), run));
+
+    /// <summary>Runs now on the main thread, else in the network's next frame.</summary>
+    private void OnMain(Action work)
+    {
+        if (Environment.CurrentManagedThreadId == _mainThreadId)
+        {
+            work();
+            return;
+        }
+        lock (_gate) _requests.Add(work);
+    }
+
+    /// <summary>Hands a callback to the callback thread. Dropped if this network's engine is no longer running.</summary>
+    private void Deliver(Action callback)
+    {
+        var owner = _runtime;
+        Interlocked.Increment(ref _pendingCallbacks);
+        LocalAdCallbackThread.Post(() =>
+        {
+            try
+            {
+                if (Runtime.HasCurrent && ReferenceEquals(Runtime.Current, owner)) callback();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _pendingCallbacks);
+            }
+        });
+    }
+
+    // xorshift64*: a private uniform number in [0, 1).
+    private double NextDouble()
+    {
+        ulong x = _rng == 0 ? 0x2545F4914F6CDD1DUL : _rng;
+        x ^= x >> 12;
+        x ^= x << 25;
+        x ^= x >> 27;
+        _rng = x;
+        return ((x * 0x2545F4914F6CDD1DUL) >> 11) * (1.0 / (1UL << 53));
+    }
+
+    private int NextInt(int maxExclusive) => maxExclusive <= 0 ? 0 : (int)(NextDouble() * maxExclusive);
+}
