@@ -13,9 +13,9 @@ public static partial class GameScene
     private static readonly (CanvasID id, Func<Canvas, UICanvas> build)[] ScreenTable =
     {
         (CanvasID.CanvasGameplay, GameplayHudLayout.Build),
-        (CanvasID.CanvasCabin, Empty<CanvasCabin>),
-        (CanvasID.CanvasHairSalon, Empty<CanvasHairSalon>),
-        (CanvasID.CanvasSkinSalon, Empty<CanvasSkinSalon>),
+        (CanvasID.CanvasCabin, CabinLayout.Build),
+        (CanvasID.CanvasHairSalon, HairSalonLayout.Build),
+        (CanvasID.CanvasSkinSalon, SkinSalonLayout.Build),
         (CanvasID.CanvasRatePerformance, RatePerformanceLayout.Build),
         (CanvasID.CanvasStart, StartScreenLayout.Build),
         (CanvasID.CanvasInventory, Empty<CanvasInventory>),

@@ -54,14 +54,26 @@ public partial class MapManager
         return root == null ? null : root.Find("model") ?? root;
     }
 
-    /// <summary>
-    /// The value the player wears in a category. The outfit slots belong to the character model;
-    /// until it is in the game the player wears nothing (every category answers None).
-    /// </summary>
+    /// <summary>The value the player wears in a category (None without a player).</summary>
     internal static int PlayerWears(ItemType category)
     {
-        _ = category;
-        return 0;
+        if (!PlayerController.Exists()) return 0;
+        var p = PlayerController.ins;
+        return category switch
+        {
+            ItemType.Hat => (int)p.hatType,
+            ItemType.Skirt => (int)p.skirtType,
+            ItemType.Shirt => (int)p.shirtType,
+            ItemType.Shoe => (int)p.shoeType,
+            ItemType.Emotion => (int)p.emotionType,
+            ItemType.Hair => (int)p.hairType,
+            ItemType.FullDress => (int)p.dressType,
+            ItemType.Glass => (int)p.glassType,
+            ItemType.Bag => (int)p.bagType,
+            ItemType.Wing => (int)p.wingType,
+            ItemType.Neck => (int)p.neckType,
+            _ => 0,
+        };
     }
 
     /// <summary>Tints the player's take circle (its main fill circle).</summary>
@@ -70,19 +82,34 @@ public partial class MapManager
         var root = PlayerRoot();
         var circle = root == null ? null : root.FindDeep("mainCircle");
         if (circle == null) return;
+        var ring = circle.GetComponent<MeshRenderer>();
+        if (ring != null && ring.Material != null) ring.Material.Color = color;
         var image = circle.GetComponent<Image>();
         if (image != null) image.Color = color;
         var sprite = circle.GetComponent<SpriteRenderer>();
         if (sprite != null) sprite.Color = color;
     }
 
-    internal static void PlayerSitDown(Transform desk) => Log.Info("player sits down at " + desk.Name);
+    internal static void PlayerSitDown(Transform desk)
+    {
+        if (PlayerController.Exists()) PlayerController.ins.SitDown(desk);
+        else Log.Info("player sits down at " + desk.Name);
+    }
 
-    internal static void PlayerEnterSkinCapsule(Transform capsule) => Log.Info("player enters " + capsule.Name);
+    internal static void PlayerEnterSkinCapsule(Transform capsule)
+    {
+        if (PlayerController.Exists()) PlayerController.ins.EnterSkinCapsule(capsule);
+        else Log.Info("player enters " + capsule.Name);
+    }
 
     /// <summary>Puts the player at the start of the catwalk, facing forward.</summary>
     internal static void PlayerMoveToStage()
     {
+        if (PlayerController.Exists())
+        {
+            PlayerController.ins.MoveToStage();
+            return;
+        }
         var root = PlayerRoot();
         if (root == null) return;
         root.Position = ins.startCatwalkPos;

@@ -1,0 +1,117 @@
+using System.Numerics;
+using RunwayRush.Engine;
+using RunwayRush.Game;
+
+namespace RunwayRush.Content;
+
+/// <summary>
+/// The changing cabin: the shopping header (gold, countdown, theme chip, settings), an "OUTFIT
+/// CHECK" card along the bottom with one tile per category (name over its mark: PERFECT in hot
+/// pink, GOOD in mint, EMPTY in soft lilac) and the DONE button. The middle of the screen stays
+/// clear for the camera's close-up of the player. Tiles flow in a three-column grid, so a worn
+/// dress (which hides the top and bottom rows) leaves no gaps.
+/// </summary>
+public static class CabinLayout
+{
+    public static readonly Vector2 TileSize = new(304, 132);
+
+    public static CanvasCabin Build(Canvas canvas)
+    {
+        var s = UiKit.Screen<CanvasCabin>(canvas, "CanvasCabin");
+        var header = Header(s, s.OnClickSetting);
+        s.timerText = header.timer;
+        s.titleTxt = header.theme;
+        s.iconTheme = header.icon;
+        s.goldTxt = GoldPill(s);
+
+        var card = UiKit.Card(s, "CheckCard", Anchor.Bottom, new Vector2(1010, 700), new Vector2(0, 210));
+        var banner = UiKit.Pill(card, "Banner", Anchor.Top, new Vector2(520, 104), new Vector2(0, 46), Palette.HotPink);
+        banner.OutlineColor = Palette.White;
+        banner.OutlineWidth = 6f;
+        UiKit.Label(banner, "Title", "OUTFIT CHECK", 58, Palette.White, outline: Palette.Plum);
+
+        var grid = Ui.Node(card, "Rows", Anchor.Stretch);
+        grid.SetInsets(28, 28, 28, 92);
+        var layout = Ui.Grid(grid, TileSize, new Vector2(16, 16), GridConstraint.FixedColumnCount, 3, fit: false);
+        layout.ChildAlignment = Alignment.UpperCenter;
+
+        (s.groupHat, s.hatPerfect, s.hatNotBad, s.hatEmpty) = Tile(grid, "Hat", "HAT");
+        (s.groupHair, s.hairPerfect, s.hairNotBad, s.hairEmpty) = Tile(grid, "Hair", "HAIR");
+        (s.groupEmotion, s.emotionPerfect, s.emotionNotBad, s.emotionEmpty) = Tile(grid, "Emotion", "FACE");
+        (s.groupShirt, s.shirtPerfect, s.shirtNotBad, s.shirtEmpty) = Tile(grid, "Shirt", "TOP");
+        (s.groupSkirt, s.skirtPerfect, s.skirtNotBad, s.skirtEmpty) = Tile(grid, "Skirt", "BOTTOM");
+        (s.groupDress, s.dressPerfect, s.dressNotBad, s.dressEmpty) = Tile(grid, "Dress", "DRESS");
+        (s.groupShoe, s.shoePerfect, s.shoeNotBad, s.shoeEmpty) = Tile(grid, "Shoe", "SHOES");
+        (s.groupGlass, s.glassPerfect, s.glassNotBad, s.glassEmpty) = Tile(grid, "Glass", "GLASSES");
+        (s.groupNeck, s.neckPerfect, s.neckNotBad, s.neckEmpty) = Tile(grid, "Neck", "NECK");
+        (s.groupBag, s.bagPerfect, s.bagNotBad, s.bagEmpty) = Tile(grid, "Bag", "BAG");
+        (s.groupWing, s.wingPerfect, s.wingNotBad, s.wingEmpty) = Tile(grid, "Wing", "WINGS");
+
+        UiKit.Chunky(s, "ExitBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, 40), Palette.HotPink, "DONE", s.OnExitClick, fontSize: 68);
+        s.GameObject.SetActive(false);
+        return s;
+    }
+
+    /// <summary>
+    /// The header the three shopping screens share: the countdown pill at the top centre, the theme
+    /// chip under it, the settings button (when given) at the top right.
+    /// </summary>
+    public static (Text timer, Text theme, Image icon) Header(Component screen, Action? onSetting)
+    {
+        var timer = UiKit.Pill(screen, "TimerPill", Anchor.Top, new Vector2(290, 120), new Vector2(0, -36), Palette.HotPink);
+        timer.OutlineColor = Palette.White;
+        timer.OutlineWidth = 6f;
+        UiKit.Icon(timer, "Clock", IconPainter.Get("clock"), Anchor.Left, new Vector2(92, 92), new Vector2(14, 0));
+        var timerText = UiKit.Label(timer, "TimerText", "0", 76, Palette.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Plum);
+        timerText.Rt().SetInsets(104, 4, 18, 4);
+
+        var chip = UiKit.Pill(screen, "ThemeChip", Anchor.Top, new Vector2(400, 96), new Vector2(0, -172), Palette.Cream.WithAlpha(0.95f));
+        var icon = UiKit.Icon(chip, "IconTheme", ThemeIcons.RandomTheme, Anchor.Left, new Vector2(84, 84), new Vector2(8, 0));
+        var theme = UiKit.Label(chip, "TitleTxt", "", 52, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        theme.Rt().SetInsets(96, 4, 20, 4);
+
+        if (onSetting != null)
+            UiKit.Round(screen, "SettingBtn", Anchor.TopRight, 116, new Vector2(-30, -36), Palette.LilacDeep, IconPainter.Get("gear"), onSetting);
+        return (timerText, theme, icon);
+    }
+
+    private static Text GoldPill(Component screen)
+    {
+        var pill = UiKit.Pill(screen, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.White.WithAlpha(0.92f));
+        UiKit.Icon(pill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(88, 88), new Vector2(6, 0));
+        var gold = UiKit.Label(pill, "GoldTxt", "0", 56, Palette.GoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        gold.Rt().SetInsets(96, 6, 20, 6);
+        gold.Alignment = Alignment.MiddleLeft;
+        return gold;
+    }
+
+    // One category tile: the name on top, and the three marks stacked in the same place below it.
+    private static (GameObject row, GameObject perfect, GameObject notBad, GameObject empty) Tile(Component grid, string name, string label)
+    {
+        var tile = Ui.Panel(grid, "group" + name, Anchor.TopLeft, TileSize, Palette.White, 34f);
+        tile.OutlineColor = Palette.Blush;
+        tile.OutlineWidth = 4f;
+        tile.RaycastTarget = false;
+        UiKit.Label(tile, "Name", label, 44, Palette.Plum, Anchor.StretchTop, new Vector2(-20, 56), new Vector2(0, -6));
+        var perfect = Mark(tile, name + "Perfect", "PERFECT", Palette.HotPink, Palette.White, true);
+        var notBad = Mark(tile, name + "NotBad", "GOOD", Palette.Mint, Palette.Plum, false);
+        var empty = Mark(tile, name + "Empty", "EMPTY", Palette.Lilac.WithAlpha(0.55f), Palette.PlumSoft, false);
+        tile.GameObject.SetActive(false);
+        return (tile.GameObject, perfect, notBad, empty);
+    }
+
+    private static GameObject Mark(Component tile, string name, string text, Color color, Color textColor, bool star)
+    {
+        var pill = Ui.Panel(tile, name, Anchor.Bottom, new Vector2(256, 60), color, 30f, new Vector2(0, 10));
+        pill.RaycastTarget = false;
+        var label = UiKit.Label(pill, "Label", text, 38, textColor);
+        if (star)
+        {
+            UiKit.Icon(pill, "Star", IconPainter.Get("star"), Anchor.Left, new Vector2(50, 50), new Vector2(6, 0));
+            label.Rt().SetInsets(50, 2, 10, 2);
+        }
+        label.BestFit = true;
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
+    }
+}

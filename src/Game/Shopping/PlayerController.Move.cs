@@ -1,0 +1,82 @@
+using System.Numerics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+// Walking under the joystick, relative to the camera holder, and turning the circles, the rating
+// badge and the title toward the camera.
+public partial class PlayerController
+{
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+    protected override void Update()
+    {
+        if (!isPerforming) ControlMove();
+    }
+
+    /// <summary>One frame of walking: the root moves, <see cref="model"/> turns toward the walk.</summary>
+    public void ControlMove()
+    {
+        var stick = MoveJoystick();
+        var d = stick != null ? stick.Direction : Vector2.Zero;
+        float m = d.Length();
+        if (itemAdvancedShirt != null) itemAdvancedShirt.speed = m;
+        if (itemDress != null) itemDress.speed = m;
+        if (itemAdvancedSkirt != null) itemAdvancedSkirt.speed = m;
+        if (anim != null) anim.SetFloat("Speed", m, motionSmoothTime, Time.DeltaTime);
+
+        var holder = CamHolder();
+        var f = FlatDirection(holder != null ? holder.Forward : Vector3.UnitZ);
+        var r = FlatDirection(holder != null ? holder.Right : Vector3.UnitX);
+        var v = f * d.Y + r * d.X;
+        Transform.Position += v * WalkSpeed * Time.DeltaTime;
+        if (v != Vector3.Zero)
+        {
+            var facing = MathUtil.LookRotation(v, Vector3.UnitY);
+            model.Rotation = MathUtil.RotateTowards(model.Rotation, facing, rotationSpeed * Time.DeltaTime);
+        }
+    }
+
+    /// <summary>A direction laid flat and normalised; one of length 1e-5 or less becomes zero.</summary>
+    internal static Vector3 FlatDirection(Vector3 direction)
+    {
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        float length = flat.Length();
+        return length > 1e-5f ? flat / length : Vector3.Zero;
+    }
+
+    protected override void LateUpdate()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var eye = camera.Transform.Position;
+
+        var q = Quaternion.Identity;
+        if (backupCircle != null)
+        {
+            backupCircle.Transform.LookAt(eye);
+            q = backupCircle.Transform.Rotation * HalfTurn;
+            backupCircle.Transform.Rotation = q;
+            if (mainCircle != null) mainCircle.Transform.Rotation = q;
+        }
+        if (rateRot != null)
+        {
+            rateRot.LookAt(eye);
+            rateRot.LocalEulerAngles = new Vector3(0f, rateRot.LocalEulerAngles.Y, 0f);
+        }
+        if (textHolder != null)
+        {
+            textHolder.LookAt(eye);
+            textHolder.Rotation = q;
+        }
+    }
+
+    // The joystick set by the layout, else the screen manager's movement joystick.
+    private Joystick? MoveJoystick()
+    {
+        if (joystick != null) return joystick;
+        if (UIManager.Exists() && UIManager.ins.moveJoystick != null)
+            joystick = UIManager.ins.moveJoystick.GetComponentInChildren<Joystick>(includeInactive: true);
+        return joystick;
+    }
+}

@@ -1,0 +1,113 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// The player's character: a <see cref="Character"/> that walks under the on-screen joystick,
+/// takes items from shelves, sits in the salons and is put on the stage when shopping ends. It
+/// also owns the skin colour, the chosen style presets and the title above the head.
+///
+/// Shaped as the scene layout sees it: the fields are references into the player's object (the
+/// root moves, the child <see cref="model"/> turns) set by the player builder; the behaviour is
+/// split by concern into partial files (walking, takes, salons and stage, presets and titles).
+/// Calls into parts of the game built beside the player go through
+/// <c>PlayerController.Links.cs</c>, one method per call.
+/// </summary>
+public partial class PlayerController : Character
+{
+    public const string NotEnoughCoinMessage = "Not enough coin";
+    public const string NoInternetMessage = "No internet connection";
+    public const string RewardedAdNotAvailable = "OnRewardedAdNotAvailable";
+
+    /// <summary>Seconds on a shelf before its item is taken.</summary>
+    public const float TakeSeconds = 1.4f;
+
+    /// <summary>Walking speed at full deflection, units per second.</summary>
+    public const float WalkSpeed = 5f;
+
+    public NavAgent agent = null!;
+    public Joystick? joystick;
+    public Transform model = null!;
+    public MeshRenderer skinHeadMesh = null!;
+    public MeshRenderer skinBodyTopMesh = null!;
+    public MeshRenderer skinRightArmMesh = null!;
+    public MeshRenderer skinLeftArmMesh = null!;
+    public MeshRenderer skinRightLegMesh = null!;
+    public MeshRenderer skinLeftLegMesh = null!;
+    public int totalScore;
+    public int reward;
+    public int starGet;
+    public Material hairMaterial = null!;
+    public Material skinMaterial = null!;
+    public Material originSkinMat = null!;
+    public MeshRenderer? currentHair;
+    public Item? hairItem;
+
+    /// <summary>
+    /// The ground circle pair shown while standing on a shelf. They are flat discs drawn with a
+    /// radial-fill material: the main circle's fill amount (<see cref="mainCircleFill"/>) is its
+    /// "_Arc2" arc, 360 degrees for a full circle; its colour is the material's colour.
+    /// </summary>
+    public MeshRenderer backupCircle = null!;
+    public MeshRenderer mainCircle = null!;
+
+    public CanvasGroup? rateGroup;
+    public Image? rateicon;
+    public Image? rateBg;
+    public Text? rateTxt;
+    public Transform? rateRot;
+    public Text? titTxt;
+    public Transform? textHolder;
+    public Transform effectTopHold = null!;
+    public Transform effectBackHold = null!;
+    public float motionSmoothTime = 0.1f;
+    public float rotationSpeed = 720f;
+    public float stayTime;
+    public bool isPerforming;
+
+    private static PlayerController? m_Instance;
+    private static Runtime? instanceRuntime;
+
+    public Tween? rateUpTween;
+    public Tween? rateFadeTween;
+
+    private float _mainCircleFill;
+
+    /// <summary>The one player of the run.</summary>
+    public static PlayerController ins => m_Instance!;
+
+    /// <summary>True when <see cref="ins"/> holds a live player of the running engine.</summary>
+    public static bool Exists() => LiveInstance.Is(m_Instance, instanceRuntime);
+
+    /// <summary>The main circle's fill amount, 0 to 1 (the take's progress).</summary>
+    public float mainCircleFill
+    {
+        get => _mainCircleFill;
+        set
+        {
+            _mainCircleFill = MathUtil.Clamp01(value);
+            mainCircle?.Material?.SetFloat("_Arc2", _mainCircleFill * 360f);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Exists() && !ReferenceEquals(m_Instance, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        m_Instance = this;
+        instanceRuntime = Runtime.Current;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnEnable() =>
+        NotificationCenter.DefaultCenter.AddObserver(this, RewardedAdNotAvailable);
+
+    public void OnRewardedAdNotAvailable(Notification notification)
+    {
+        _ = notification;
+        ShowMsg(NoInternetMessage);
+    }
+}
