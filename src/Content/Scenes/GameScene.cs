@@ -37,7 +37,6 @@ public static partial class GameScene
         var feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
 
         BuildUi(feeling);
-        Character.configSource = config;
         PlayerBuilder.Build();
         PendingThemes();
     }

@@ -74,7 +74,10 @@ public partial class CanvasCabin
         if (PlayerController.Exists()) PlayerController.ins.StandUp();
     }
 
-    internal static void ShowInter(float delay) => PendingCalls.ShowInter(delay);
+    internal static void ShowInter(float delay)
+    {
+        if (AdController.Exists()) AdController.ins.ShowInter(delay);
+    }
 
     internal static void Checkpoint(string name) => GoogleAnalyticsManager.Checkpoint(name);
 }

@@ -99,11 +99,11 @@ public partial class PlayerController
     private void JudgeOnTheSpot(Item item) => _ = item;
 
     /// <summary>
-    /// Shows a rewarded advertisement; the action runs once it has been watched. Without an ads
-    /// manager no advertisement is ever ready: the bus hears "OnRewardedAdNotAvailable".
+    /// Shows a rewarded advertisement; the action runs once it has been watched. With none ready
+    /// the ads manager posts "OnRewardedAdNotAvailable" (with the action as data), which the
+    /// player answers with "No internet connection"; the result is not used.
     /// </summary>
-    private static void ShowRewardedAd(Action onReward) =>
-        NotificationCenter.DefaultCenter.PostNotification(null, RewardedAdNotAvailable, onReward);
+    private static void ShowRewardedAd(Action onReward) => AdsManager.ShowRewardedAd(onReward);
 
     private static void LogUnlock(string itemId, string groupType)
     {

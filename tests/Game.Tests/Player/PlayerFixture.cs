@@ -41,7 +41,6 @@ internal sealed class PlayerFixture : IDisposable
         Config.baseTop = new Material(name: "baseTop");
         Config.baseBot = new Material(name: "baseBot");
         Config.baseHead = new Material(name: "baseHead");
-        Character.configSource = Config;
         new GameObject("GameLiveData").AddComponent<GameLiveData>();
 
         Feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
@@ -174,7 +173,6 @@ internal sealed class PlayerFixture : IDisposable
 
     public void Dispose()
     {
-        Character.configSource = null;
         NetworkReachability.Override = null;
         Events.Dispose();
     }

@@ -44,6 +44,24 @@ public class PlayerWalkTests
     }
 
     [Fact]
+    public void The_walk_is_relative_to_the_camera_holder_laid_flat()
+    {
+        using var f = new PlayerFixture();
+        var rig = new GameObject("CameraController").AddComponent<CameraController>();
+        rig.camHolder = new GameObject("camHolder").Transform;
+        // Turned a quarter right and tilted down: forward on the stick walks along +X at full speed.
+        rig.camHolder.Rotation = MathUtil.Euler(40f, 90f, 0f);
+        var start = f.Player.Transform.Position;
+        Input.FeedKeyDown(Key.W);
+        f.Host.RunFor(0.5f);
+        var moved = f.Player.Transform.Position - start;
+        Assert.Equal(2.5f, moved.X, 1);
+        Assert.Equal(0f, moved.Y, 3);
+        Assert.Equal(0f, moved.Z, 2);
+        Assert.Equal(90f, Heading(f.Player.model), 0);
+    }
+
+    [Fact]
     public void Performing_ignores_the_joystick()
     {
         using var f = new PlayerFixture();

@@ -1,0 +1,134 @@
+using System.Numerics;
+using RunwayRush.Content;
+using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Map;
+
+namespace RunwayRush.Game.Tests.Player;
+
+/// <summary>The real player on the real shop map: takes, the floor markers, obstacles and the hair salon.</summary>
+public class RealMapPlayerTests
+{
+    private sealed class Shop
+    {
+        public readonly HeadlessHost Host = new();
+        public readonly GameConfig Config;
+        public readonly DataManager Data;
+        public readonly ShopMap Map;
+        public readonly UIManager Ui;
+        public readonly PlayerController Player;
+
+        public Shop()
+        {
+            Log.Clear();
+            Rand.Seed(5);
+            var gm = new GameObject("GameManager");
+            Config = gm.AddComponent<GameConfig>();
+            Data = gm.AddComponent<DataManager>();
+            var manager = gm.AddComponent<GameManager>();
+            manager.Enabled = false;
+            manager.config = Config;
+            manager.data = Data;
+            Data.playerData = PlayerData.CreateNew(0);
+            GameScene.ShippedConfig(Config.rmtConfig);
+            foreach (var info in Catalogue.All) MapFixture.SetTable(Config, MapFixture.ShippedTable(info.Category));
+            foreach (var table in new CatalogueTable[]
+            {
+                Config.scriptableHat, Config.scriptableSkirt, Config.scriptableShirt, Config.scriptableShoe, Config.scriptableEmotion,
+                Config.scriptableHair, Config.scriptableFullDress, Config.scriptableGlass, Config.scriptableBag, Config.scriptableWing,
+                Config.scriptableNeck,
+            }) table.Init();
+            CharacterAssets.Register(AssetStore.Instance);
+            CharacterAssets.Configure(Config);
+            StageBackdrops.Register(AssetStore.Instance);
+            using (Runtime.Current.SuspendAwake())
+            {
+                new GameObject("GameLiveData").AddComponent<GameLiveData>();
+                Map = ShopMapBuilder.Build();
+                var feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
+                GameSounds.Assign(feeling);
+                Ui = new GameObject("UIManager").AddComponent<UIManager>();
+                var canvas = Engine.Ui.Canvas();
+                Ui.canvasGameplay = GameplayHudLayout.Build(canvas);
+                Ui.canvasCabin = CabinLayout.Build(canvas);
+                Ui.canvasHairSalon = HairSalonLayout.Build(canvas);
+                Ui.canvasSkinSalon = SkinSalonLayout.Build(canvas);
+                Ui.msg = PopupLayout.Build(canvas);
+                Ui.moveJoystick = Engine.Ui.Joystick(canvas, "MoveJoystick").GameObject;
+                Player = PlayerBuilder.Build();
+                Player.Transform.Position = ShopLayout.InitPos;
+            }
+            Host.RunFrames(2);
+        }
+
+        public void Stock(ThemePool theme)
+        {
+            Map.Map.currentTheme = Map.Map.listTheme.First(t => t.theme == theme);
+            var routine = Map.Map.StartRoutine(Map.Map.Setup());
+            Assert.True(Host.RunUntil(() => routine.IsDone, 30f), "the shelves were never stocked");
+        }
+
+        public void StandAt(Vector3 p)
+        {
+            Player.Transform.Position = p;
+            Host.RunFrames(2);
+        }
+    }
+
+    [Fact]
+    public void Taking_from_a_real_shelf_wears_its_item_and_hides_that_shelfs_marker_only()
+    {
+        var shop = new Shop();
+        shop.Stock(ThemePool.Modern);
+        var shelves = shop.Map.Map.headphoneShelfList.Where(s => s.itemTemplate != null).ToList();
+        var shelf = shelves[0];
+        shop.Data.playerData.listItemOwned.Add(shelf.itemTemplate!.itemId); // owned: free whatever its currency
+        shop.StandAt(shelf.steppingStone.Position);
+        shop.Host.RunFor(1.6f);
+
+        Assert.Equal(shelf.itemTemplate.hatType, shop.Player.hatType);
+        Assert.False(shelf.steppingStone.GameObject.ActiveSelf);
+        foreach (var other in shelves.Where(s => s.itemTemplate!.hatType != shelf.itemTemplate.hatType))
+            Assert.True(other.steppingStone.GameObject.ActiveSelf);
+        Assert.Empty(PlayerFixture.Errors());
+    }
+
+    [Fact]
+    public void Walking_into_a_shelf_slides_along_it_instead_of_passing_through()
+    {
+        var shop = new Shop();
+        var shelf = shop.Map.Map.shirtShelfList[0];
+        var front = shelf.Transform.Forward;
+        shop.StandAt(shelf.steppingStone.Position);
+        shop.Map.CameraRig.camHolder.SetParent(null);
+        var along = shelf.Transform.Right;
+        // Into the shelf at an angle: the player slides along the row instead.
+        shop.Map.CameraRig.camHolder.Rotation = MathUtil.LookRotation(-front + 0.6f * along, Vector3.UnitY);
+        var start = shop.Player.Transform.Position;
+        Input.FeedKeyDown(Key.W);
+        shop.Host.RunFor(1f);
+        var p = shop.Player.Transform.Position;
+        float ahead = Vector3.Dot(p - shelf.Transform.Position, front);
+        Assert.True(ahead > ShelfBuilder.Depth * 0.5f, $"the player walked into the shelf ({ahead:0.00} in front of its centre)");
+        Assert.True(Vector3.Dot(p - start, along) > 1f, "the player should slide along the shelf");
+    }
+
+    [Fact]
+    public void A_player_with_hair_sits_down_in_the_hair_salon_and_the_salon_screen_opens()
+    {
+        var shop = new Shop();
+        shop.Ui.OpenCanvas(CanvasID.CanvasGameplay);
+        shop.Ui.canvasGameplay.currentTime = 100f;
+        shop.Player.WearClothes(HairType.Hair2);
+        Assert.NotEqual(HairType.None, shop.Player.hairType);
+        var seat = shop.Map.HairSeats[0];
+        shop.StandAt(seat.steppingStone.Position);
+        shop.Host.RunFor(1.7f);
+
+        Assert.True(shop.Ui.canvasHairSalon.GameObject.ActiveSelf);
+        Assert.False(shop.Ui.moveJoystick.ActiveSelf);
+        Assert.False(shop.Ui.canvasGameplay.GameObject.ActiveSelf);
+        shop.Host.RunFor(1f);
+        Assert.Equal(seat.Transform.Position.X, shop.Player.Transform.Position.X, 2);
+        Assert.Equal(seat.Transform.Position.Z, shop.Player.Transform.Position.Z, 2);
+    }
+}
