@@ -5,4 +5,16 @@ public sealed class Candidate
 {
     public string name = "";
     public int score;
+
+    public Candidate()
+    {
+    }
+
+    public Candidate(string name, int score)
+    {
+        this.name = name;
+        this.score = score;
+    }
+
+    public override string ToString() => name + "  " + score;
 }
