@@ -82,11 +82,14 @@ public partial class Enemy : Character
         WearClothes(GlassType.None);
         WearClothes(NeckType.None);
         WearClothes(BagType.None);
-        // The walk of the last show is over; this level's skip must not move the rival.
+        // The walk of the last show is over: this level's skip must not move the rival, and a
+        // rating given last level must not count in this one (an unrated rival adds nothing).
         catwalkRou = null;
+        playerRated = 0;
+        totalScore = 0;
         chosenShelf = null;
         wearingTime = 0f;
-        Place(EntrancePoint(0f, 3f, -5f, 5f));
+        Place(StandingPointNearEntrance());
         Transform.LocalRotation = Quaternion.Identity;
         model.LocalRotation = Quaternion.Identity;
         Setup(name);
@@ -109,6 +112,21 @@ public partial class Enemy : Character
         var entrance = MapManager.ins.initPos;
         return entrance.Position + Rand.Range(r0, r1) * entrance.Right + Rand.Range(f0, f1) * entrance.Forward;
     }
+
+    /// <summary>
+    /// A point near the entrance to stand at (0 to 3 right, -5 to 5 forward), taken back to the
+    /// nearest point a walk from the entrance reaches: a spot inside a planter or behind it would
+    /// otherwise snap the rival onto the far side, where no shelf can be reached.
+    /// </summary>
+    public Vector3 StandingPointNearEntrance()
+    {
+        var spot = EntrancePoint(0f, 3f, -5f, 5f);
+        var grid = Runtime.Current.FindSystem<NavSystem>()?.Grid;
+        if (grid == null || grid.FindPath(MapManager.ins.initPos.Position, spot, reachPath)) return spot;
+        return reachPath.Count > 0 ? reachPath[^1] with { Y = spot.Y } : spot;
+    }
+
+    private static readonly List<Vector3> reachPath = new();
 
     /// <summary>Puts the rival somewhere directly: the agent is off during the move and back on after.</summary>
     public void Place(Vector3 position)

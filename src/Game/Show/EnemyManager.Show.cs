@@ -33,5 +33,6 @@ public partial class EnemyManager
     private static void ShowMsg(string text)
     {
         if (UIManager.Exists() && UIManager.ins.msg != null) UIManager.ins.ShowMsg(text);
+        else Engine.Log.Info("message: " + text);
     }
 }

@@ -64,7 +64,7 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
         foreach (var e in enemyList)
         {
             e.isActive = false;
-            e.Place(e.EntrancePoint(0f, 3f, -5f, 5f));
+            e.Place(e.StandingPointNearEntrance());
             e.Transform.Rotation = Quaternion.Identity;
             e.curState = EnemyState.Idle;
             if (e.agent.IsActiveAndEnabled) e.agent.IsStopped = true;

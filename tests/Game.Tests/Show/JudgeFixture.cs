@@ -1,0 +1,67 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game.Tests.Show;
+
+/// <summary>
+/// A judging scene with made-up tables: in every category a "none" record (value 0) and one item
+/// (value 1), scored for the Modern theme only; the map manager on that theme; plain rivals
+/// (no body: scoring reads only the outfit slots).
+/// </summary>
+internal sealed class JudgeFixture
+{
+    public readonly HeadlessHost Host = new();
+    public readonly GameConfig Config;
+    public readonly MapManager Map;
+    public readonly EnemyManager Manager;
+
+    public JudgeFixture(int itemScore = 2, int noneScore = 0, int rivals = 2, ItemType? missing = null)
+    {
+        Log.Clear();
+        Rand.Seed(3);
+        Config = new GameObject("GameManager").AddComponent<GameConfig>();
+        foreach (var table in RivalFixture.Tables(Config))
+        {
+            if (table.Category == missing) continue;
+            Record(table, 0, noneScore);
+            Record(table, 1, itemScore);
+            table.Init();
+        }
+        Map = new GameObject("MapManager").AddComponent<MapManager>();
+        Map.listTheme = Enum.GetValues<ThemePool>().Select(t => new ThemeData { theme = t }).ToList();
+        Map.currentTheme = Map.listTheme.First(t => t.theme == ThemePool.Modern);
+        Manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        for (int i = 0; i < rivals; i++)
+        {
+            var e = new GameObject("Rival" + i).AddComponent<Enemy>();
+            e.candidateName = "R" + i;
+            Manager.enemyList.Add(e);
+        }
+        Host.RunFrames(1);
+    }
+
+    public List<Enemy> Rivals => Manager.enemyList;
+
+    private static void Record(CatalogueTable table, int value, int modernScore)
+    {
+        var r = table.Add();
+        r.TypeValue = value;
+        r.itemId = (int)table.Category * 1000 + value;
+        r.mappingList = Enum.GetValues<ThemePool>().Select(t => new ThemeScoreMapping(t, t == ThemePool.Modern ? modernScore : 0)).ToList();
+    }
+
+    /// <summary>Puts value 1 on in the given categories and "none" in the others.</summary>
+    public static void Wear(Character c, params ItemType[] categories)
+    {
+        c.hatType = categories.Contains(ItemType.Hat) ? (HatType)1 : HatType.None;
+        c.skirtType = categories.Contains(ItemType.Skirt) ? (SkirtType)1 : SkirtType.None;
+        c.shirtType = categories.Contains(ItemType.Shirt) ? (ShirtType)1 : ShirtType.None;
+        c.shoeType = categories.Contains(ItemType.Shoe) ? (ShoeType)1 : ShoeType.None;
+        c.emotionType = categories.Contains(ItemType.Emotion) ? (EmotionType)1 : EmotionType.None;
+        c.hairType = categories.Contains(ItemType.Hair) ? (HairType)1 : HairType.None;
+        c.dressType = categories.Contains(ItemType.FullDress) ? (FullDressType)1 : FullDressType.None;
+        c.glassType = categories.Contains(ItemType.Glass) ? (GlassType)1 : GlassType.None;
+        c.bagType = categories.Contains(ItemType.Bag) ? (BagType)1 : BagType.None;
+        c.wingType = categories.Contains(ItemType.Wing) ? (WingType)1 : WingType.None;
+        c.neckType = categories.Contains(ItemType.Neck) ? (NeckType)1 : NeckType.None;
+    }
+}
