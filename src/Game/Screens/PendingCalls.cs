@@ -42,9 +42,20 @@ public static class PendingCalls
     public static void PlayerResetPlayer() { }
 
     // Rivals.
-    public static void EnemySetupEnemy() { }
-    public static void EnemyResetAllEnemy() { }
-    public static void EnemyHideAll() { }
+    public static void EnemySetupEnemy()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.SetupEnemy();
+    }
+
+    public static void EnemyResetAllEnemy()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.ResetAllEnemy();
+    }
+
+    public static void EnemyHideAll()
+    {
+        foreach (var rival in EnemyObjects()) rival.SetActive(false);
+    }
 
     // Camera.
     public static void CameraSetMainPos() { }
@@ -64,9 +75,18 @@ public static class PendingCalls
     public static int PlayerStarGet() => 0;
 
     // Rivals' scene objects in list order; their shopping.
-    public static IEnumerable<GameObject> EnemyObjects() => Array.Empty<GameObject>();
-    public static void EnemyDeactivate() { }
-    public static void EnemyActivate() { }
+    public static IEnumerable<GameObject> EnemyObjects() =>
+        EnemyManager.Exists() ? EnemyManager.ins.enemyList.Select(e => e.GameObject).ToList() : Array.Empty<GameObject>();
+
+    public static void EnemyDeactivate()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.DeactivateEnemy();
+    }
+
+    public static void EnemyActivate()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.ActivateEnemy();
+    }
 
     // The cabin view of the camera.
     public static void CameraSetCamCabin() { }

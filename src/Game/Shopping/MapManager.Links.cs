@@ -117,11 +117,20 @@ public partial class MapManager
         if (model != null) model.Rotation = System.Numerics.Quaternion.Identity;
     }
 
-    internal static void EnemyWearAllClothes() { }
+    internal static void EnemyWearAllClothes()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.WearAllClothes();
+    }
 
-    internal static void EnemyMoveEnemyToStage() { }
+    internal static void EnemyMoveEnemyToStage()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.MoveEnemyToStage();
+    }
 
-    internal static void EnemyPerformSignal() => Log.Info("PerformSignal");
+    internal static void EnemyPerformSignal()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.PerformSignal();
+    }
 
     internal static void PlayCircleSound()
     {

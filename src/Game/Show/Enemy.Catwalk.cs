@@ -7,6 +7,8 @@ namespace RunwayRush.Game;
 // The rival's walk down the runway: to the pose point, a celebration, on to the end, then the
 // next contestant is called. The rating panel opens 2 s into the walk and closes at 7.5 s; both
 // steps, like the walk, belong to the rival, so cutting the walk short drops them too.
+// While it walks, the rival takes no part in the agents' pushing apart: the rivals who walked
+// before it stand round the end point, and their push would hold it short of the 0.2 it needs.
 public partial class Enemy
 {
     public const float CatwalkTick = 0.1f;
@@ -25,6 +27,7 @@ public partial class Enemy
     {
         if (catwalkRou == null) return;
         StopWalkRoutines();
+        agent.Separation = true;
         var end = MapManager.ins.endCatwalkPos;
         if (agent.IsActiveAndEnabled) agent.SetDestination(end);
         agent.Enabled = false;
@@ -35,6 +38,7 @@ public partial class Enemy
     private IEnumerator ie_DoCatwalk()
     {
         int phase = 0;
+        agent.Separation = false;
         Timer.Schedule(this, 2f, RatingOpens);
         Timer.Schedule(this, 7.5f, RatingCloses);
         while (true)
@@ -62,6 +66,7 @@ public partial class Enemy
                     agent.SetDestination(map.endCatwalkPos);
                     if (Vector3.Distance(Transform.Position, map.endCatwalkPos) < CatwalkReach)
                     {
+                        agent.Separation = true;
                         EnemyManager.ins.PerformSignal();
                         yield break;
                     }

@@ -128,13 +128,12 @@ public partial class Enemy : Character
 
     private static readonly List<Vector3> reachPath = new();
 
-    /// <summary>Puts the rival somewhere directly: the agent is off during the move and back on after.</summary>
+    /// <summary>Puts the rival somewhere directly: the agent is off during the move and on after.</summary>
     public void Place(Vector3 position)
     {
-        bool wasEnabled = agent.Enabled;
         agent.Enabled = false;
         Transform.Position = position;
-        agent.Enabled = wasEnabled;
+        agent.Enabled = true;
     }
 
     private static T Pick<T>(T[] table) => table[Rand.Range(0, table.Length)];

@@ -49,25 +49,35 @@ internal static class ShowLinks
     public static void ShowMsg(string text) => UIManager.ins.ShowMsg(text);
 
     // The rivals: how many there are, the next one to walk, a rating, the skip, the next call.
-    public static int RivalCount() => 0;
+    public static int RivalCount() => EnemyManager.Exists() ? EnemyManager.ins.enemyList.Count : 0;
 
-    public static int CurCandidate() => 0;
+    public static int CurCandidate() => EnemyManager.Exists() ? EnemyManager.ins.curCandidate : 0;
 
     public static void RateRival(int index, int stars)
     {
-        _ = index;
-        _ = stars;
+        if (EnemyManager.Exists() && index >= 0 && index < EnemyManager.ins.enemyList.Count)
+            EnemyManager.ins.enemyList[index].playerRated = stars;
     }
 
-    public static void SkipAllCatwalk() { }
+    public static void SkipAllCatwalk()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.SkipAllCatwalk();
+    }
 
-    public static void PerformSignal() { }
+    public static void PerformSignal()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.PerformSignal();
+    }
 
     /// <summary>Scores everybody and builds the map's ranking.</summary>
-    public static void JudgeAll() { }
+    public static void JudgeAll()
+    {
+        if (MapManager.Exists()) MapManager.ins.JudgeAll();
+    }
 
     /// <summary>The final ranking, best first: each contestant's name and score.</summary>
-    public static IReadOnlyList<(string name, int score)> Ranking() => Array.Empty<(string, int)>();
+    public static IReadOnlyList<(string name, int score)> Ranking() =>
+        MapManager.Exists() ? MapManager.ins.candidateList.Select(c => (c.name, c.score)).ToList() : Array.Empty<(string, int)>();
 
     /// <summary>The player's gold reward and stars of the level, read by the results and the start screen.</summary>
     public static void SetPlayerResult(int reward, int starGet)
@@ -84,8 +94,13 @@ internal static class ShowLinks
     /// <summary>Puts the contestant of that name on a podium place, facing the camera, celebrating.</summary>
     public static void PlaceOnStand(string name, Transform stand)
     {
-        _ = name;
-        _ = stand;
+        if (!EnemyManager.Exists()) return;
+        var rival = EnemyManager.ins.enemyList.FirstOrDefault(e => e.candidateName == name);
+        if (rival == null) return; // the player's place is not set here yet
+        rival.agent.Enabled = false;
+        rival.Transform.Position = stand.Position;
+        rival.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        rival.RefreshAnim(rival.ChooseFunAnim());
     }
 
     public static void SetCamCeremony() { }

@@ -62,10 +62,15 @@ public class RigTests
     private static Wall UnityLikeFind(MapFixture f, Func<Wall, bool> match) =>
         f.Shop.Root.GetComponentsInChildren<Wall>(includeInactive: true).First(match);
 
+    private const string Called = "message: Next up is you";
+
     [Fact]
     public void The_stage_fly_in_calls_the_first_contestant_once_when_it_arrives()
     {
         var f = new MapFixture();
+        // No rivals: the first call goes straight to the player.
+        new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        f.Host.RunFrames(1);
         var rig = f.Shop.CameraRig;
         rig.SetCamMainPos();
         Assert.Same(f.Player, rig.camHolder.Parent);
@@ -73,12 +78,12 @@ public class RigTests
         rig.SetCamStage();
         Assert.Equal(rig.preStageCamHolderStat.pos, rig.camHolder.Position);
         f.Host.RunFor(3.4f);
-        Assert.DoesNotContain(Log.Snapshot(), l => l.Message == "PerformSignal");
+        Assert.DoesNotContain(Log.Snapshot(), l => l.Message == Called);
         f.Host.RunFor(0.2f);
-        Assert.Single(Log.Snapshot(), l => l.Message == "PerformSignal");
+        Assert.Single(Log.Snapshot(), l => l.Message == Called);
         Assert.True(Vector3.Distance(rig.stageCamHolderStat.pos, rig.camHolder.Position) < 1e-3f);
         f.Host.RunFor(2f);
-        Assert.Single(Log.Snapshot(), l => l.Message == "PerformSignal");
+        Assert.Single(Log.Snapshot(), l => l.Message == Called);
     }
 
     [Fact]
