@@ -2,12 +2,13 @@ using RunwayRush.Engine;
 
 namespace RunwayRush.Content;
 
-/// <summary>Registers the wardrobe's asset loaders (the catalogue tables) with a store.</summary>
+/// <summary>Registers the wardrobe's asset loaders (the catalogue tables, the style pictures) with a store.</summary>
 public static class WardrobeAssets
 {
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
         store.Register(new CatalogueTableLoader());
+        store.Register(new StyleIconLoader());
     }
 }
