@@ -31,7 +31,7 @@ public static partial class GameScene
         (CanvasID.CanvasLoading, LoadingScreenLayout.Build),
     };
 
-    private static void BuildUi(FeelingManager feeling)
+    private static Joystick BuildUi(FeelingManager feeling)
     {
         var ui = new GameObject("UIManager").AddComponent<UIManager>();
         var canvas = Ui.Canvas("Canvas");
@@ -46,6 +46,7 @@ public static partial class GameScene
         FeelingFxLayout.Build(canvas, feeling);
         ui.msg = PopupLayout.Build(canvas);
         TransitionLayout.Build(canvas);
+        return stick;
     }
 
     private static UICanvas Empty<T>(Canvas canvas) where T : UICanvas, new() => UiKit.Screen<T>(canvas, typeof(T).Name);

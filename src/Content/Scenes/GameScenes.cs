@@ -16,6 +16,7 @@ public static class GameScenes
     {
         WardrobeAssets.Register(AssetStore.Instance);
         CharacterAssets.Register(AssetStore.Instance);
+        StageBackdrops.Register(AssetStore.Instance);
         SceneManager.Register(Loading, "Loading", LoadingScene.Build);
         SceneManager.Register(Game, "Game", GameScene.Build);
     }

@@ -26,21 +26,21 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         GameLiveData.ins.Init();
         config.LoadConfigData();
         data.LoadData();
-        PendingCalls.AdControllerSetup();
+        AdController.ins.Setup();
         LoadLevel();
     }
 
     // Tested in this order, every frame, until all hold.
     private static bool ManagersExist() =>
         MapManager.Exists() && UIManager.Exists() && FeelingManager.Exists() && EnemyManager.Exists() &&
-        GameLiveData.Exists() && PendingCalls.AdsManagerPresent() && AdController.Exists();
+        GameLiveData.Exists() && AdsManager.Instance != null && AdController.Exists();
 
     /// <summary>The first level of the run: music, the player's title and preset, the rivals, the loading screen.</summary>
     public void LoadLevel()
     {
         FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
-        PendingCalls.PlayerSetupTitle();
-        PendingCalls.PlayerSetupPreset();
+        PlayerController.ins.SetupTitle();
+        PlayerController.ins.SetupPreset();
         PendingCalls.EnemySetupEnemy();
         UIManager.ins.OpenCanvas(CanvasID.CanvasLoading);
     }
@@ -50,10 +50,10 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     {
         FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
         PendingCalls.NativeAdReload();
-        PendingCalls.MapSetup();
-        PendingCalls.PlayerResetPlayer();
-        PendingCalls.PlayerSetupTitle();
-        PendingCalls.CameraSetMainPos();
+        MapManager.ins.StartRoutine(MapManager.ins.Setup());
+        PlayerController.ins.ResetPlayer();
+        PlayerController.ins.SetupTitle();
+        CameraController.ins.SetCamMainPos();
         PendingCalls.EnemyResetAllEnemy();
         var ui = UIManager.ins;
         ui.CloseCanvas(CanvasID.CanvasEnd);

@@ -48,7 +48,7 @@ public partial class CanvasGameplay : UICanvas
         var gm = GameManager.ins;
         startTime = timePlayed = gm.config.rmtConfig.gameplay_countdown;
         goldTxt.Value = gm.data.playerData.coin.ToString(CultureInfo.InvariantCulture);
-        if (PendingCalls.currentTheme is { } theme)
+        if (MapManager.ins.currentTheme is { } theme)
         {
             themeTxt.Value = theme.theme.ToString();
             iconTheme.Sprite = theme.sprite;
@@ -60,11 +60,8 @@ public partial class CanvasGameplay : UICanvas
         showcaseBtn.SetActive(false);
         var ui = UIManager.ins;
         ui.StartRoutine(ie_ShowAfter(showcaseBtn, 60f));
-        if (MapManager.Exists())
-        {
-            MapManager.ins.StartRoutine(ie_After(35f, PendingCalls.MapEnsureClassroom));
-            MapManager.ins.StartRoutine(ie_After(40f, PendingCalls.MapEnsureBeach));
-        }
+        MapManager.ins.StartRoutine(ie_After(35f, EnsureClassroom));
+        MapManager.ins.StartRoutine(ie_After(40f, EnsureBeach));
         if (gm.data.playerData.playTime == 1) ui.StartRoutine(ie_HideCabinFor(30f));
         var tutorial = ui.canvasTutorial;
         if (tutorial != null && tutorial.GameObject.ActiveSelf) PendingCalls.TutorialSetupFuture();
@@ -78,7 +75,7 @@ public partial class CanvasGameplay : UICanvas
         if (currentTime >= 0f) return;
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.timeUpSound);
         FeelingManager.ins.StopBgMusic();
-        PendingCalls.StopShopping();
+        MapManager.ins.StopShopping();
         showcaseBtn.SetActive(false);
         UIManager.ins.ShowMsg("TIMES UP!");
         currentTime = 0f;
@@ -88,7 +85,7 @@ public partial class CanvasGameplay : UICanvas
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent("cabin_click");
-        PendingCalls.CameraSetCamCabin();
+        CameraController.ins.SetCamCabin();
         var stick = UIManager.ins.moveJoystick;
         if (stick != null) stick.SetActive(false);
         base.OnClose();
@@ -113,7 +110,7 @@ public partial class CanvasGameplay : UICanvas
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         if (isYes)
         {
-            PendingCalls.ShowInter(0f);
+            AdController.ins.ShowInter(0f);
             timePlayed = ShowcaseReference - currentTime;
             currentTime = 0.1f;
             if (GameManager.ins.data.playerData.playTime == 1) GoogleAnalyticsManager.Checkpoint("checkpoint_01_05");
@@ -129,6 +126,30 @@ public partial class CanvasGameplay : UICanvas
         if (seconds == shownSeconds && timerText.Value.Length > 0) return;
         shownSeconds = seconds;
         timerText.Value = seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // A stage backdrop not loaded yet is asked of the configuration; a copy arriving after another
+    // load placed one is dropped, so the map never holds two.
+    private static void EnsureClassroom()
+    {
+        var map = MapManager.ins;
+        if (map.classRoom != null) return;
+        GameManager.ins.config.LoadClassroomMap(map.stageZone.Transform, copy =>
+        {
+            if (map.classRoom != null) Destroy(copy);
+            else map.classRoom = copy;
+        });
+    }
+
+    private static void EnsureBeach()
+    {
+        var map = MapManager.ins;
+        if (map.beach != null) return;
+        GameManager.ins.config.LoadBeachMap(map.stageZone.Transform, copy =>
+        {
+            if (map.beach != null) Destroy(copy);
+            else map.beach = copy;
+        });
     }
 
     private static IEnumerator ie_ShowAfter(GameObject target, float seconds)

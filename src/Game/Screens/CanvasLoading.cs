@@ -22,7 +22,7 @@ public partial class CanvasLoading : UICanvas
     private IEnumerator ie_Loading()
     {
         finishLoading = false;
-        PendingCalls.AdsManagerInstantiate(0f);
+        AdsManager.Instance.Instantiate(0f);
         fillImg.FillAmount = 0.7f;
         var p = GameManager.ins.data.playerData;
         if (p.onlineQuitTrack < p.onlineRwTrack + p.onlineRwCount * 60)
@@ -53,6 +53,6 @@ public partial class CanvasLoading : UICanvas
             p.isFirstPlay = false;
             data.SaveData();
         }
-        PendingCalls.AdsManagerLoadAppOpenAd();
+        AdsManager.LoadAppOpenAd();
     }
 }

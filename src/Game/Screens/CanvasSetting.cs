@@ -30,7 +30,7 @@ public partial class CanvasSetting : UICanvas
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         OnClose();
-        PendingCalls.ShowInter(0.1f);
+        AdController.ins.ShowInter(0.1f);
     }
 
     public void OnClickHaptic()

@@ -14,41 +14,41 @@ public partial class CanvasStart
         var rmt = GameManager.ins.config.rmtConfig;
         if (p.playTime != 0)
         {
-            PendingCalls.interInterval = MathF.Min(PendingCalls.interInterval, rmt.dwin_inter_countdown);
+            AdController.ins.interInterval = MathF.Min(AdController.ins.interInterval, rmt.dwin_inter_countdown);
         }
         else
         {
-            PendingCalls.interInterval = rmt.dwin_first_inter_delay;
+            AdController.ins.interInterval = rmt.dwin_first_inter_delay;
             GoogleAnalyticsManager.Checkpoint(2);
         }
         startBtn.GameObject.SetActive(false);
         switchThemeBtn.GameObject.SetActive(true);
         switchThemeBtn.Interactable = false;
         StartRoutine(ie_SwitchTheme());
-        startCou = PendingCalls.MapSetupRoutine();
+        startCou = MapManager.ins.StartRoutine(MapManager.ins.Setup());
         PendingCalls.TutorialHideHand();
-        PendingCalls.PlacePlayerAtStart();
+        PlacePlayerAtStart();
         var stick = UIManager.ins.moveJoystick;
         if (stick != null)
         {
             stick.GetComponent<Joystick>()?.ResetInput();
             stick.SetActive(false);
         }
-        PendingCalls.CameraSetMainPos();
+        CameraController.ins.SetCamMainPos();
         PendingCalls.EnemyDeactivate();
     }
 
     /// <summary>Draws the level's theme first, then shows 50 random names for the slot-machine effect.</summary>
     public IEnumerator ie_SwitchTheme()
     {
-        var themes = PendingCalls.listTheme;
+        var themes = MapManager.ins.listTheme;
         if (themes.Count == 0)
         {
             Log.Error("CanvasStart - the map has no themes to draw from");
             yield break;
         }
         var drawn = themes[Rand.Range(0, themes.Count)];
-        PendingCalls.currentTheme = drawn;
+        MapManager.ins.currentTheme = drawn;
         for (int i = 0; i < ShuffleSteps; i++)
         {
             var shown = themes[Rand.Range(0, themes.Count)];
@@ -94,10 +94,10 @@ public partial class CanvasStart
         if (stick != null) stick.SetActive(true);
         SetJoystickBackground(true);
         UIManager.ins.OpenCanvas(CanvasID.CanvasGameplay);
-        PendingCalls.OpenDoor(() =>
+        MapManager.ins.door.DoLocalMoveY(0.5f, 1f).OnComplete(() =>
         {
             PendingCalls.EnemyActivate();
-            PendingCalls.MapCheckAllCircle();
+            MapManager.ins.CheckAllCircle();
         });
         var tutorial = UIManager.ins.canvasTutorial;
         if (tutorial != null && tutorial.GameObject.ActiveSelf && Profile.playTime == 1) PendingCalls.TutorialSetupStep1();
@@ -107,7 +107,7 @@ public partial class CanvasStart
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent("switch_theme");
-        PendingCalls.ShowRewardedAd(SwitchTheme);
+        AdsManager.ShowRewardedAd(SwitchTheme);
     }
 
     // The reward of the switch button: the count-down stops and a new theme is drawn.
@@ -118,9 +118,18 @@ public partial class CanvasStart
         countDownTxt.Value = "";
         isChoseTheme = false;
         switchThemeBtn.Interactable = false;
-        PendingCalls.StopMapSetup(startCou);
+        MapManager.ins.StopRoutine(startCou);
         StartRoutine(ie_SwitchTheme());
-        startCou = PendingCalls.MapSetupRoutine();
+        startCou = MapManager.ins.StartRoutine(MapManager.ins.Setup());
+    }
+
+    // The player back at the entrance, facing into the shop, its body turned straight.
+    private static void PlacePlayerAtStart()
+    {
+        var player = PlayerController.ins;
+        player.Transform.Position = MapManager.ins.initPos.Position;
+        player.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        player.model.LocalRotation = System.Numerics.Quaternion.Identity;
     }
 
     private void ShowTheme(ThemeData theme)

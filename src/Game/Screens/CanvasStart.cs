@@ -67,7 +67,7 @@ public partial class CanvasStart : UICanvas
         var p = Profile;
         goldTxt.Value = p.coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         themeTxt.Value = "THEME";
-        themeIcon.Sprite = PendingCalls.randomThemeImg;
+        themeIcon.Sprite = MapManager.ins.randomThemeImg;
         countDownTxt.GameObject.SetActive(false);
         startBtn.GameObject.SetActive(true);
         switchThemeBtn.GameObject.SetActive(false);
@@ -75,7 +75,7 @@ public partial class CanvasStart : UICanvas
         customBtn.SetActive(p.playTime != 0);
         dailyBtn.SetActive(p.dailyRwCount < 7);
         onlineBtn.SetActive(p.onlineRwCount < 21);
-        int stars = PendingCalls.PlayerStarGet();
+        int stars = PlayerController.ins.starGet;
         if (stars != 0 && p.playTime != 1)
         {
             Timer.Schedule(this, 3f, () =>

@@ -12,6 +12,7 @@ public class StartScreenTests
         int mark = FlowFixture.Events().Count;
         float pressed = f.Host.Runtime.UnscaledTime;
         s.OnClickStart();
+        Assert.Equal(GameManager.ins.config.rmtConfig.dwin_first_inter_delay, AdController.ins.interInterval);
         var drawn = PendingCalls.currentTheme;
         Assert.NotNull(drawn);
         Assert.False(s.startBtn.GameObject.ActiveSelf);

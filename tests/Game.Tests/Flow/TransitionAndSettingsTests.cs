@@ -100,7 +100,9 @@ public class TransitionAndSettingsTests
         s.OnClickHaptic();
         s.OnClickFlashLigh();
         Assert.False(s.isHaptic || s.isLight);
+        AdController.ins.interInterval = -1f; // the pacer's game gate is open
         s.OnClickClose();
+        Assert.Equal(AdController.InterCountdown, AdController.ins.interInterval);
         Assert.False(FlowFixture.Shown(s));
         Assert.True(FlowFixture.Shown(f.Ui.canvasStart));
 
