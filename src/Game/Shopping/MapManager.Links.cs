@@ -54,24 +54,32 @@ public partial class MapManager
         return root == null ? null : root.Find("model") ?? root;
     }
 
-    /// <summary>The value the player wears in a category (None without a player).</summary>
+    /// <summary>The player's outfit: the player controller, or the character on the player's root; none without a player.</summary>
+    internal static Character? PlayerCharacter()
+    {
+        if (PlayerController.Exists()) return PlayerController.ins;
+        var player = PlayerObject();
+        return player == null ? null : player.GetComponent<Character>();
+    }
+
+    /// <summary>The value the player wears in a category; None without a character.</summary>
     internal static int PlayerWears(ItemType category)
     {
-        if (!PlayerController.Exists()) return 0;
-        var p = PlayerController.ins;
+        var c = PlayerCharacter();
+        if (c == null) return 0;
         return category switch
         {
-            ItemType.Hat => (int)p.hatType,
-            ItemType.Skirt => (int)p.skirtType,
-            ItemType.Shirt => (int)p.shirtType,
-            ItemType.Shoe => (int)p.shoeType,
-            ItemType.Emotion => (int)p.emotionType,
-            ItemType.Hair => (int)p.hairType,
-            ItemType.FullDress => (int)p.dressType,
-            ItemType.Glass => (int)p.glassType,
-            ItemType.Bag => (int)p.bagType,
-            ItemType.Wing => (int)p.wingType,
-            ItemType.Neck => (int)p.neckType,
+            ItemType.Hat => (int)c.hatType,
+            ItemType.Skirt => (int)c.skirtType,
+            ItemType.Shirt => (int)c.shirtType,
+            ItemType.Shoe => (int)c.shoeType,
+            ItemType.Emotion => (int)c.emotionType,
+            ItemType.Hair => (int)c.hairType,
+            ItemType.FullDress => (int)c.dressType,
+            ItemType.Glass => (int)c.glassType,
+            ItemType.Bag => (int)c.bagType,
+            ItemType.Wing => (int)c.wingType,
+            ItemType.Neck => (int)c.neckType,
             _ => 0,
         };
     }

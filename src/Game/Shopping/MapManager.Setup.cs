@@ -33,6 +33,12 @@ public partial class MapManager
                 bool skipped = false;
                 while (!IsLoaded(record))
                 {
+                    if (LoadFailed(record))
+                    {
+                        Log.Warning($"MapManager - models of item {record.itemId} failed to load; {name} shelf {i} keeps its item");
+                        skipped = true;
+                        break;
+                    }
                     if (Time.UnscaledTime - since >= shelfLoadLimit)
                     {
                         Log.Warning($"MapManager - models of item {record.itemId} not loaded after {shelfLoadLimit:0.#} s; {name} shelf {i} keeps its item");
@@ -49,6 +55,12 @@ public partial class MapManager
     }
 
     private static bool IsLoaded(CatalogueRecord record) => record.GetItem() && record.GetDeco();
+
+    // A load that has failed will not bring its model later: no need to wait out the limit.
+    private static bool LoadFailed(CatalogueRecord record) => Failed(record.afDeco) || Failed(record.afItem);
+
+    private static bool Failed(AssetReference reference) =>
+        AssetStore.Instance.LoadAsync<object>(reference) is { IsDone: true, Result.Succeeded: false };
 
     /// <summary>The shelf-group table in stocking order: filter, stock count, group, group name.</summary>
     private IEnumerable<(Func<int, IReadOnlyList<CatalogueRecord>> filter, int count, List<Shelf> group, string name)> StockingSteps()

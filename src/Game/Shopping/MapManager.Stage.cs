@@ -78,8 +78,24 @@ public partial class MapManager
             return;
         }
         awaitedBackdrop = which;
+        RequestBackdrop(which);
+    }
+
+    /// <summary>Starts the classroom backdrop's load unless it is loaded or on its way.</summary>
+    public void LoadClassroomIfMissing() => RequestBackdrop(0);
+
+    /// <summary>Starts the beach backdrop's load unless it is loaded or on its way.</summary>
+    public void LoadBeachIfMissing() => RequestBackdrop(1);
+
+    // One load per backdrop at a time, so a request from the HUD and one from the stage never place two copies.
+    private readonly bool[] backdropRequested = new bool[2];
+
+    private void RequestBackdrop(int which)
+    {
+        if ((which == 0 ? classRoom : beach) != null || backdropRequested[which]) return;
         var config = Config();
         if (config == null) return;
+        backdropRequested[which] = true;
         Action<GameObject> placed = copy => OnBackdropPlaced(which, copy);
         if (which == 0) config.LoadClassroomMap(stageZone.Transform, placed);
         else config.LoadBeachMap(stageZone.Transform, placed);
@@ -87,22 +103,25 @@ public partial class MapManager
 
     private void OnBackdropPlaced(int which, GameObject copy)
     {
+        backdropRequested[which] = false;
         var current = which == 0 ? classRoom : beach;
         if (current != null && current != copy)
         {
-            // Someone else's load of the same backdrop arrived first: keep that one.
+            // A copy placed by someone else arrived first: keep that one.
             Destroy(copy);
             copy = current;
         }
         else if (which == 0) classRoom = copy;
         else beach = copy;
+        if (awaitedBackdrop != which) return;
 
         // The configuration hides the copy right after handing it over; show it on the next frame.
         var wanted = copy;
         Timer.Schedule(this, 0f, () =>
         {
-            if (awaitedBackdrop == which && wanted && stageZone.ActiveSelf) wanted.SetActive(true);
-            if (awaitedBackdrop == which) awaitedBackdrop = -1;
+            if (awaitedBackdrop != which) return;
+            awaitedBackdrop = -1;
+            if (wanted && stageZone.ActiveSelf) wanted.SetActive(true);
         });
     }
 

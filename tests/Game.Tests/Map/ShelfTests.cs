@@ -147,17 +147,66 @@ public class ShelfTests
     }
 
     [Fact]
-    public void A_model_that_never_loads_skips_its_shelf_and_the_set_up_goes_on()
+    public void Shelves_holding_the_worn_value_stop_inviting_in_every_group_of_the_category()
+    {
+        var f = new MapFixture();
+        f.Stock(ThemePool.Modern);
+        var hats = f.Map.headphoneShelfList.Concat(f.Map.muShelfList).Concat(f.Map.noShelfList).ToList();
+        // Two shelves of different groups made to hold the same hat, which the player wears.
+        var worn = hats[0].itemTemplate!.hatType;
+        var twin = f.Map.noShelfList[2];
+        twin.itemTemplate = hats[0].itemTemplate;
+        var character = f.Player.GameObject.AddComponent<Character>();
+        character.hatType = worn;
+        character.shoeType = f.Map.shoeShelkList[0].itemTemplate!.shoeType;
+        f.Map.shoeShelkList[0].steppingStone.GameObject.SetActive(true);
+
+        f.Map.CheckShelfCircle(ItemType.Hat);
+
+        foreach (var s in hats)
+            Assert.Equal(s.itemTemplate!.hatType != worn, s.steppingStone.GameObject.ActiveSelf);
+        Assert.False(twin.steppingStone.GameObject.ActiveSelf);
+        Assert.True(f.Map.shoeShelkList[0].steppingStone.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_model_that_fails_to_load_skips_its_shelf_at_once_and_the_set_up_goes_on()
     {
         var f = new MapFixture();
         var anchor = f.Config.scriptableSkirt.listSkirt.Skip(1)
             .First(r => r.currency == Currency.FREE && r.mappingDict[ThemePool.Modern] != 0);
         f.Models.Broken.Add(Catalogue.DecoAddress(anchor.itemId));
-        f.Stock(ThemePool.Modern, limit: 20f);
+        f.Stock(ThemePool.Modern, limit: 1f);
 
         Assert.Null(f.Map.skirtShelfList[0].itemTemplate);
         Assert.All(f.Map.skirtShelfList.Skip(1), s => Assert.NotNull(s.itemTemplate));
         Assert.All(f.Map.scarfShelfList, s => Assert.NotNull(s.itemTemplate));
-        Assert.Contains(Log.Snapshot(), l => l.Message.Contains($"item {anchor.itemId} not loaded") && l.Message.Contains("skirt shelf 0"));
+        Assert.Contains(Log.Snapshot(), l => l.Message.Contains($"item {anchor.itemId} failed to load") && l.Message.Contains("skirt shelf 0"));
+    }
+
+    [Fact]
+    public void A_model_that_never_arrives_holds_its_shelf_for_the_limit_only()
+    {
+        var f = new MapFixture(seed: 5);
+        f.Stock(ThemePool.Modern);
+        var shelf = f.Map.skirtShelfList[0];
+        var held = shelf.itemTemplate!;
+        var record = f.Config.GetSkirtData(held.skirtType)!;
+        // Its display model now comes from an address that answers only after a long wait.
+        f.Live.skirtLiveData.Remove(record.type);
+        record.afDeco = new AssetReference("model/deco/slow");
+        record.afItem = new AssetReference("model/item/" + record.itemId);
+        AssetStore.Instance.LatencySeconds = 100f;
+        Log.Clear();
+
+        Rand.Seed(5);
+        float start = Time.UnscaledTime;
+        f.Stock(ThemePool.Modern, limit: 20f);
+        float took = Time.UnscaledTime - start;
+
+        Assert.InRange(took, f.Map.shelfLoadLimit, f.Map.shelfLoadLimit + 0.5f);
+        Assert.Same(held, shelf.itemTemplate);
+        Assert.Contains(Log.Snapshot(), l => l.Message.Contains($"item {record.itemId} not loaded after 5 s; skirt shelf 0"));
+        Assert.All(f.Map.glassShelfList, s => Assert.NotNull(s.itemTemplate));
     }
 }
