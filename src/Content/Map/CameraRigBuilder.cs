@@ -15,7 +15,7 @@ public static class CameraRigBuilder
     public const float FieldOfView = 55f;
 
     /// <summary>Behind and above the player, looking down the aisle ahead.</summary>
-    public static readonly CameraPos MainCam = new(new Vector3(0f, 7.0f, -6.6f), new Vector3(43f, 0f, 0f));
+    public static readonly CameraPos MainCam = new(new Vector3(0f, 7.2f, -7.6f), new Vector3(40f, 0f, 0f));
 
     public static (CameraController rig, Camera camera) Build(Transform parent)
     {
@@ -26,7 +26,7 @@ public static class CameraRigBuilder
         var cam = camGo.AddComponent<Camera>();
         cam.FieldOfView = FieldOfView;
         cam.Near = 0.2f;
-        cam.Far = 140f;
+        cam.Far = 60f;
         cam.ClearColor = ShopPalette.Hex(0xE9DDF6);
         cam.Transform.LocalPosition = MainCam.pos;
         cam.Transform.LocalEulerAngles = MainCam.rot;

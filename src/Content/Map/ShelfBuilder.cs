@@ -56,8 +56,8 @@ public sealed class ShelfBuilder
     {
         var batch = new MeshBatch();
         batch.Add(MeshBuilder.Box(Width, Height - 0.1f, Depth), new Vector3(0f, (Height - 0.1f) * 0.5f, 0f), ShopPalette.Cream);
-        batch.Add(MeshBuilder.Box(Width + 0.06f, 0.1f, Depth + 0.06f), new Vector3(0f, Height - 0.05f, 0f), accent);
-        batch.Add(MeshBuilder.Box(Width * 0.7f, 0.16f, 0.02f), new Vector3(0f, Height * 0.45f, Depth * 0.5f + 0.005f), ShopPalette.Lighter(accent, 0.35f));
+        batch.Add(MeshBuilder.Box(Width + 0.06f, 0.1f, Depth + 0.06f), new Vector3(0f, Height - 0.05f, 0f), ShopPalette.Lighter(accent, 0.45f));
+        batch.Add(MeshBuilder.Box(Width * 0.72f, 0.14f, 0.02f), new Vector3(0f, Height * 0.42f, Depth * 0.5f + 0.005f), accent);
         return batch.Build("pedestal");
     }
 

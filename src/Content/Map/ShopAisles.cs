@@ -24,8 +24,9 @@ public static class ShopAisles
             {
                 var accent = P.AisleAccents[group];
                 var list = GroupList(ctx.Map, group);
-                float backX = wallRow ? row.X - row.Facing * (ShelfBuilder.Depth * 0.5f - 0.05f) : row.X - row.Facing * (ShelfBuilder.Depth * 0.5f + L.DividerThickness * 0.5f);
-                ShopSigns.Board(ctx, aisles, new Vector3(backX + row.Facing * 0.12f, 2.0f, L.SlotZ(slot)), yaw, L.GroupTitles[group], accent);
+                // The group's sign stands at the start of its run, on the aisle side, facing the entrance.
+                var signAt = new Vector3(row.X + row.Facing * 0.55f, 0f, L.SlotZ(slot) - L.Pitch * 0.5f);
+                ShopSigns.Post(ctx, aisles, signAt, L.GroupTitles[group], accent);
                 for (int i = 0; i < slots; i++, slot++)
                 {
                     var p = new Vector3(row.X, 0f, L.SlotZ(slot));

@@ -30,7 +30,7 @@ public static class ShopLayout
     public static readonly Vector3 PodiumPos = new(0f, 0f, -4.6f);
 
     /// <summary>The lobby in front of the shop (rivals wander here before the door opens).</summary>
-    public static readonly Vector2 LobbyMin = new(-10.5f, -15.5f);
+    public static readonly Vector2 LobbyMin = new(-10.5f, -20f);
     public static readonly Vector2 LobbyMax = new(10.5f, FrontZ);
 
     public static readonly Vector3 StageZonePos = new(0f, 0f, 48f);

@@ -31,7 +31,7 @@ public static class ShopPalette
     /// <summary>One accent per aisle, in the shelf groups' stocking order.</summary>
     public static readonly Color[] AisleAccents =
     [
-        Pink, Sky, Lilac, Mint, Peach, Lemon, Lavender, Blush, HotPink, Teal, Sky, Mint, Lemon, Peach,
+        Pink, Sky, Lilac, Mint, Peach, Lemon, Lavender, Blush, Pink, Teal, Sky, Mint, Lemon, Peach,
     ];
 
     public static Color Hex(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);

@@ -14,15 +14,16 @@ public static class ShopSigns
         return text;
     }
 
-    /// <summary>A rounded board on top of a stand row, in the aisle's accent, with its title floating on it.</summary>
-    public static void Board(MapContext ctx, Transform parent, Vector3 position, float yaw, string title, Color accent)
+    /// <summary>A sign on a post standing on the floor, facing the entrance, in the aisle's accent, with its title on the board.</summary>
+    public static void Post(MapContext ctx, Transform parent, Vector3 foot, string title, Color accent)
     {
-        var rot = MapParts.Yaw(yaw);
-        var m = Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(position);
-        ctx.ShopStatic.Add(MeshBuilder.RoundedBox(new Vector3(1.5f, 0.5f, 0.12f), 0.1f, 1), Matrix4x4.CreateTranslation(0f, 0f, 0f) * m, ShopPalette.Trim);
-        ctx.ShopStatic.Add(MeshBuilder.RoundedBox(new Vector3(1.36f, 0.38f, 0.16f), 0.08f, 1), m, accent);
-        ctx.ShopStatic.Add(MeshBuilder.Cylinder(0.04f, 0.5f, 6), Matrix4x4.CreateTranslation(0f, -0.45f, 0f) * m, ShopPalette.Trim);
-        var point = MapParts.Node(parent, title + " sign", position + new Vector3(0f, 0.02f, 0f));
-        Title(ctx, point, title, ShopPalette.Darker(accent, 0.45f), 34f);
+        var b = ctx.ShopStatic;
+        b.Add(MeshBuilder.Cylinder(0.2f, 0.05f, 10), foot + new Vector3(0f, 0.025f, 0f), ShopPalette.Trim);
+        b.Add(MeshBuilder.Cylinder(0.035f, 1.9f, 6), foot + new Vector3(0f, 0.95f, 0f), ShopPalette.Trim);
+        var board = foot + new Vector3(0f, 2.05f, 0f);
+        b.Add(MeshBuilder.RoundedBox(new Vector3(1.3f, 0.46f, 0.08f), 0.1f, 1), board, ShopPalette.Trim);
+        b.Add(MeshBuilder.RoundedBox(new Vector3(1.18f, 0.34f, 0.1f), 0.08f, 1), board, ShopPalette.Lighter(accent, 0.15f));
+        var point = MapParts.Node(parent, title + " sign", board + new Vector3(0f, 0f, -0.08f));
+        Title(ctx, point, title, ShopPalette.Darker(accent, 0.5f), 40f);
     }
 }

@@ -1,0 +1,36 @@
+using RunwayRush.Engine;
+using RunwayRush.Game;
+
+namespace RunwayRush.Content;
+
+/// <summary>Waits for the start screen, fixes the level's theme and presses start (see <see cref="PlayShopScene"/>).</summary>
+public sealed class PlayShopBoot : Behaviour
+{
+    public ThemePool theme;
+
+    // The stand-in is made one frame before the start is pressed, so everything that looks for the
+    // player on that frame finds it.
+    private bool standInMade;
+
+    protected override void Update()
+    {
+        if (!UIManager.Exists() || !MapManager.Exists()) return;
+        var ui = UIManager.ins;
+        if (ui.canvasStart == null || !ui.canvasStart.GameObject.ActiveSelf) return;
+        ui.CloseCanvas(CanvasID.CanvasDailyReward);
+        ui.CloseCanvas(CanvasID.CanvasTutorial);
+        var map = MapManager.ins;
+        var chosen = map.listTheme.FirstOrDefault(t => t.theme == theme) ?? new ThemeData { theme = theme };
+        map.listTheme = [chosen];
+        if (!standInMade && !FindObjectsOfType<KinematicBody>().Any(b => b.CompareTag("Player")))
+        {
+            ShopStandInPlayer.Build(map.initPos.Position);
+            Log.Info("PlayShop - no player in the scene; a stand-in walks the shop");
+            standInMade = true;
+            return;
+        }
+        Log.Info("PlayShop - entering the shop with the theme " + theme);
+        ui.canvasStart.OnClickStart();
+        Destroy(GameObject);
+    }
+}

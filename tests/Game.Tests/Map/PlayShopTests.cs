@@ -1,0 +1,31 @@
+using RunwayRush.Content;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game.Tests.Map;
+
+/// <summary>The developer's entry straight into the shopping phase, on the real scenes.</summary>
+public class PlayShopTests
+{
+    [Theory]
+    [InlineData("beach", ThemePool.Beach)]
+    [InlineData("Universe", ThemePool.Universe)]
+    public void It_enters_the_shop_with_the_theme_asked_for(string option, ThemePool theme)
+    {
+        Log.Clear();
+        var host = new HeadlessHost();
+        Rand.Seed(2);
+        PlayShopScene.Start(PlayShopScene.ParseTheme(option)!.Value);
+        Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasGameplay.GameObject.ActiveSelf, 40f), "the shopping phase never began");
+        Assert.Equal(theme, MapManager.ins.currentTheme.theme);
+        var player = MapManager.PlayerRoot();
+        Assert.NotNull(player);
+        Assert.Same(player, CameraController.ins.camHolder.Parent);
+        Assert.True(MapManager.ins.shopZone.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("disco")]
+    [InlineData("8")]
+    public void A_theme_that_is_not_one_of_the_eight_is_refused(string option) => Assert.Null(PlayShopScene.ParseTheme(option));
+}
