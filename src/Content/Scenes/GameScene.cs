@@ -18,6 +18,7 @@ public static partial class GameScene
         var config = gm.AddComponent<GameConfig>();
         ShippedConfig(config.rmtConfig);
         CharacterAssets.Configure(config);
+        BadgeArt.Configure(config);
         var data = gm.AddComponent<DataManager>();
         var manager = gm.AddComponent<GameManager>();
         manager.config = config;

@@ -77,6 +77,11 @@ public partial class MapManager
     private static GameConfig? JudgeConfig() =>
         GameManager.Exists() && GameManager.ins.config != null ? GameManager.ins.config : EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
 
-    // The player's score (base score plus a draw of 1 to 5), set on the player.
-    private static int JudgePlayer() => 0;
+    // The player's score (base score plus a draw of 1 to 5), set on the player; 0 with no player.
+    private static int JudgePlayer()
+    {
+        if (!PlayerController.Exists()) return 0;
+        PlayerController.ins.CalculateScore();
+        return PlayerController.ins.totalScore;
+    }
 }

@@ -95,8 +95,8 @@ public partial class PlayerController
         if (CameraController.Exists()) CameraController.ins.SetCamSkinSalon(capsule);
     }
 
-    // The instant GOOD / PERFECT verdict over the head; built with the judging.
-    private void JudgeOnTheSpot(Item item) => _ = item;
+    // The instant GOOD / PERFECT verdict over the head (the judging's part of the player).
+    private void JudgeOnTheSpot(Item item) => InstantJudge(item);
 
     /// <summary>
     /// Shows a rewarded advertisement; the action runs once it has been watched. With none ready

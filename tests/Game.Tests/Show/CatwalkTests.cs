@@ -5,9 +5,9 @@ namespace RunwayRush.Game.Tests.Show;
 
 public class CatwalkTests
 {
-    private static RivalFixture OnStage()
+    private static RivalFixture OnStage(bool ratingScreen = false)
     {
-        var f = new RivalFixture();
+        var f = new RivalFixture(ratingScreen: ratingScreen);
         f.SetupLevel();
         f.StartShopping();
         f.Host.RunFor(5f);
@@ -102,5 +102,36 @@ public class CatwalkTests
         Assert.True(Vector3.Distance(at, r.Transform.Position) < 0.3f, "stays in the waiting group");
         Assert.Null(r.catwalkRou);
         Assert.Equal(EnemyState.Idle, r.curState);
+    }
+
+    [Fact]
+    public void The_rating_panel_opens_two_seconds_into_a_walk_and_closes_at_seven_and_a_half()
+    {
+        var f = OnStage(ratingScreen: true);
+        var rating = UIManager.ins.canvasRatePerformance;
+        UIManager.ins.OpenCanvas(CanvasID.CanvasRatePerformance);
+        f.Manager.PerformSignal();
+        f.Host.RunFor(1.9f);
+        Assert.False(rating.rateTable.ActiveSelf);
+        f.Host.RunFor(0.2f);
+        Assert.True(rating.rateTable.ActiveSelf);
+        Assert.Same(f.Rivals[0], rating.photoCou!.Owner);
+        f.Host.RunFor(5.5f);
+        Assert.False(rating.rateTable.ActiveSelf);
+        Assert.Null(rating.photoCou);
+    }
+
+    [Fact]
+    public void A_walk_cut_short_before_its_rating_opens_never_opens_it()
+    {
+        var f = OnStage(ratingScreen: true);
+        var rating = UIManager.ins.canvasRatePerformance;
+        UIManager.ins.OpenCanvas(CanvasID.CanvasRatePerformance);
+        f.Manager.PerformSignal();
+        f.Host.RunFor(1f);
+        f.Manager.SkipAllCatwalk();
+        f.Host.RunFor(8f);
+        Assert.False(rating.rateTable.ActiveSelf);
+        Assert.Null(rating.photoCou);
     }
 }

@@ -1,11 +1,13 @@
+using RunwayRush.Content;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Show;
 
 /// <summary>
 /// A judging scene with made-up tables: in every category a "none" record (value 0) and one item
-/// (value 1), scored for the Modern theme only; the map manager on that theme; plain rivals
-/// (no body: scoring reads only the outfit slots).
+/// (value 1), scored for the Modern theme only; the game manager (no boot) holding that
+/// configuration with the badge pictures; the map manager on that theme; plain rivals (no body:
+/// scoring reads only the outfit slots) and, when asked for, the real player.
 /// </summary>
 internal sealed class JudgeFixture
 {
@@ -13,19 +15,31 @@ internal sealed class JudgeFixture
     public readonly GameConfig Config;
     public readonly MapManager Map;
     public readonly EnemyManager Manager;
+    public readonly PlayerController? Player;
 
-    public JudgeFixture(int itemScore = 2, int noneScore = 0, int rivals = 2, ItemType? missing = null)
+    public JudgeFixture(int itemScore = 2, int noneScore = 0, int rivals = 2, ItemType? missing = null,
+        bool withPlayer = false, Func<ItemType, int>? scoreOf = null)
     {
         Log.Clear();
         Rand.Seed(3);
-        Config = new GameObject("GameManager").AddComponent<GameConfig>();
+        Character.configSource = null;
+        var gm = new GameObject("GameManager");
+        Config = gm.AddComponent<GameConfig>();
+        var data = gm.AddComponent<DataManager>();
+        data.playerData = PlayerData.CreateNew(0);
+        var manager = gm.AddComponent<GameManager>();
+        manager.Enabled = false;
+        manager.config = Config;
+        manager.data = data;
+        BadgeArt.Configure(Config);
         foreach (var table in RivalFixture.Tables(Config))
         {
             if (table.Category == missing) continue;
             Record(table, 0, noneScore);
-            Record(table, 1, itemScore);
+            Record(table, 1, scoreOf?.Invoke(table.Category) ?? itemScore);
             table.Init();
         }
+        new GameObject("GameLiveData").AddComponent<GameLiveData>();
         Map = new GameObject("MapManager").AddComponent<MapManager>();
         Map.listTheme = Enum.GetValues<ThemePool>().Select(t => new ThemeData { theme = t }).ToList();
         Map.currentTheme = Map.listTheme.First(t => t.theme == ThemePool.Modern);
@@ -36,6 +50,7 @@ internal sealed class JudgeFixture
             e.candidateName = "R" + i;
             Manager.enemyList.Add(e);
         }
+        if (withPlayer) Player = PlayerBuilder.Build();
         Host.RunFrames(1);
     }
 
@@ -63,5 +78,14 @@ internal sealed class JudgeFixture
         c.bagType = categories.Contains(ItemType.Bag) ? (BagType)1 : BagType.None;
         c.wingType = categories.Contains(ItemType.Wing) ? (WingType)1 : WingType.None;
         c.neckType = categories.Contains(ItemType.Neck) ? (NeckType)1 : NeckType.None;
+    }
+
+    /// <summary>An item component of value 1 in a category (what a shelf would hold).</summary>
+    public static Item ItemOf(ItemType category)
+    {
+        var item = new GameObject("item " + category, Runtime.Current.AssetRoot).AddComponent<Item>();
+        item.itemType = category;
+        RivalModels.SetValue(item, category, 1);
+        return item;
     }
 }

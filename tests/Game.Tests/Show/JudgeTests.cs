@@ -66,4 +66,91 @@ public class JudgeTests
         f.Map.JudgeAll();
         Assert.Equal(5, f.Map.candidateList.Count); // a new ranking, not one appended to the last
     }
+
+    [Fact]
+    public void A_player_in_nothing_but_zero_scored_none_records_scores_one_to_five()
+    {
+        var f = new JudgeFixture(withPlayer: true);
+        var player = f.Player!;
+        JudgeFixture.Wear(player);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            player.CalculateScore();
+            Assert.InRange(player.totalScore, 1, 5);
+            seen.Add(player.totalScore);
+        }
+        Assert.Equal(5, seen.Count);
+    }
+
+    [Fact]
+    public void Rivals_tied_with_the_player_rank_above_it_in_list_order()
+    {
+        var f = new JudgeFixture(itemScore: 5, rivals: 3, withPlayer: true);
+        // Everybody wears a sum of 10 (base 4); the player's draw is read ahead from the same seed.
+        foreach (Character c in f.Rivals.Cast<Character>().Append(f.Player!)) JudgeFixture.Wear(c, ItemType.Hat, ItemType.Bag);
+        Rand.Seed(77);
+        int draw = Rand.Range(1, 6);
+        Rand.Seed(77);
+        f.Rivals[0].playerRated = draw;
+        f.Rivals[1].playerRated = draw;
+        f.Rivals[2].playerRated = draw - 1;
+
+        f.Map.JudgeAll();
+        Assert.Equal(4 + draw, f.Player!.totalScore);
+        Assert.Equal(new[] { "R0", "R1", MapManager.PlayerCandidateName, "R2" }, f.Map.candidateList.Select(c => c.name));
+        Assert.Equal(new[] { 4 + draw, 4 + draw, 4 + draw, 3 + draw }, f.Map.candidateList.Select(c => c.score));
+    }
+
+    public static TheoryData<ItemType, int, bool> Verdicts() => new()
+    {
+        { ItemType.FullDress, 7, false },
+        { ItemType.FullDress, 8, true },
+        { ItemType.Hat, 3, true },
+        { ItemType.Hat, 2, false },
+        { ItemType.Neck, 9, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void The_badge_over_the_player_says_perfect_from_the_fit_threshold_and_rises_as_it_fades(ItemType category, int score, bool perfect)
+    {
+        var f = new JudgeFixture(itemScore: score, withPlayer: true);
+        var player = f.Player!;
+        var item = JudgeFixture.ItemOf(category);
+        JudgeFixture.Wear(player, category);
+        player.InstantJudge(item);
+
+        var anchor = player.rateGroup!.GetComponent<WorldLabel>()!.Target!;
+        Assert.Equal(perfect ? InstantJudge.Perfect : InstantJudge.Good, player.rateTxt!.Value);
+        Assert.Same(perfect ? f.Config.perBg : f.Config.nbBg, player.rateBg!.Sprite);
+        Assert.Same(InstantJudge.CategoryIcon(f.Config, category), player.rateicon!.Sprite);
+        Assert.NotNull(player.rateicon.Sprite);
+        Assert.Equal(1f, player.rateGroup.Alpha);
+        Assert.Equal(PlayerController.RateStart, anchor.LocalPosition);
+
+        f.Host.RunFor(1f);
+        Assert.Equal(0.5f, player.rateGroup.Alpha, 1);
+        Assert.InRange(anchor.LocalPosition.Y, 1.1f, 1.5f);
+        f.Host.RunFor(1.1f);
+        Assert.Equal(0f, player.rateGroup.Alpha);
+        Assert.Equal(PlayerController.RateTop, anchor.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void A_new_verdict_during_the_last_one_starts_the_badge_over()
+    {
+        var f = new JudgeFixture(itemScore: 4, withPlayer: true);
+        var player = f.Player!;
+        JudgeFixture.Wear(player, ItemType.Hat, ItemType.Shoe);
+        player.InstantJudge(JudgeFixture.ItemOf(ItemType.Hat));
+        f.Host.RunFor(1.5f);
+        player.InstantJudge(JudgeFixture.ItemOf(ItemType.Shoe));
+        var anchor = player.rateGroup!.GetComponent<WorldLabel>()!.Target!;
+        Assert.Equal(1f, player.rateGroup.Alpha);
+        Assert.Equal(PlayerController.RateStart, anchor.LocalPosition);
+        f.Host.RunFor(1f);
+        Assert.Equal(0.5f, player.rateGroup.Alpha, 1); // the first fade, killed, no longer pulls it down
+        Assert.Same(f.Config.shoeIcon, player.rateicon!.Sprite);
+    }
 }

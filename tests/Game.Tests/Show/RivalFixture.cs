@@ -8,7 +8,8 @@ namespace RunwayRush.Game.Tests.Show;
 /// <summary>
 /// The real shop map and the five real rivals on a headless host, with the shipped catalogue in
 /// a configuration, the live registry, small item models (<see cref="RivalModels"/>) and the sound
-/// manager. No game manager and no screens: the judging finds its configuration in the scene.
+/// manager. A game manager holds the configuration; the only screen, when asked for, is the rating
+/// screen (messages then go to the log).
 /// </summary>
 internal sealed class RivalFixture
 {
@@ -18,16 +19,21 @@ internal sealed class RivalFixture
     public readonly ShopMap Shop;
     public readonly EnemyManager Manager;
 
-    public RivalFixture(int seed = 5, ThemePool theme = ThemePool.Modern)
+    public RivalFixture(int seed = 5, ThemePool theme = ThemePool.Modern, bool ratingScreen = false)
     {
         Log.Clear();
         Rand.Seed(seed);
         var gm = new GameObject("GameManager");
         Config = gm.AddComponent<GameConfig>();
-        gm.AddComponent<DataManager>();
+        var data = gm.AddComponent<DataManager>();
+        // The characters find the configuration through the game manager, as in the game; no boot runs.
+        var manager = gm.AddComponent<GameManager>();
+        manager.Enabled = false;
+        manager.config = Config;
+        manager.data = data;
         foreach (var info in Catalogue.All) SetTable(Config, ReadTable(info));
         foreach (var table in Tables(Config)) table.Init();
-        Character.configSource = Config;
+        Character.configSource = null;
         AssetStore.Instance.Register(new RivalModels(Config));
         using (Runtime.Current.SuspendAwake())
         {
@@ -37,6 +43,13 @@ internal sealed class RivalFixture
             RivalsBuilder.Build(Manager, Shop.Map.initPos.Position);
             var feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
             GameSounds.Assign(feeling);
+            if (ratingScreen)
+            {
+                var ui = new GameObject("UIManager").AddComponent<UIManager>();
+                var canvas = Ui.Canvas();
+                ui.canvasRatePerformance = RatePerformanceLayout.Build(canvas);
+                ui.canvasRatePerformance.GameObject.SetActive(false);
+            }
         }
         Live.Init();
         Host.RunFrames(1);

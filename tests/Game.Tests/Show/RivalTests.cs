@@ -66,6 +66,30 @@ public class RivalTests
     }
 
     [Fact]
+    public void The_next_level_clears_the_last_rating_and_takes_every_item_off_before_the_presets()
+    {
+        var f = new RivalFixture();
+        f.SetupLevel();
+        f.Manager.WearAllClothes();
+        foreach (var r in f.Rivals) r.playerRated = 4;
+        var dressed = f.Rivals[1];
+        dressed.ChooseClothesType(f.Map.dressShelfList.First(s => s.itemTemplate != null).itemTemplate!);
+
+        f.Manager.ResetAllEnemy();
+        Assert.All(f.Rivals, r =>
+        {
+            Assert.Equal(0, r.playerRated);
+            Assert.Equal(HatType.None, r.hatType);
+            Assert.Equal(GlassType.None, r.glassType);
+            Assert.Equal(FullDressType.None, r.dressType);
+            Assert.Equal((WingType.None, NeckType.None, BagType.None), (r.wingType, r.neckType, r.bagType));
+            r.CalculateScore();
+            Assert.Equal(f.Map.CalculateScore(r), r.totalScore); // an unrated rival adds nothing
+        });
+        Assert.True(f.Host.RunUntil(() => f.Rivals.All(r => r.hairType != HairType.None), 5f), "the presets come back");
+    }
+
+    [Fact]
     public void Wandering_rivals_stay_near_the_entrance_and_keep_moving()
     {
         var f = new RivalFixture();
