@@ -21,6 +21,7 @@ public class RealMapPlayerTests
         {
             Log.Clear();
             Rand.Seed(5);
+            Character.configSource = null; // another fixture's configuration must not outlive its test
             var gm = new GameObject("GameManager");
             Config = gm.AddComponent<GameConfig>();
             Data = gm.AddComponent<DataManager>();
