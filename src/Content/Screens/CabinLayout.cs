@@ -5,15 +5,18 @@ using RunwayRush.Game;
 namespace RunwayRush.Content;
 
 /// <summary>
-/// The changing cabin: the shopping header (gold, countdown, theme chip, settings), an "OUTFIT
-/// CHECK" card along the bottom with one tile per category (name over its mark: PERFECT in hot
-/// pink, GOOD in mint, EMPTY in soft lilac) and the DONE button. The middle of the screen stays
-/// clear for the camera's close-up of the player. Tiles flow in a three-column grid, so a worn
-/// dress (which hides the top and bottom rows) leaves no gaps.
+/// The changing cabin: the shopping header (gold, countdown, theme chip, settings), the "OUTFIT
+/// CHECK" banner, one tile per category (name over its mark: PERFECT in hot pink, GOOD in mint,
+/// EMPTY in soft lilac) in two columns at the sides, and the DONE button. The middle of the screen
+/// stays clear for the camera's close-up of the player. Columns lay out their shown tiles only, so
+/// a worn dress (which hides the top and bottom rows) leaves no gaps.
 /// </summary>
 public static class CabinLayout
 {
-    public static readonly Vector2 TileSize = new(304, 132);
+    public static readonly Vector2 TileSize = new(300, 128);
+
+    /// <summary>Six tiles and their gaps, with the card's padding.</summary>
+    public static readonly Vector2 ColumnSize = new(TileSize.X + 28, 6 * TileSize.Y + 5 * 14 + 28);
 
     public static CanvasCabin Build(Canvas canvas)
     {
@@ -24,28 +27,25 @@ public static class CabinLayout
         s.iconTheme = header.icon;
         s.goldTxt = GoldPill(s);
 
-        var card = UiKit.Card(s, "CheckCard", Anchor.Bottom, new Vector2(1010, 700), new Vector2(0, 210));
-        var banner = UiKit.Pill(card, "Banner", Anchor.Top, new Vector2(520, 104), new Vector2(0, 46), Palette.HotPink);
+        var banner = UiKit.Pill(s, "Banner", Anchor.Top, new Vector2(560, 110), new Vector2(0, -300), Palette.HotPink);
         banner.OutlineColor = Palette.White;
         banner.OutlineWidth = 6f;
-        UiKit.Label(banner, "Title", "OUTFIT CHECK", 58, Palette.White, outline: Palette.Plum);
+        UiKit.Label(banner, "Title", "OUTFIT CHECK", 60, Palette.White, outline: Palette.Plum);
 
-        var grid = Ui.Node(card, "Rows", Anchor.Stretch);
-        grid.SetInsets(28, 28, 28, 92);
-        var layout = Ui.Grid(grid, TileSize, new Vector2(16, 16), GridConstraint.FixedColumnCount, 3, fit: false);
-        layout.ChildAlignment = Alignment.UpperCenter;
-
-        (s.groupHat, s.hatPerfect, s.hatNotBad, s.hatEmpty) = Tile(grid, "Hat", "HAT");
-        (s.groupHair, s.hairPerfect, s.hairNotBad, s.hairEmpty) = Tile(grid, "Hair", "HAIR");
-        (s.groupEmotion, s.emotionPerfect, s.emotionNotBad, s.emotionEmpty) = Tile(grid, "Emotion", "FACE");
-        (s.groupShirt, s.shirtPerfect, s.shirtNotBad, s.shirtEmpty) = Tile(grid, "Shirt", "TOP");
-        (s.groupSkirt, s.skirtPerfect, s.skirtNotBad, s.skirtEmpty) = Tile(grid, "Skirt", "BOTTOM");
-        (s.groupDress, s.dressPerfect, s.dressNotBad, s.dressEmpty) = Tile(grid, "Dress", "DRESS");
-        (s.groupShoe, s.shoePerfect, s.shoeNotBad, s.shoeEmpty) = Tile(grid, "Shoe", "SHOES");
-        (s.groupGlass, s.glassPerfect, s.glassNotBad, s.glassEmpty) = Tile(grid, "Glass", "GLASSES");
-        (s.groupNeck, s.neckPerfect, s.neckNotBad, s.neckEmpty) = Tile(grid, "Neck", "NECK");
-        (s.groupBag, s.bagPerfect, s.bagNotBad, s.bagEmpty) = Tile(grid, "Bag", "BAG");
-        (s.groupWing, s.wingPerfect, s.wingNotBad, s.wingEmpty) = Tile(grid, "Wing", "WINGS");
+        // Two columns of tiles beside the player, who stands in the middle of the close-up.
+        var left = Column(s, "LeftColumn", Anchor.Left, new Vector2(24, 260));
+        var right = Column(s, "RightColumn", Anchor.Right, new Vector2(-24, 260));
+        (s.groupHat, s.hatPerfect, s.hatNotBad, s.hatEmpty) = Tile(left, "Hat", "HAT");
+        (s.groupHair, s.hairPerfect, s.hairNotBad, s.hairEmpty) = Tile(left, "Hair", "HAIR");
+        (s.groupEmotion, s.emotionPerfect, s.emotionNotBad, s.emotionEmpty) = Tile(left, "Emotion", "FACE");
+        (s.groupShirt, s.shirtPerfect, s.shirtNotBad, s.shirtEmpty) = Tile(left, "Shirt", "TOP");
+        (s.groupSkirt, s.skirtPerfect, s.skirtNotBad, s.skirtEmpty) = Tile(left, "Skirt", "BOTTOM");
+        (s.groupDress, s.dressPerfect, s.dressNotBad, s.dressEmpty) = Tile(left, "Dress", "DRESS");
+        (s.groupShoe, s.shoePerfect, s.shoeNotBad, s.shoeEmpty) = Tile(right, "Shoe", "SHOES");
+        (s.groupGlass, s.glassPerfect, s.glassNotBad, s.glassEmpty) = Tile(right, "Glass", "GLASSES");
+        (s.groupNeck, s.neckPerfect, s.neckNotBad, s.neckEmpty) = Tile(right, "Neck", "NECK");
+        (s.groupBag, s.bagPerfect, s.bagNotBad, s.bagEmpty) = Tile(right, "Bag", "BAG");
+        (s.groupWing, s.wingPerfect, s.wingNotBad, s.wingEmpty) = Tile(right, "Wing", "WINGS");
 
         UiKit.Chunky(s, "ExitBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, 40), Palette.HotPink, "DONE", s.OnExitClick, fontSize: 68);
         s.GameObject.SetActive(false);
@@ -85,12 +85,25 @@ public static class CabinLayout
         return gold;
     }
 
-    // One category tile: the name on top, and the three marks stacked in the same place below it.
-    private static (GameObject row, GameObject perfect, GameObject notBad, GameObject empty) Tile(Component grid, string name, string label)
+    // A column of tiles hanging from its top edge; it lays out the shown tiles only, so hidden ones
+    // leave no gap (and before the check nothing shows at all).
+    private static RectTransform Column(Component screen, string name, Anchor anchor, Vector2 position)
     {
-        var tile = Ui.Panel(grid, "group" + name, Anchor.TopLeft, TileSize, Palette.White, 34f);
+        var card = Ui.Node(screen, name, anchor, ColumnSize, position);
+        card.Pivot = new Vector2(anchor == Anchor.Left ? 0f : 1f, 1f);
+        var column = Ui.Column(card, 14f, stretchChildren: false);
+        column.SetPadding(14, 14, 14, 14);
+        column.ChildAlignment = Alignment.UpperCenter;
+        return card;
+    }
+
+    // One category tile: the name on top, and the three marks stacked in the same place below it.
+    private static (GameObject row, GameObject perfect, GameObject notBad, GameObject empty) Tile(Component column, string name, string label)
+    {
+        var tile = Ui.Panel(column, "group" + name, Anchor.TopLeft, TileSize, Palette.White.WithAlpha(0.96f), 34f);
         tile.OutlineColor = Palette.Blush;
-        tile.OutlineWidth = 4f;
+        tile.OutlineWidth = 5f;
+        tile.Shadow = UiKit.CardShadow;
         tile.RaycastTarget = false;
         UiKit.Label(tile, "Name", label, 44, Palette.Plum, Anchor.StretchTop, new Vector2(-20, 56), new Vector2(0, -6));
         var perfect = Mark(tile, name + "Perfect", "PERFECT", Palette.HotPink, Palette.White, true);

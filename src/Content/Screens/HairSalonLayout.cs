@@ -5,9 +5,9 @@ using RunwayRush.Game;
 namespace RunwayRush.Content;
 
 /// <summary>
-/// The hair salon: the shopping header, a "HAIR SALON" card along the bottom with ten round colour
-/// swatches (two rows of five, each passing its HTML colour code) and the DONE button. The middle
-/// of the screen stays clear for the camera's close-up of the seated player.
+/// The hair salon: the shopping header, a low "HAIR COLOUR" card along the bottom with ten round
+/// colour swatches (two rows of five, each passing its HTML colour code) and the DONE button. The
+/// rest of the screen stays clear for the camera's close-up of the seated player.
 /// </summary>
 public static class HairSalonLayout
 {
@@ -22,31 +22,31 @@ public static class HairSalonLayout
     {
         var s = UiKit.Screen<CanvasHairSalon>(canvas, "CanvasHairSalon");
         (s.timerText, s.titleTxt, s.iconTheme) = CabinLayout.Header(s, null);
-        SwatchCard(s, "HAIR SALON", "Pick a colour for your hair", HairColors, 5, s.OnClickHairColor);
+        SwatchCard(s, "HAIR COLOUR", HairColors, 5, s.OnClickHairColor);
         UiKit.Chunky(s, "CloseBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, 40), Palette.HotPink, "DONE", s.OnClickClose, fontSize: 68);
         s.GameObject.SetActive(false);
         return s;
     }
 
     /// <summary>
-    /// A bottom card with a title banner, a hint and a grid of round colour buttons; each button
-    /// calls <paramref name="onColor"/> with its code. Shared with the skin salon.
+    /// A low bottom card (the close-up of the player stays visible above it) with a title banner on
+    /// its top edge and a grid of round colour buttons; each button calls <paramref name="onColor"/>
+    /// with its code. Shared with the skin salon.
     /// </summary>
-    public static Image SwatchCard(Component screen, string title, string hint, IReadOnlyList<string> codes, int columns, Action<string> onColor)
+    public static Image SwatchCard(Component screen, string title, IReadOnlyList<string> codes, int columns, Action<string> onColor)
     {
-        const float swatch = 150f;
-        const float gap = 34f;
+        const float swatch = 126f;
+        const float gap = 26f;
         int rows = (codes.Count + columns - 1) / columns;
-        float height = 200f + rows * swatch + (rows - 1) * gap + 40f;
-        var card = UiKit.Card(screen, "SalonCard", Anchor.Bottom, new Vector2(1010, height), new Vector2(0, 210));
+        float height = 96f + rows * swatch + (rows - 1) * gap + 36f;
+        var card = UiKit.Card(screen, "SalonCard", Anchor.Bottom, new Vector2(1010, height), new Vector2(0, 206));
         var banner = UiKit.Pill(card, "Banner", Anchor.Top, new Vector2(520, 104), new Vector2(0, 46), Palette.HotPink);
         banner.OutlineColor = Palette.White;
         banner.OutlineWidth = 6f;
         UiKit.Label(banner, "Title", title, 58, Palette.White, outline: Palette.Plum);
-        UiKit.Label(card, "Hint", hint, 44, Palette.PlumSoft, Anchor.StretchTop, new Vector2(-60, 64), new Vector2(0, -76));
 
         var grid = Ui.Node(card, "Swatches", Anchor.Stretch);
-        grid.SetInsets(30, 40, 30, 160);
+        grid.SetInsets(30, 30, 30, 96);
         var layout = Ui.Grid(grid, new Vector2(swatch, swatch), new Vector2(gap, gap), GridConstraint.FixedColumnCount, columns, fit: false);
         layout.ChildAlignment = Alignment.UpperCenter;
         foreach (var code in codes)
@@ -57,7 +57,7 @@ public static class HairSalonLayout
                 () => onColor(passed), cornerRadius: swatch * 0.5f);
             var face = button.GetComponent<Image>()!;
             face.OutlineColor = Palette.White;
-            face.OutlineWidth = 10f;
+            face.OutlineWidth = 9f;
             face.Shadow = UiKit.CardShadow;
             button.PressedScale = 0.86f;
         }

@@ -5,7 +5,7 @@ using RunwayRush.Game;
 namespace RunwayRush.Content;
 
 /// <summary>
-/// The skin salon: the shopping header, a "SKIN SALON" card with eight round skin-tone swatches
+/// The skin salon: the shopping header, a "SKIN TONE" card with eight round skin-tone swatches
 /// (two rows of four, light to deep) and the DONE button, in the hair salon's look.
 /// </summary>
 public static class SkinSalonLayout
@@ -21,7 +21,7 @@ public static class SkinSalonLayout
     {
         var s = UiKit.Screen<CanvasSkinSalon>(canvas, "CanvasSkinSalon");
         (s.timerText, s.titleTxt, s.iconTheme) = CabinLayout.Header(s, null);
-        HairSalonLayout.SwatchCard(s, "SKIN SALON", "Pick your skin tone", SkinColors, 4, s.OnClickSkinColor);
+        HairSalonLayout.SwatchCard(s, "SKIN TONE", SkinColors, 4, s.OnClickSkinColor);
         UiKit.Chunky(s, "CloseBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, 40), Palette.HotPink, "DONE", s.OnClickClose, fontSize: 68);
         s.GameObject.SetActive(false);
         return s;
