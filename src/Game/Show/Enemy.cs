@@ -43,12 +43,9 @@ public partial class Enemy : Character
         isActive = true;
         curState = EnemyState.Wandering;
         wanderPos = EntrancePoint(0f, 3f, -5f, 5f);
-        if (agent.IsActiveAndEnabled)
-        {
-            // A rival gathered at the entrance last level still has its agent held.
-            agent.IsStopped = false;
-            agent.SetDestination(wanderPos);
-        }
+        // A rival gathered at the entrance last level still has its agent held (hidden or not).
+        agent.IsStopped = false;
+        if (agent.IsActiveAndEnabled) agent.SetDestination(wanderPos);
         candidateName = name;
         nameTxt.Value = name;
         SetupIdentity();
@@ -102,7 +99,7 @@ public partial class Enemy : Character
     {
         isActive = true;
         curState = EnemyState.Shopping;
-        if (agent.IsActiveAndEnabled) agent.IsStopped = false;
+        agent.IsStopped = false;
         ChooseShelf();
     }
 

@@ -95,7 +95,7 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
         {
             e.anim.Enabled = true;
             e.isActive = true;
-            if (e.agent.IsActiveAndEnabled) e.agent.IsStopped = false;
+            e.agent.IsStopped = false;
         }
     }
 

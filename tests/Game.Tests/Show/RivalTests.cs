@@ -114,6 +114,20 @@ public class RivalTests
     }
 
     [Fact]
+    public void Rivals_gathered_and_hidden_last_level_wander_again_once_shown_on_the_next()
+    {
+        var f = new RivalFixture();
+        f.SetupLevel();
+        f.Manager.DeactivateEnemy();
+        foreach (var r in f.Rivals) r.GameObject.SetActive(false);
+        f.Manager.ResetAllEnemy();
+        foreach (var r in f.Rivals) r.GameObject.SetActive(true);
+        var start = f.Rivals.Select(r => r.Transform.Position).ToList();
+        f.Host.RunFor(6f);
+        Assert.All(f.Rivals.Zip(start), p => Assert.True(Vector3.Distance(p.First.Transform.Position, p.Second) > 0.5f, p.First.Name));
+    }
+
+    [Fact]
     public void The_start_button_gathers_idle_rivals_at_the_entrance_and_the_door_sends_them_shopping()
     {
         var f = new RivalFixture();
