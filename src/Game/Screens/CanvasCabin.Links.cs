@@ -66,8 +66,11 @@ public partial class CanvasCabin
         if (CameraController.Exists()) CameraController.ins.SetCamGameplayBack();
     }
 
-    // Every rival's animator enabled, rival active, navigation resumed; built with the rivals.
-    internal static void EnemyContinueAll() { }
+    /// <summary>Every rival's animator enabled, rival active, navigation resumed.</summary>
+    internal static void EnemyContinueAll()
+    {
+        if (EnemyManager.Exists()) EnemyManager.ins.ContinueAllenemy();
+    }
 
     internal static void PlayerStandUp()
     {
