@@ -10,8 +10,10 @@ public static class BagModels
     public static void Build(ModelBuild b)
     {
         var look = b.Look;
-        var k = new Kit();
-        var glow = new Kit();
+        // bags read better a little larger than life on the small figure
+        var grow = Matrix4x4.CreateScale(1.3f);
+        var k = new Kit { Transform = grow };
+        var glow = new Kit { Transform = grow };
         int v = look.Variant;
         if (look.Has("tote") && !look.Has("beach"))
         {

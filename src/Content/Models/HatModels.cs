@@ -102,7 +102,7 @@ public static partial class HatModels
         for (int ring = 0; ring < 3; ring++)
         {
             k.Color = ring % 2 == 0 ? straw : Pastel.Darker(straw, 0.06f);
-            float a0 = 0.27f + ring * 0.12f, a1 = a0 + 0.13f;
+            float a0 = 0.27f + ring * 0.085f, a1 = a0 + 0.095f;
             HatShapes.Brim(k, a0, a1, 0.016f, (_, f) => -0.035f - 0.06f * MathF.Pow((a0 + (a1 - a0) * f - 0.27f) / 0.36f, 2f), 28, 1);
         }
         HatShapes.Band(k, 0.293f, -0.03f, 0.035f, ribbon);

@@ -51,12 +51,33 @@ public static partial class WardrobeShowcase
         }
         else
         {
-            for (int i = 0; i < 10; i++)
+            for (int i = 0; i < Outfits.Length; i++)
             {
                 var c = CharacterRig.Build(root.Transform, new RigOptions { Name = "Figure" + i, SkinColor = Skins[i % Skins.Length] });
-                c.Transform.LocalPosition = new Vector3(-2.4f + (i % 5) * 1.2f, 0, i < 5 ? 0f : 1.8f);
+                c.Transform.LocalPosition = new Vector3(-1.3f + (i % 3) * 1.3f + (i / 3 == 1 ? 0.35f : 0f), 0, (i / 3) * 2.1f);
                 c.Transform.LocalRotation = MathUtil.Euler(0, 180f, 0);
+                var ch = c.GetComponent<Character>()!;
+                foreach (var (category, value) in Outfits[i]) Put(ch, category, value, templates.Transform);
+                var driver = c.AddComponent<ShowcaseDriver>();
+                driver.state = States[i];
+                driver.speed = Speeds[i];
             }
+            for (int i = 0; i < Displays.Length; i++)
+            {
+                var (shown, value) = Displays[i];
+                var deco = ItemModels.BuildDeco(shown, value, templates.Transform);
+                var copy = EngineObject.Instantiate(deco, root.Transform);
+                copy.Transform.LocalPosition = new Vector3(-1.25f + i * 0.5f, 0.16f, -1.15f);
+                copy.Transform.LocalRotation = MathUtil.Euler(0, 180f, 0);
+                var plinth = new GameObject("plinth", root.Transform).AddComponent<MeshRenderer>();
+                var pk = new Kit { Color = Pastel.White };
+                pk.Cylinder(Vector3.Zero, new Vector3(0, 0.16f, 0), 0.2f, 0.19f, 20);
+                plinth.SharedMesh = pk.Build("plinth");
+                plinth.Material = ItemMaterials.Plain;
+                plinth.Transform.LocalPosition = new Vector3(-1.25f + i * 0.5f, 0, -1.15f);
+            }
+            camGo.Transform.Position = new Vector3(0, 4.4f, -9.4f);
+            camGo.Transform.LookAt(new Vector3(0, 0.7f, 1.0f));
         }
         return root;
     }
@@ -105,6 +126,10 @@ public static partial class WardrobeShowcase
             return;
         }
         if (category == ItemType.FullDress) { ch.bodyTopMesh.GameObject.SetActive(false); ch.leftArmMesh.GameObject.SetActive(false); ch.rightArmMesh.GameObject.SetActive(false); }
+        var worn = copy.GetComponent<Item>();
+        if (category == ItemType.FullDress) ch.itemDress = worn;
+        else if (item.wearType == WearType.AdvancedType && category == ItemType.Shirt) ch.itemAdvancedShirt = worn;
+        else if (item.wearType == WearType.AdvancedType && category == ItemType.Skirt) ch.itemAdvancedSkirt = worn;
         copy.Transform.SetParent(point, false);
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalRotation = Quaternion.Identity;
