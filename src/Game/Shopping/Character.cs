@@ -49,10 +49,22 @@ public partial class Character : Behaviour
     public Item? itemAdvancedSkirt;
 
     /// <summary>
-    /// Where the wear operations find the catalogue look-ups and base materials. Null means the
-    /// game manager's configuration; a tool or a test may hand in its own.
+    /// Where the wear operations find the catalogue look-ups and base materials. Unset, it is the
+    /// game manager's configuration; a tool or a test may hand in its own, which holds only for the
+    /// engine runtime it was set in (a later runtime falls back to the game manager's again).
     /// </summary>
-    public static GameConfig? configSource;
+    public static GameConfig? configSource
+    {
+        get => _configRuntime is not null && Runtime.HasCurrent && ReferenceEquals(_configRuntime, Runtime.Current) && _configSource != null ? _configSource : null;
+        set
+        {
+            _configSource = value;
+            _configRuntime = value is null || !Runtime.HasCurrent ? null : Runtime.Current;
+        }
+    }
+
+    private static GameConfig? _configSource;
+    private static Runtime? _configRuntime;
 
     protected static GameConfig config =>
         configSource ?? (GameManager.Exists() ? GameManager.ins.config : null) ?? throw new InvalidOperationException("no game configuration");

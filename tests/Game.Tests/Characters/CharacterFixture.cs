@@ -5,24 +5,26 @@ namespace RunwayRush.Game.Tests.Characters;
 
 /// <summary>
 /// A runtime with the shipped catalogue, the real item model loader, a configuration whose body
-/// materials are the rig's, and one figure built by the rig builder.
+/// materials are the rig's, and one figure built by the rig builder. Disposing it destroys its
+/// scene singletons, so a later test's runtime does not find them still registered.
 /// </summary>
-internal sealed class CharacterFixture
+internal sealed class CharacterFixture : IDisposable
 {
     public readonly HeadlessHost host = new();
     public readonly GameConfig config;
     public readonly GameLiveData live;
     public readonly CharacterRigParts parts;
     public readonly Character ch;
+    private readonly ScriptableData tables;
 
     public CharacterFixture(float latency = 0f)
     {
         WardrobeAssets.Register(AssetStore.Instance);
         CharacterAssets.Register(AssetStore.Instance);
         AssetStore.Instance.LatencySeconds = latency;
-        var loader = new GameObject("ScriptableData").AddComponent<ScriptableData>();
-        loader.StartLoading();
-        Assert.True(host.RunUntil(() => loader.AllLoaded, 5f));
+        tables = new GameObject("ScriptableData").AddComponent<ScriptableData>();
+        tables.StartLoading();
+        Assert.True(host.RunUntil(() => tables.AllLoaded, 5f));
         live = new GameObject("GameLiveData").AddComponent<GameLiveData>();
         live.Init();
         config = new GameObject("GameManager").AddComponent<GameConfig>();
@@ -32,6 +34,15 @@ internal sealed class CharacterFixture
         parts = CharacterRig.BuildWithParts(null, new RigOptions { Name = "Figure" });
         ch = parts.Root.GetComponent<Character>()!;
         host.RunFrames(1);
+    }
+
+    public void Dispose()
+    {
+        host.Runtime.MakeCurrent();
+        Character.configSource = null;
+        EngineObject.DestroyImmediate(live.GameObject);
+        EngineObject.DestroyImmediate(tables.GameObject);
+        EngineObject.DestroyImmediate(config.GameObject);
     }
 
     /// <summary>Loads a record's two models and answers its Item template.</summary>
