@@ -7,6 +7,11 @@ namespace RunwayRush.Game;
 // behaviour of its state, and the labels turned toward the camera.
 public partial class Enemy
 {
+    /// <summary>Seconds after leaving a shelf before the rival minds the others again (clear of the stone).</summary>
+    public const float LeaveSeconds = 0.6f;
+
+    private float leavingTime;
+
     protected override void Update()
     {
         if (!isActive) return;
@@ -24,9 +29,17 @@ public partial class Enemy
                 wanderWait -= Time.DeltaTime;
                 break;
             case EnemyState.Shopping:
-                if (chosenShelf == null) ChooseShelf(); // no shelf was there to choose: try again
-                else if (Vector3.Distance(Transform.Position, chosenShelf.steppingStone.Position) < ShelfReach)
-                    curState = EnemyState.WearingClothes;
+                if (chosenShelf == null)
+                {
+                    ChooseShelf(); // no shelf was there to choose: try again
+                    break;
+                }
+                float d = Vector3.Distance(Transform.Position, chosenShelf.steppingStone.Position);
+                // Near a shelf, coming or going, a rival stops minding the others: the two would
+                // push whoever stands on the stepping stone (the player, mid-take) off it.
+                leavingTime -= Time.DeltaTime;
+                agent.Separation = d > ShelfApproach && leavingTime <= 0f;
+                if (d < ShelfReach) curState = EnemyState.WearingClothes;
                 break;
             case EnemyState.WearingClothes:
                 wearingTime += Time.DeltaTime;
@@ -36,6 +49,7 @@ public partial class Enemy
                     ChooseShelf();
                     curState = EnemyState.Shopping;
                     wearingTime = 0f;
+                    leavingTime = LeaveSeconds;
                 }
                 break;
         }

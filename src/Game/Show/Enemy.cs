@@ -13,6 +13,7 @@ namespace RunwayRush.Game;
 public partial class Enemy : Character
 {
     public const float ShelfReach = 0.4f;
+    public const float ShelfApproach = 1f;
     public const float WanderReach = 0.3f;
     public const float WearSeconds = 2f;
 
@@ -131,6 +132,7 @@ public partial class Enemy : Character
         agent.Enabled = false;
         Transform.Position = position;
         agent.Enabled = true;
+        agent.Separation = true;
     }
 
     private static T Pick<T>(T[] table) => table[Rand.Range(0, table.Length)];

@@ -115,6 +115,7 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
             e.agent.Enabled = false;
             e.Transform.Position = start;
             e.agent.Enabled = true;
+            e.agent.Separation = true;
             e.curState = EnemyState.Idle;
         }
     }

@@ -197,6 +197,31 @@ public class RivalTests
     }
 
     [Fact]
+    public void A_rival_shares_a_stepping_stone_without_pushing_whoever_stands_on_it()
+    {
+        var f = new RivalFixture();
+        f.SetupLevel();
+        f.Manager.DeactivateEnemy(); // the others wait at the entrance, far away
+        var shelf = f.Map.hairShelfList.First(s => s.itemTemplate != null);
+        var stander = new GameObject("stander");
+        stander.Transform.Position = shelf.steppingStone.Position;
+        stander.AddComponent<NavAgent>().Radius = 0.28f;
+        f.Host.RunFrames(1);
+        var standing = stander.Transform.Position; // where the grid lets it stand
+        var rival = f.Rivals[1];
+        rival.Place(shelf.steppingStone.Position + new Vector3(2.5f, 0f, 0f));
+        rival.Activate();
+        rival.chosenShelf = shelf;
+        rival.agent.SetDestination(shelf.steppingStone.Position);
+        Assert.True(f.Host.RunUntil(() => rival.curState == EnemyState.WearingClothes, 5f), "held off the stone");
+        f.Host.RunFor(2.1f);
+        Assert.Equal(shelf.itemTemplate!.hairType, rival.hairType);
+        f.Host.RunFor(1.5f); // and away to the next shelf
+        Assert.True(Vector3.Distance(stander.Transform.Position, standing) < 0.02f, "the one on the stone stays put");
+        Assert.True(rival.agent.Separation || rival.curState == EnemyState.WearingClothes || rival.chosenShelf == shelf);
+    }
+
+    [Fact]
     public void Rivals_shop_for_a_minute_wearing_what_their_shelves_hold_and_pay_nothing()
     {
         var f = new RivalFixture(seed: 21);
