@@ -27,7 +27,6 @@ internal sealed class PlayerFixture : IDisposable
         Log.Clear();
         Host = new HeadlessHost();
         Rand.Seed(11);
-        PendingCalls.currentTheme = null; // a theme drawn by an earlier test's start screen is not this shop's
         NetworkReachability.Override = () => true;
 
         var gm = new GameObject("GameManager");
