@@ -61,6 +61,18 @@ public sealed class AppRunner(AppOptions options)
             Screenshots.RequestCapture("gallery");
             return;
         }
+        if (options.Wardrobe)
+        {
+            WardrobeShowcase.Build();
+            Screenshots.RequestCapture("wardrobe");
+            return;
+        }
+        if (options.PlayShop is not null)
+        {
+            // The theme was checked when the options were validated.
+            PlayShopScene.Start(PlayShopScene.ParseTheme(options.PlayShop)!.Value);
+            return;
+        }
         GameScenes.Start();
         Screenshots.RequestCapture("loading");
     }

@@ -13,6 +13,10 @@ public sealed record AppOptions
     public float? QuitAfterSeconds { get; init; }
     public bool Offline { get; init; }
     public bool Gallery { get; init; }
+    /// <summary>The look-book of item models and dressed figures.</summary>
+    public bool Wardrobe { get; init; }
+    /// <summary>Developer entry straight into a shopping phase with this theme (as typed).</summary>
+    public string? PlayShop { get; init; }
     public bool Bench { get; init; }
     public bool Autoplay { get; init; }
     public int? Levels { get; init; }

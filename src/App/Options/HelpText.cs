@@ -18,6 +18,10 @@ public static class HelpText
           --quit-after SECONDS   quit after this many seconds (game time when headless)
           --offline              behave as if the network were down
           --gallery              open the backend gallery: every mesh, material and UI widget
+          --wardrobe             open the look-book: item models of every family and dressed,
+                                 moving figures
+          --play-shop THEME      (development) skip the start screen and shop with THEME
+                                 (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach)
           --msaa                 4x multisampling (smoother edges, 30-50 % slower)
           --render-scale F       draw the 3D scene at F x the window resolution (0.25 to 1);
                                  the UI always draws at full resolution
@@ -26,7 +30,7 @@ public static class HelpText
           --levels N             play N levels, then quit (arrives with the game scenes)
           --check-png FILE       exit 0 if FILE is a real picture, 1 if it is blank (for CI)
 
-        Until the game scenes are built, running with no option opens the gallery.
+        With no option the game starts: the loading screen, then the start screen.
         Data lives in $XDG_DATA_HOME/runway-rush (default ~/.local/share/runway-rush), logs
         (game.log) in $XDG_STATE_HOME/runway-rush (default ~/.local/state/runway-rush).
         Keys: mouse = finger, wheel scrolls, WASD / arrows walk, Escape = back,

@@ -48,6 +48,14 @@ public static class OptionParser
                 case "--headless": if (Flag()) o = o with { Headless = true }; break;
                 case "--offline": if (Flag()) o = o with { Offline = true }; break;
                 case "--gallery": if (Flag()) o = o with { Gallery = true }; break;
+                case "--wardrobe": if (Flag()) o = o with { Wardrobe = true }; break;
+                case "--play-shop":
+                    if (Value() is { } theme)
+                    {
+                        if (RunwayRush.Content.PlayShopScene.ParseTheme(theme) is not null) o = o with { PlayShop = theme };
+                        else error = $"--play-shop wants a theme ({string.Join(", ", Enum.GetNames<RunwayRush.Game.ThemePool>())}), not '{theme}'";
+                    }
+                    break;
                 case "--bench": if (Flag()) o = o with { Bench = true }; break;
                 case "--autoplay": if (Flag()) o = o with { Autoplay = true }; break;
                 case "--msaa": if (Flag()) o = o with { Msaa = true }; break;

@@ -39,6 +39,9 @@ public class OptionParserTests
         { ["--render-scale", "0.5"], new AppOptions { RenderScale = 0.5f } },
         { ["--check-png", "a.png"], new AppOptions { CheckPng = "a.png" } },
         { ["--gallery", "--seed", "1", "--seed", "2"], new AppOptions { Gallery = true, Seed = 2 } },
+        { ["--wardrobe"], new AppOptions { Wardrobe = true } },
+        { ["--play-shop", "beach"], new AppOptions { PlayShop = "beach" } },
+        { ["--play-shop=Universe"], new AppOptions { PlayShop = "Universe" } },
     };
 
     [Theory]
@@ -60,6 +63,8 @@ public class OptionParserTests
     [InlineData("--render-scale wants a number from 0.25 to 1, not '2'", "--render-scale", "2")]
     [InlineData("option --headless takes no value", "--headless=yes")]
     [InlineData("--data-dir wants a folder", "--data-dir=")]
+    [InlineData("--play-shop wants a theme (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach), not 'Moon'", "--play-shop", "Moon")]
+    [InlineData("option --play-shop needs a value", "--play-shop")]
     public void Bad_command_lines_are_refused_with_one_line(string expected, params string[] args)
     {
         var r = OptionParser.Parse(args);
