@@ -86,6 +86,7 @@ public static class EndLayout
         }
         var arrowImg = Ui.Image(bar, "Arrow", ShowArt.Arrow, Anchor.Center, new Vector2(110, 110), position: new Vector2(0, height * 0.5f + 58));
         arrowImg.RaycastTarget = false;
+        arrowImg.GameObject.AddComponent<ArrowLean>().image = arrowImg;
         s.arrow = arrowImg.Rt();
     }
 }

@@ -23,14 +23,42 @@ public static partial class ShowArt
     });
 
     /// <summary>The results arrow: a fat pointer aimed down at the multiplier bar.</summary>
-    public static Sprite Arrow => Get("arrow", t =>
+    public static Sprite Arrow => ArrowLeaning(0);
+
+    public const int ArrowLeanSteps = 3;
+
+    /// <summary>
+    /// The arrow leaning into its swing: <paramref name="step"/> from -3 to 3, 6 degrees a step,
+    /// turned about the tip (positive leans the top to the right). UI images draw unturned, so
+    /// the lean is painted.
+    /// </summary>
+    public static Sprite ArrowLeaning(int step)
     {
-        t.FillPolygon(new List<Vector2> { new(20, 30), new(108, 30), new(64, 122) }, Palette.Plum);
-        t.FillPolygon(new List<Vector2> { new(32, 38), new(96, 38), new(64, 104) }, Palette.HotPink);
-        t.FillRoundedRect(40, 4, 48, 34, 12, Palette.Plum);
-        t.FillRoundedRect(46, 8, 36, 30, 9, Palette.HotPink);
-        t.FillCircle(56, 48, 7, Palette.White.WithAlpha(0.6f));
-    });
+        step = Math.Clamp(step, -ArrowLeanSteps, ArrowLeanSteps);
+        return Get("arrow" + step, t => PaintArrow(t, step * 6f * MathF.PI / 180f));
+    }
+
+    private static void PaintArrow(Texture t, float angle)
+    {
+        var tip = new Vector2(64, 122);
+        List<Vector2> Turn(params (float x, float y)[] pts)
+        {
+            float c = MathF.Cos(angle), s = MathF.Sin(angle);
+            var list = new List<Vector2>(pts.Length);
+            foreach (var (x, y) in pts)
+            {
+                float dx = x - tip.X, dy = y - tip.Y;
+                list.Add(new Vector2(tip.X + dx * c - dy * s, tip.Y + dx * s + dy * c));
+            }
+            return list;
+        }
+        t.FillPolygon(Turn((20, 40), (108, 40), (64, 122)), Palette.Plum);
+        t.FillPolygon(Turn((32, 48), (96, 48), (64, 106)), Palette.HotPink);
+        t.FillPolygon(Turn((42, 6), (86, 6), (86, 44), (42, 44)), Palette.Plum);
+        t.FillPolygon(Turn((48, 11), (80, 11), (80, 44), (48, 44)), Palette.HotPink);
+        var shine = Turn((56, 58))[0];
+        t.FillCircle(shine.X, shine.Y, 7, Palette.White.WithAlpha(0.6f));
+    }
 
     /// <summary>A round medal for places 1 to 3 (gold, silver, bronze), with its number.</summary>
     public static Sprite Medal(int place) => Get("medal-" + place, t =>

@@ -11,6 +11,10 @@ namespace RunwayRush.Content;
 /// </summary>
 public static class ShowScreens
 {
+    /// <summary>Links the results screen to the map's podium and curtains and dresses its stage and ceremony.</summary>
+    public static void Link(UIManager ui, ShopMap map) =>
+        Link(ui, map.Map.stageZone.Transform, map.Map.ceremonyZone!.Transform, map.CeremonyStands, map.CurtainLeft, map.CurtainRight);
+
     public static void Link(UIManager ui, Transform stageZone, Transform ceremonyZone, IReadOnlyList<Transform> stands,
         Transform curtainLeft, Transform curtainRight)
     {

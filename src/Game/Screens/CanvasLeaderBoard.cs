@@ -54,7 +54,8 @@ public partial class CanvasLeaderBoard : UICanvas
         for (int row = 0; row < rowList.Count; row++) rowList[row].SetActive(row < ranking.Count);
         for (int i = 0; i < ranking.Count; i++)
         {
-            var (name, score) = ranking[i];
+            string name = ranking[i].name;
+            int score = ranking[i].score;
             int reward = RewardOf(i, rmt);
             bool isPlayer = name == PlayerName;
             if (i < nameList.Count)

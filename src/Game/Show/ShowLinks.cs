@@ -34,8 +34,9 @@ internal static class ShowLinks
         if (FeelingManager.Exists()) FeelingManager.ins.ShowEmotionFx(from, isFun);
     }
 
-    /// <summary>The level's theme, drawn by the start screen.</summary>
-    public static ThemeData? CurrentTheme() => PendingCalls.currentTheme;
+    /// <summary>The level's theme, drawn by the start screen (kept by the flow until the map holds it).</summary>
+    public static ThemeData? CurrentTheme() =>
+        PendingCalls.currentTheme ?? (MapManager.Exists() ? MapManager.ins.currentTheme : null);
 
     /// <summary>Shows a rewarded advertisement; false when none is ready (the action is not run).</summary>
     public static bool ShowRewardedAd(Action onReward) => PendingCalls.ShowRewardedAd(onReward);
@@ -75,9 +76,8 @@ internal static class ShowLinks
         if (MapManager.Exists()) MapManager.ins.JudgeAll();
     }
 
-    /// <summary>The final ranking, best first: each contestant's name and score.</summary>
-    public static IReadOnlyList<(string name, int score)> Ranking() =>
-        MapManager.Exists() ? MapManager.ins.candidateList.Select(c => (c.name, c.score)).ToList() : Array.Empty<(string, int)>();
+    /// <summary>The final ranking, best first (the map's candidate list).</summary>
+    public static IReadOnlyList<Candidate> Ranking() => MapManager.Exists() ? MapManager.ins.candidateList : Array.Empty<Candidate>();
 
     /// <summary>The player's gold reward and stars of the level, read by the results and the start screen.</summary>
     public static void SetPlayerResult(int reward, int starGet)
@@ -89,7 +89,14 @@ internal static class ShowLinks
     public static int PlayerReward() => 0;
 
     /// <summary>Hides the shop and stage zones and shows the ceremony zone.</summary>
-    public static void ShowCeremonyZone() { }
+    public static void ShowCeremonyZone()
+    {
+        if (!MapManager.Exists()) return;
+        var map = MapManager.ins;
+        if (map.shopZone != null) map.shopZone.SetActive(false);
+        if (map.stageZone != null) map.stageZone.SetActive(false);
+        if (map.ceremonyZone != null) map.ceremonyZone.SetActive(true);
+    }
 
     /// <summary>Puts the contestant of that name on a podium place, facing the camera, celebrating.</summary>
     public static void PlaceOnStand(string name, Transform stand)
@@ -103,5 +110,8 @@ internal static class ShowLinks
         rival.RefreshAnim(rival.ChooseFunAnim());
     }
 
-    public static void SetCamCeremony() { }
+    public static void SetCamCeremony()
+    {
+        if (CameraController.Exists()) CameraController.ins.SetCamCeremony();
+    }
 }
