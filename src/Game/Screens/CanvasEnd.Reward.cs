@@ -62,7 +62,7 @@ public partial class CanvasEnd
     }
 
     // Runs only when the advertisement granted its reward; the multiplier is the one under the arrow now.
-    private void OnBonusRewarded()
+    internal void OnBonusRewarded()
     {
         if (isStop) return;
         Pay(Multiplied(multiTime, ShowLinks.PlayerReward()), bonusBtn.Transform.Position);

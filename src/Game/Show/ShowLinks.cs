@@ -39,9 +39,13 @@ internal static class ShowLinks
         PendingCalls.currentTheme ?? (MapManager.Exists() ? MapManager.ins.currentTheme : null);
 
     /// <summary>Shows a rewarded advertisement; false when none is ready (the action is not run).</summary>
-    public static bool ShowRewardedAd(Action onReward) => PendingCalls.ShowRewardedAd(onReward);
+    public static bool ShowRewardedAd(Action onReward) => AdsManager.ShowRewardedAd(onReward);
 
-    public static void ShowInter(float delay) => PendingCalls.ShowInter(delay);
+    /// <summary>Asks the pacer for an interstitial; a scene without the pacer shows none.</summary>
+    public static void ShowInter(float delay)
+    {
+        if (AdController.Exists()) AdController.ins.ShowInter(delay);
+    }
 
     public static void OpenCanvas(CanvasID id) => UIManager.ins.OpenCanvas(id);
 
