@@ -86,11 +86,12 @@ internal static class ShowLinks
     /// <summary>The player's gold reward and stars of the level, read by the results and the start screen.</summary>
     public static void SetPlayerResult(int reward, int starGet)
     {
-        _ = reward;
-        _ = starGet;
+        if (!PlayerController.Exists()) return;
+        PlayerController.ins.reward = reward;
+        PlayerController.ins.starGet = starGet;
     }
 
-    public static int PlayerReward() => 0;
+    public static int PlayerReward() => PlayerController.Exists() ? PlayerController.ins.reward : 0;
 
     /// <summary>Hides the shop and stage zones and shows the ceremony zone.</summary>
     public static void ShowCeremonyZone()
@@ -105,9 +106,19 @@ internal static class ShowLinks
     /// <summary>Puts the contestant of that name on a podium place, facing the camera, celebrating.</summary>
     public static void PlaceOnStand(string name, Transform stand)
     {
+        if (name == CanvasLeaderBoard.PlayerName)
+        {
+            if (!PlayerController.Exists()) return;
+            var p = PlayerController.ins;
+            p.agent.Enabled = false;
+            p.Transform.Position = stand.Position;
+            p.model.EulerAngles = new Vector3(0f, 180f, 0f);
+            p.RefreshAnim(p.ChooseFunAnim());
+            return;
+        }
         if (!EnemyManager.Exists()) return;
         var rival = EnemyManager.ins.enemyList.FirstOrDefault(e => e.candidateName == name);
-        if (rival == null) return; // the player's place is not set here yet
+        if (rival == null) return;
         rival.agent.Enabled = false;
         rival.Transform.Position = stand.Position;
         rival.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
