@@ -7,7 +7,9 @@ namespace RunwayRush.Game;
 // The player's walk down the runway, started by the catwalk order once every rival has walked:
 // to the pose point, the chosen pose (or a short stop without one), on to the end, then the
 // rating screen closes and the curtain opens. The flash steps and the pose timer are routines of
-// the player, like the walk.
+// the player, like the walk. While it walks, the player takes no part in the agents' pushing
+// apart: the rivals stand round the end point, and their push would hold it short of the 0.2 it
+// needs.
 public partial class PlayerController
 {
     public const float CatwalkTick = 0.1f;
@@ -19,6 +21,7 @@ public partial class PlayerController
     {
         RefreshAnim("");
         int phase = 0;
+        agent.Separation = false;
         var rate = UIManager.ins.canvasRatePerformance;
         Timer.Schedule(this, 2f, () =>
         {
@@ -67,6 +70,7 @@ public partial class PlayerController
                     agent.SetDestination(map.endCatwalkPos);
                     if (Vector3.Distance(Transform.Position, map.endCatwalkPos) < CatwalkReach)
                     {
+                        agent.Separation = true;
                         UIManager.ins.CloseCanvas(CanvasID.CanvasRatePerformance);
                         UIManager.ins.OpenCanvas(CanvasID.CanvasCurtain);
                         yield break;

@@ -1,8 +1,10 @@
 namespace RunwayRush.Game;
 
-// The manager's call into the player's catwalk, built with the show; until it is in the game the
-// call only logs.
+// The manager's call into the player's catwalk (a small scene may have no player: nothing happens).
 public partial class EnemyManager
 {
-    private static void StartPlayerCatwalk() => Engine.Log.Info("the player's catwalk starts");
+    private static void StartPlayerCatwalk()
+    {
+        if (PlayerController.Exists()) PlayerController.ins.StartRoutine(PlayerController.ins.ie_DoCatwalk());
+    }
 }
