@@ -11,9 +11,17 @@ namespace RunwayRush.Content;
 /// </summary>
 public static class ShowScreens
 {
-    /// <summary>Links the results screen to the map's podium and curtains and dresses its stage and ceremony.</summary>
-    public static void Link(UIManager ui, ShopMap map) =>
+    /// <summary>
+    /// Links the results screen to the map's podium and curtains and dresses its stage and ceremony.
+    /// Called inside the scene build, after the screens exist: the screen manager is found in the
+    /// scene (its static instance is set only when the scene wakes).
+    /// </summary>
+    public static void Link(ShopMap map)
+    {
+        var ui = EngineObject.FindObjectOfType<UIManager>(includeInactive: true)
+            ?? throw new InvalidOperationException("the show's screens are linked after the screen manager is built");
         Link(ui, map.Map.stageZone.Transform, map.Map.ceremonyZone!.Transform, map.CeremonyStands, map.CurtainLeft, map.CurtainRight);
+    }
 
     public static void Link(UIManager ui, Transform stageZone, Transform ceremonyZone, IReadOnlyList<Transform> stands,
         Transform curtainLeft, Transform curtainRight)

@@ -62,7 +62,14 @@ public class FullLevelTests
         Assert.Equal(player.reward.ToString(), end.rwTxt.Value);
         Assert.True(MapManager.ins.ceremonyZone!.ActiveSelf);
         Assert.False(MapManager.ins.stageZone.ActiveSelf);
-        if (place < 3) Assert.Equal(end.standList[place].Position, player.Transform.Position);
+        // The three best stand on the podium, facing the camera; anybody else does not.
+        Assert.Equal(3, end.standList.Count);
+        for (int i = 0; i < 3; i++)
+        {
+            var who = ranking[i].name == "You" ? player.Transform : rivals.First(r => r.candidateName == ranking[i].name).Transform;
+            Assert.Equal(end.standList[i].Position, who.Position);
+        }
+        if (place >= 3) Assert.DoesNotContain(end.standList, s => s.Position == player.Transform.Position);
 
         Assert.True(f.Host.RunUntil(() => end.noTksBtn.GameObject.ActiveSelf, 3.5f));
         end.OnClickNoTks();
