@@ -47,6 +47,9 @@ public static class CurtainLayout
         {
             var img = Ui.Image(parent, (side < 0 ? "FoldL" : "FoldR") + i, ShowArt.CurtainFold, Anchor.StretchCenter, Vector2.Zero, preserveAspect: false);
             img.RaycastTarget = true;
+            // Neighbouring folds catch the light a little differently.
+            float shade = i % 3 == 0 ? 0.9f : i % 3 == 1 ? 1f : 0.95f;
+            img.Color = new Color(shade, shade, shade);
             float closedX = side * (half - (i + 0.5f) * closedStep);
             float openX = side * (half - (i + 0.5f) * openStep);
             rig.bones.Add(new CurtainBone

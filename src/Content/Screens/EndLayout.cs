@@ -31,38 +31,42 @@ public static class EndLayout
         ribbon.OutlineWidth = 8f;
         UiKit.Label(ribbon, "Title", "TOP MODELS", 74, Palette.White, Anchor.Stretch, new Vector2(-60, -16), Vector2.Zero, Palette.Plum);
 
-        s.main = BuildPanel(s).GameObject;
+        s.main = BuildPanel(s).Transform.Parent!.GameObject;
         s.GameObject.SetActive(false);
         return s;
     }
 
     private static Image BuildPanel(CanvasEnd s)
     {
-        var card = UiKit.Card(s, "Main", Anchor.Bottom, new Vector2(1000, 940), new Vector2(0, 60));
+        // Kept low and compact: the podium stays in view above it.
+        var panel = Ui.Node(s, "Main", Anchor.Stretch);
+        var card = UiKit.Card(panel, "Card", Anchor.Bottom, new Vector2(1000, 660), new Vector2(0, 150));
         card.OutlineColor = Palette.Gold;
         card.OutlineWidth = 12f;
-        UiKit.Label(card, "Caption", "YOUR PRIZE", 56, Palette.PlumSoft, Anchor.Top, new Vector2(800, 70), new Vector2(0, -36));
 
-        var prize = Ui.Node(card, "Prize", Anchor.Top, new Vector2(520, 130), new Vector2(0, -108));
-        UiKit.Icon(prize, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(124, 124), new Vector2(40, 0));
-        s.rwTxt = UiKit.Label(prize, "RwTxt", "0", 116, Palette.GoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.White);
-        s.rwTxt.Rt().SetInsets(180, 0, 20, 0);
+        var prize = Ui.Node(card, "Prize", Anchor.Top, new Vector2(760, 120), new Vector2(0, -26));
+        UiKit.Label(prize, "Caption", "PRIZE", 54, Palette.PlumSoft, Anchor.Left, new Vector2(220, 120), new Vector2(20, 0)).Alignment =
+            Alignment.MiddleLeft;
+        UiKit.Icon(prize, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(112, 112), new Vector2(250, 0));
+        s.rwTxt = UiKit.Label(prize, "RwTxt", "0", 108, Palette.GoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.White);
+        s.rwTxt.Rt().SetInsets(380, 0, 10, 0);
         s.rwTxt.Alignment = Alignment.MiddleLeft;
 
         BuildBar(s, card);
 
-        s.bonusBtn = UiKit.Chunky(card, "BonusBtn", Anchor.Bottom, new Vector2(700, 190), new Vector2(0, 166), Palette.HotPink, null, s.OnClickBonus,
+        s.bonusBtn = UiKit.Chunky(card, "BonusBtn", Anchor.Bottom, new Vector2(720, 186), new Vector2(0, 40), Palette.HotPink, null, s.OnClickBonus,
             IconPainter.Get("play"));
         var face = s.bonusBtn.Transform.Find("Face")!.GetComponent<Image>()!;
         UiKit.Icon(face, "Coin", IconPainter.Get("coin"), Anchor.Right, new Vector2(110, 110), new Vector2(-40, 0));
         s.bonusRwTxt = UiKit.Label(face, "BonusRwTxt", "0", 100, Palette.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Plum);
         s.bonusRwTxt.Rt().SetInsets(180, 4, 160, 4);
         s.bonusRwTxt.BestFit = true;
-        UiKit.Label(card, "AdHint", "watch an ad to multiply", 38, Palette.PlumSoft, Anchor.Bottom, new Vector2(700, 50), new Vector2(0, 362));
+        UiKit.Label(card, "AdHint", "watch an ad to multiply", 36, Palette.PlumSoft, Anchor.Bottom, new Vector2(700, 44), new Vector2(0, 232));
 
-        s.noTksBtn = Ui.Button(card, "NoTksBtn", Anchor.Bottom, new Vector2(420, 100), Palette.Lilac.WithAlpha(0.55f), "No, thanks",
-            s.OnClickNoTks, 52, Palette.Plum, new Vector2(0, 36), 50f);
-        card.GameObject.SetActive(false);
+        s.noTksBtn = Ui.Button(panel, "NoTksBtn", Anchor.Bottom, new Vector2(440, 104), Palette.White.WithAlpha(0.9f), "No, thanks",
+            s.OnClickNoTks, 52, Palette.Plum, new Vector2(0, 26), 52f);
+        s.noTksBtn.GetComponent<Image>()!.Shadow = UiKit.CardShadow;
+        panel.GameObject.SetActive(false);
         return card;
     }
 
@@ -70,7 +74,7 @@ public static class EndLayout
     private static void BuildBar(CanvasEnd s, Image card)
     {
         float width = Range * 2f, band = width / 5f, height = 110f;
-        var bar = Ui.Panel(card, "Bar", Anchor.Top, new Vector2(width + 24, height + 24), Palette.Plum, (height + 24) * 0.5f, new Vector2(0, -384));
+        var bar = Ui.Panel(card, "Bar", Anchor.Top, new Vector2(width + 24, height + 24), Palette.Plum, (height + 24) * 0.5f, new Vector2(0, -244));
         bar.RaycastTarget = false;
         var bands = new (string label, Color color)[]
         {

@@ -37,10 +37,14 @@ public static partial class ShowArt
                 t.SetPixel(x, y, c);
             }
         }
-        // Gold fringe with tassel teeth along the hem.
-        t.FillRect(0, h - 34, w, 14, Palette.GoldDeep);
-        t.FillRect(0, h - 32, w, 8, Palette.Gold);
-        for (int x = 2; x < w; x += 8) t.FillRect(x, h - 20, 4, 20, Palette.Gold);
+        // A gold braid along the hem with two tassels a fold.
+        t.FillRect(0, h - 40, w, 14, Palette.GoldDeep);
+        t.FillRect(0, h - 38, w, 8, Palette.Gold);
+        foreach (int x in new[] { 12, 36 })
+        {
+            t.FillRoundedRect(x - 4, h - 28, 8, 22, 4, Palette.Gold);
+            t.FillCircle(x, h - 8, 6, Palette.GoldDeep);
+        }
         t.MarkChanged();
         return Sprite.Create(t, name: "show-curtain-fold");
     }

@@ -15,8 +15,8 @@ public class CurtainAnimation : Behaviour
     public const string Open = "animation3";
 
     public List<CurtainBone> bones = new();
-    public float closeSeconds = 0.9f;
-    public float openSeconds = 1.1f;
+    public float closeSeconds = 1.2f;
+    public float openSeconds = 1.4f;
     /// <summary>Sway of a strip at the end of a move, canvas units.</summary>
     public float swayAmplitude = 14f;
 
@@ -93,11 +93,12 @@ public class CurtainAnimation : Behaviour
         b.strip.SizeDelta = new Vector2(width, b.strip.SizeDelta.Y);
     }
 
-    // Passes the end by about 10 % and settles: cloth carried by its weight.
+    // Starts gently, passes the end by a few per cent and settles: cloth carried by its weight.
     private static float OutBack(float k)
     {
-        const float s = 1.2f;
-        float x = k - 1f;
+        const float s = 0.9f;
+        float smooth = k * k * (3f - 2f * k);
+        float x = smooth - 1f;
         return 1f + (s + 1f) * x * x * x + s * x * x;
     }
 }

@@ -19,10 +19,11 @@ public class ShowScreensTests
 
         f.Host.RunFor(1.05f);
         Assert.True(curtain.waitTxt.ActiveSelf);
+        f.Host.RunFor(0.3f);
         Assert.Equal(1f, curtain.sklAnim.closedness, 3);
         Assert.False(FlowFixture.Shown(ui.canvasLeaderBoard));
 
-        f.Host.RunFor(0.5f);
+        f.Host.RunFor(0.2f);
         Assert.True(FlowFixture.Shown(ui.canvasLeaderBoard));
         f.Host.RunFor(1.5f);
         Assert.False(curtain.waitTxt.ActiveSelf);
