@@ -78,6 +78,44 @@ public class ResultsScreenTests
     public void The_bonus_is_the_reward_times_the_multiplier_rounded_up(float multiplier, int reward, int paid) =>
         Assert.Equal(paid, CanvasEnd.Multiplied(multiplier, reward));
 
+    [Theory]
+    [InlineData(3f, 100, 300)]
+    [InlineData(2f, 100, 200)]
+    [InlineData(1.5f, 100, 150)]
+    [InlineData(1.5f, 45, 68)]
+    public void The_bonus_pays_the_reward_times_the_band_the_arrow_is_in_when_the_advertisement_rewards(float band, int reward, int paid)
+    {
+        var (f, end) = OpenResults();
+        PlayerController.ins.reward = reward;
+        Assert.True(f.Host.RunUntil(() => end.main.ActiveSelf, 3f));
+        Assert.True(f.Host.RunUntil(() => end.GetXRewardCount() == band, 3f), "the arrow never crossed the band");
+        Assert.Equal(paid.ToString(), end.bonusRwTxt.Value);
+        end.OnBonusRewarded();
+        Assert.Equal(500 + paid, f.Profile.coin);
+        Assert.Equal(500 + paid, FlowFixture.Stored().coin);
+        f.Host.RunFor(1.9f);
+        Assert.Equal((500 + paid).ToString(), end.goldTxt.Value);
+    }
+
+    [Fact]
+    public void The_plain_reward_pays_the_rank_gold_and_the_next_level_follows_behind_the_cover()
+    {
+        var (f, end) = OpenResults();
+        PlayerController.ins.reward = 160;
+        Assert.True(f.Host.RunUntil(() => end.main.ActiveSelf, 3f));
+        Assert.Equal("160", end.rwTxt.Value);
+        Assert.True(f.Host.RunUntil(() => end.noTksBtn.GameObject.ActiveSelf, 3.1f));
+        end.OnClickNoTks();
+        Assert.Equal(660, f.Profile.coin);
+        f.Host.RunFor(2.3f);
+        Assert.True(ScreenSwitch.ins.doBlock);
+        Assert.True(FlowFixture.Shown(end));
+        f.Host.RunFor(0.3f);
+        Assert.False(FlowFixture.Shown(end));
+        Assert.True(FlowFixture.Shown(f.Ui.canvasStart));
+        Assert.Equal(660, FlowFixture.Stored().coin);
+    }
+
     [Fact]
     public void Without_an_advertisement_the_bonus_shows_no_internet_and_changes_nothing()
     {
