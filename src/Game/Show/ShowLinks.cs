@@ -4,8 +4,9 @@ using RunwayRush.Engine;
 namespace RunwayRush.Game;
 
 // The show's calls into the parts of the game built beside it: the profile and configuration, the
-// sound and flying-icon service, the advertisements, the map's theme. Each method is the one place
-// that names its part; where a part is not in the game yet the method says what it does instead.
+// sound and flying-icon service, the advertisements, the map, the camera rig, the rivals and the
+// player. Each method is the one place that names its part; a small scene (a test fixture) may
+// lack a manager, and the call then does nothing.
 internal static class ShowLinks
 {
     public static PlayerData Profile => GameManager.ins.data.playerData;
