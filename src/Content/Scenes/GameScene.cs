@@ -42,6 +42,7 @@ public static partial class GameScene
         shop.CameraRig.moveJoystick = stick;
         PlayerBuilder.Build(joystick: stick);
         RivalsBuilder.Build(enemies, shop.Map.initPos.Position);
+        ShowScreens.Link(shop);
     }
 
     /// <summary>The configuration record's shipped values: the shopping countdown and the rank rewards.</summary>

@@ -35,9 +35,8 @@ internal static class ShowLinks
         if (FeelingManager.Exists()) FeelingManager.ins.ShowEmotionFx(from, isFun);
     }
 
-    /// <summary>The level's theme, drawn by the start screen (kept by the flow until the map holds it).</summary>
-    public static ThemeData? CurrentTheme() =>
-        PendingCalls.currentTheme ?? (MapManager.Exists() ? MapManager.ins.currentTheme : null);
+    /// <summary>The level's theme, drawn by the start screen.</summary>
+    public static ThemeData? CurrentTheme() => MapManager.Exists() ? MapManager.ins.currentTheme : null;
 
     /// <summary>Shows a rewarded advertisement; false when none is ready (the action is not run).</summary>
     public static bool ShowRewardedAd(Action onReward) => AdsManager.ShowRewardedAd(onReward);
