@@ -14,8 +14,7 @@ public partial class CanvasCabin
     internal static GameConfig? Config() => GameManager.Exists() ? GameManager.ins.config : null;
 
     /// <summary>The level's theme (the map's <c>currentTheme</c>).</summary>
-    internal static ThemeData? CurrentTheme() =>
-        PendingCalls.currentTheme ?? (MapManager.Exists() ? MapManager.ins.currentTheme : null);
+    internal static ThemeData? CurrentTheme() => MapManager.Exists() ? MapManager.ins.currentTheme : null;
 
     internal static CanvasGameplay? Hud() => UIManager.Exists() ? UIManager.ins.canvasGameplay : null;
 
