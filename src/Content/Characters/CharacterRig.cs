@@ -67,6 +67,7 @@ public static partial class CharacterRig
             ["advancedDress"] = Node("advancedDress", hips, Vector3.Zero),
         };
 
+        BaseHairCap.Attach(head, points["hairHolder"], RigMaterials.DefaultHair);
         var character = (Character)root.AddComponent(options.CharacterType);
         var animator = CharacterClips.AddBodyAnimator(rig.GameObject);
         character.anim = animator;
