@@ -29,6 +29,7 @@ public sealed class AppRunner(AppOptions options)
         Log.Info($"Runway Rush starting: seed {seed}, data {paths.DataDir}, logs {paths.StateDir}");
         if (options.Autoplay || options.Levels is not null) Log.Info("--autoplay and --levels arrive with the game scenes; ignored for now");
         if (options.Offline) Log.Info("offline: the network is treated as down");
+        ServiceSettings.Install(paths.DataDir, paths.StateDir, options.Offline, options.RemoteConfigUrl);
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 

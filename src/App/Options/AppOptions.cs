@@ -12,6 +12,8 @@ public sealed record AppOptions
     public string? ScreenshotDir { get; init; }
     public float? QuitAfterSeconds { get; init; }
     public bool Offline { get; init; }
+    /// <summary>An http or https address whose GET answers the published remote configuration.</summary>
+    public string? RemoteConfigUrl { get; init; }
     public bool Gallery { get; init; }
     /// <summary>The look-book of item models and dressed figures.</summary>
     public bool Wardrobe { get; init; }

@@ -17,6 +17,8 @@ public static class HelpText
                                  named NNNN-<what>.png
           --quit-after SECONDS   quit after this many seconds (game time when headless)
           --offline              behave as if the network were down
+          --remote-config URL    fetch the remote configuration from URL (a JSON object of key to
+                                 value); without it, remote_config.json in the data folder is used
           --gallery              open the backend gallery: every mesh, material and UI widget
           --wardrobe             open the look-book: item models of every family and dressed,
                                  moving figures

@@ -102,6 +102,14 @@ public static class OptionParser
                 case "--screenshots":
                     if (Value() is { } sd) { if (sd.Length > 0) o = o with { ScreenshotDir = sd }; else error = "--screenshots wants a folder"; }
                     break;
+                case "--remote-config":
+                    if (Value() is { } rc)
+                    {
+                        if (Uri.TryCreate(rc, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps))
+                            o = o with { RemoteConfigUrl = rc };
+                        else error = $"--remote-config wants an http or https address, not '{rc}'";
+                    }
+                    break;
                 case "--check-png":
                     if (Value() is { } cp) { if (cp.Length > 0) o = o with { CheckPng = cp }; else error = "--check-png wants a file"; }
                     break;

@@ -17,6 +17,7 @@ public static partial class GameScene
         var gm = new GameObject("GameManager");
         var config = gm.AddComponent<GameConfig>();
         ShippedConfig(config.rmtConfig);
+        ServicesLayout.Ensure(config.rmtConfig);
         CharacterAssets.Configure(config);
         BadgeArt.Configure(config);
         var data = gm.AddComponent<DataManager>();
@@ -45,15 +46,6 @@ public static partial class GameScene
         ShowScreens.Link(shop);
     }
 
-    /// <summary>The configuration record's shipped values: the shopping countdown and the rank rewards.</summary>
-    public static void ShippedConfig(RemoteConfigData rmt)
-    {
-        rmt.gameplay_countdown = 210;
-        rmt.top1_reward = 300;
-        rmt.top2_reward = 220;
-        rmt.top3_reward = 160;
-        rmt.top4_reward = 120;
-        rmt.top5_reward = 90;
-        rmt.top6_reward = 60;
-    }
+    /// <summary>The configuration record's shipped values (content/remote_config.json): countdown, rank rewards, pacing.</summary>
+    public static void ShippedConfig(RemoteConfigData rmt) => RemoteConfigAsset.LoadShipped(rmt);
 }

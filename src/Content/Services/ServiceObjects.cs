@@ -9,4 +9,5 @@ public sealed record ServiceObjects(
     MaxMediation Mediation,
     LocalAdNetwork Network,
     ConsentFlow Consent,
-    AdjustManager Adjust);
+    AdjustManager Adjust,
+    RemoteConfigManager Remote);

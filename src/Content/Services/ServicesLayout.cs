@@ -6,7 +6,8 @@ namespace RunwayRush.Content;
 /// <summary>
 /// The service objects of the game, as the loading scene holds them: the ads manager with its
 /// adapter and the local ad network (sponsor card and banner templates, settings from the data
-/// folder), the consent flow with its dialog, and the attribution manager with its SDK child.
+/// folder), the consent flow with its dialog, the attribution manager with its SDK child and the
+/// remote configuration manager, which fetches at its start.
 /// All of them survive scene loads. Build once, in the first scene, with the configuration record
 /// the game configuration will hold too (one record for every reader).
 /// </summary>
@@ -14,6 +15,25 @@ public static class ServicesLayout
 {
     /// <summary>Seconds after which the ads start-up announces readiness whatever the SDK did.</summary>
     public const float AdsTimeOut = 5f;
+
+    /// <summary>
+    /// The game scene's call: builds the services on the first build of the run; a later build
+    /// (the scene made again) hands the surviving services its new record instead.
+    /// </summary>
+    public static void Ensure(RemoteConfigData record)
+    {
+        var ads = EngineObject.FindObjectOfType<AdsManager>(includeInactive: true);
+        if (ads == null)
+        {
+            Build(record);
+            return;
+        }
+        ads.remoteConfigData = record;
+        var adjust = EngineObject.FindObjectOfType<AdjustManager>(includeInactive: true);
+        if (adjust != null) adjust.RemoteConfigData = record;
+        var remote = EngineObject.FindObjectOfType<RemoteConfigManager>(includeInactive: true);
+        if (remote != null) remote.remoteConfigData = record;
+    }
 
     public static ServiceObjects Build(RemoteConfigData record, LocalAdSettings? adSettings = null)
     {
@@ -42,6 +62,9 @@ public static class ServicesLayout
         adjust.RemoteConfigData = record;
         adjustObject.SetActive(true);
 
-        return new ServiceObjects(record, ads, mediation, network, consent, adjust);
+        var remote = new GameObject(nameof(RemoteConfigManager)).AddComponent<RemoteConfigManager>();
+        remote.remoteConfigData = record;
+
+        return new ServiceObjects(record, ads, mediation, network, consent, adjust, remote);
     }
 }

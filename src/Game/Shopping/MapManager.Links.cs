@@ -154,7 +154,7 @@ public partial class MapManager
 
     internal static void LogEvent(string name) => GoogleAnalyticsManager.LogEvent(name);
 
-    internal static void ShowBanner() { }
+    internal static void ShowBanner() => AdsManager.ShowBanner(true);
 
     internal static void ShowMsg(string text)
     {

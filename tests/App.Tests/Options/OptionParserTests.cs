@@ -38,6 +38,7 @@ public class OptionParserTests
         { ["--levels", "3"], new AppOptions { Levels = 3 } },
         { ["--render-scale", "0.5"], new AppOptions { RenderScale = 0.5f } },
         { ["--check-png", "a.png"], new AppOptions { CheckPng = "a.png" } },
+        { ["--remote-config", "http://127.0.0.1:8080/rc"], new AppOptions { RemoteConfigUrl = "http://127.0.0.1:8080/rc" } },
         { ["--gallery", "--seed", "1", "--seed", "2"], new AppOptions { Gallery = true, Seed = 2 } },
         { ["--wardrobe"], new AppOptions { Wardrobe = true } },
         { ["--play-shop", "beach"], new AppOptions { PlayShop = "beach" } },
@@ -65,6 +66,8 @@ public class OptionParserTests
     [InlineData("--data-dir wants a folder", "--data-dir=")]
     [InlineData("--play-shop wants a theme (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach), not 'Moon'", "--play-shop", "Moon")]
     [InlineData("option --play-shop needs a value", "--play-shop")]
+    [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
+    [InlineData("--remote-config wants an http or https address, not 'config.json'", "--remote-config", "config.json")]
     public void Bad_command_lines_are_refused_with_one_line(string expected, params string[] args)
     {
         var r = OptionParser.Parse(args);
@@ -94,7 +97,7 @@ public class OptionParserTests
     public void Help_names_every_option_the_parser_knows()
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
-                     "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png" })
+                     "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");

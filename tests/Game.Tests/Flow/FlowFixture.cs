@@ -72,7 +72,9 @@ internal sealed class FlowFixture
         }).ToList();
     }
 
-    public static List<string> EventNames(int from = 0) => Events().Skip(from).Select(e => e.name).ToList();
+    /// <summary>The flow's event names from a mark on; the advertisement events, which the ads stack logs alongside, are left out.</summary>
+    public static List<string> EventNames(int from = 0) =>
+        Events().Skip(from).Select(e => e.name).Where(n => !n.StartsWith("ad_", StringComparison.Ordinal)).ToList();
 
     /// <summary>Presses start and steps until the shopping phase has begun.</summary>
     public void StartLevel()

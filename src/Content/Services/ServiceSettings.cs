@@ -1,0 +1,17 @@
+using RunwayRush.Engine;
+using RunwayRush.Game;
+
+namespace RunwayRush.Content;
+
+/// <summary>The App's settings for the services: folders, the offline switch and the remote configuration address.</summary>
+public static class ServiceSettings
+{
+    public static void Install(string dataFolder, string stateFolder, bool offline, string? remoteConfigUrl)
+    {
+        CommonUtilities.DataRoot = dataFolder;
+        JsonLinesLog.StateFolder = stateFolder;
+        NetworkReachability.ForcedOffline = offline;
+        LocalRemoteConfigService.RemoteUrl = remoteConfigUrl;
+        if (remoteConfigUrl is not null) Log.Info("remote configuration from " + remoteConfigUrl);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Collections;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// The availability check of the analytics and remote configuration SDK. Nothing in the game
+/// starts its loader; it is kept for a build that wants the check.
+/// </summary>
+public sealed class FirebaseManager : ServiceSingleton<FirebaseManager>
+{
+    public const string OnFirebaseAvailable = "OnFirebaseAvailable";
+    public const string OnFirebaseUnavailable = "OnFirebaseUnavailable";
+
+    /// <summary>The SDK whose dependencies are checked; set with the scene.</summary>
+    public LocalRemoteConfigService service = new();
+
+    public override IEnumerator Loader()
+    {
+        Log.Info("FirebaseManager - checking dependencies");
+        var dispatcher = MainThreadDispatcher.Instance;
+        var check = service.CheckAndFixDependenciesAsync();
+        check.ContinueWith(t => dispatcher.RunOnMainThread(() =>
+        {
+            var status = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
+            if (status == DependencyStatus.Available)
+            {
+                NotificationCenter.DefaultCenter.PostNotification(this, OnFirebaseAvailable);
+            }
+            else
+            {
+                NotificationCenter.DefaultCenter.PostNotification(this, OnFirebaseUnavailable);
+                Log.Error("FirebaseManager - could not resolve all dependencies: " + status);
+            }
+            Log.Info("FirebaseManager - dependency check done");
+        }), TaskScheduler.Default);
+        yield break;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Net;
+using System.Net.Http;
+using System.Text.Json;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// Our stand-in for the remote configuration service. The published values are a JSON object of
+/// key to value, read from <see cref="RemoteUrl"/> when the App was given one (a GET with a
+/// five-second time-out) or else from "remote_config.json" in the data folder; with neither,
+/// nothing is published. Offline, every fetch fails. A server that answers 429 throttles further
+/// fetches until its Retry-After time (60 s when it gives none), and the service refuses fetches
+/// until then without asking. A fetch asked while another is out reports "pending".
+///
+/// Fetches run off the main thread and their tasks complete there too; the state below is
+/// guarded by one lock, so callers on any thread read a consistent picture.
+/// </summary>
+public sealed class LocalRemoteConfigService
+{
+    public const string FileName = "remote_config.json";
+    public const float TimeoutSeconds = 5f;
+    public const int DefaultRetryAfterSeconds = 60;
+
+    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private static string? _remoteUrl;
+
+    private readonly object _gate = new();
+    private Dictionary<string, object> _defaults = new();
+    private Dictionary<string, JsonElement> _active = new();
+    private Dictionary<string, JsonElement>? _fetched;
+    private LastFetchStatus _status = LastFetchStatus.Failure;
+    private FetchFailureReason _reason = FetchFailureReason.Invalid;
+    private DateTime _fetchTime;
+    private DateTime _throttledEnd;
+    private bool _inFlight;
+
+    /// <summary>The HTTP address given with --remote-config (absolute http or https), or none.</summary>
+    public static string? RemoteUrl
+    {
+        get => Volatile.Read(ref _remoteUrl);
+        set => Volatile.Write(ref _remoteUrl, string.IsNullOrWhiteSpace(value) ? null : value);
+    }
+
+    /// <summary>The folder whose remote_config.json is published when there is no address; the data folder by default.</summary>
+    public string? DataFolder { get; set; }
+
+    /// <summary>What the dependency check reports; available unless a test says otherwise.</summary>
+    public DependencyStatus dependencyStatus = DependencyStatus.Available;
+
+    public ConfigInfo Info
+    {
+        get { lock (_gate) return new ConfigInfo(_status, _reason, _fetchTime, _throttledEnd); }
+    }
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => dependencyStatus);
+
+    public Task SetDefaultsAsync(IDictionary<string, object> defaults)
+    {
+        lock (_gate) _defaults = new Dictionary<string, object>(defaults);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Asks for the published values; the cache lifetime is ignored (every fetch asks).</summary>
+    public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        _ = cacheExpiration;
+        string? url = RemoteUrl;
+        string folder = DataFolder ?? CommonUtilities.DataRoot;
+        bool reachable = NetworkReachability.IsReachable;
+        DateTime now = Clock.Current.UtcNow;
+        lock (_gate)
+        {
+            if (_inFlight)
+            {
+                _status = LastFetchStatus.Pending;
+                return Task.CompletedTask;
+            }
+            if (now < _throttledEnd)
+            {
+                _status = LastFetchStatus.Failure;
+                _reason = FetchFailureReason.Throttled;
+                return Task.FromException(new RemoteConfigFetchThrottledException(_throttledEnd));
+            }
+            _inFlight = true;
+            _status = LastFetchStatus.Pending;
+        }
+        return Task.Run(async () =>
+        {
+            try
+            {
+                if (!reachable) throw new HttpRequestException("offline: the network is unreachable");
+                var values = url is not null ? await ReadUrl(url) : ReadFile(Path.Combine(folder, FileName));
+                lock (_gate)
+                {
+                    _fetched = values;
+                    _status = LastFetchStatus.Success;
+                    _fetchTime = Clock.Current.UtcNow;
+                }
+            }
+            catch (RemoteConfigFetchThrottledException e)
+            {
+                Fail(FetchFailureReason.Throttled, e.ThrottledEndTime);
+                throw;
+            }
+            catch (Exception)
+            {
+                Fail(FetchFailureReason.Error, null);
+                throw;
+            }
+            finally
+            {
+                lock (_gate) _inFlight = false;
+            }
+        });
+    }
+
+    private void Fail(FetchFailureReason reason, DateTime? throttledUntil)
+    {
+        lock (_gate)
+        {
+            _status = LastFetchStatus.Failure;
+            _reason = reason;
+            if (throttledUntil is { } t) _throttledEnd = t;
+        }
+    }
+
+    /// <summary>Makes the last fetched values the active ones; true when there were any to activate.</summary>
+    public Task<bool> ActivateAsync()
+    {
+        lock (_gate)
+        {
+            if (_fetched is null) return Task.FromResult(false);
+            _active = _fetched;
+            _fetched = null;
+            return Task.FromResult(true);
+        }
+    }
+
+    public ConfigValue GetValue(string key)
+    {
+        lock (_gate)
+        {
+            if (_active.TryGetValue(key, out var remote)) return new ConfigValue(remote, ValueSource.RemoteValue);
+            if (_defaults.TryGetValue(key, out var fallback)) return new ConfigValue(fallback, ValueSource.DefaultValue);
+            return new ConfigValue(null, ValueSource.StaticValue);
+        }
+    }
+
+    /// <summary>Active and default keys that start with the prefix, in ordinal order.</summary>
+    public List<string> GetKeysByPrefix(string? prefix)
+    {
+        prefix ??= "";
+        lock (_gate)
+        {
+            return _active.Keys.Concat(_defaults.Keys).Distinct().Where(k => k.StartsWith(prefix, StringComparison.Ordinal))
+                .OrderBy(k => k, StringComparer.Ordinal).ToList();
+        }
+    }
+
+    private static async Task<Dictionary<string, JsonElement>> ReadUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+            throw new HttpRequestException("not an http address: " + url);
+        using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds));
+        using var response = await Http.GetAsync(address, cts.Token);
+        if (response.StatusCode == HttpStatusCode.TooManyRequests) throw new RemoteConfigFetchThrottledException(RetryAfter(response));
+        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"the server answered {(int)response.StatusCode}");
+        return Parse(await response.Content.ReadAsStringAsync(cts.Token));
+    }
+
+    private static DateTime RetryAfter(HttpResponseMessage response)
+    {
+        var now = Clock.Current.UtcNow;
+        var header = response.Headers.RetryAfter;
+        if (header?.Delta is { } delta) return now + delta;
+        if (header?.Date is { } date) return date.UtcDateTime;
+        return now.AddSeconds(DefaultRetryAfterSeconds);
+    }
+
+    private static Dictionary<string, JsonElement> ReadFile(string path) =>
+        File.Exists(path) ? Parse(File.ReadAllText(path)) : new Dictionary<string, JsonElement>();
+
+    private static Dictionary<string, JsonElement> Parse(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the published configuration is not a JSON object");
+        var values = new Dictionary<string, JsonElement>();
+        foreach (var p in doc.RootElement.EnumerateObject()) values[p.Name] = p.Value.Clone();
+        return values;
+    }
+}
