@@ -96,7 +96,7 @@ public sealed partial class RemoteConfigManager : ServiceSingleton<RemoteConfigM
             case LastFetchStatus.Success:
                 OnMainThread(service.ActivateAsync(), _ =>
                 {
-                    Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+                    Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0:O}).", info.FetchTime));
                     Post(OnRemoteConfigUpdatedEvent);
                     DisplayAllKeys();
                     ParseData();
