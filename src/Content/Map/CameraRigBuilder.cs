@@ -15,9 +15,9 @@ public static class CameraRigBuilder
     public const float FieldOfView = 55f;
 
     /// <summary>Behind and above the player, looking down the aisle ahead.</summary>
-    public static readonly CameraPos MainCam = new(new Vector3(0f, 7.2f, -7.6f), new Vector3(40f, 0f, 0f));
+    public static readonly CameraPos MainCam = new(new Vector3(0f, 6.6f, -6.9f), new Vector3(40f, 0f, 0f));
 
-    public static (CameraController rig, Camera camera) Build(Transform parent)
+    public static (CameraController rig, Camera camera) Build(Transform parent, Transform stage, Transform ceremony)
     {
         var go = new GameObject("CameraRig", parent);
         var rig = go.AddComponent<CameraController>();
@@ -39,14 +39,12 @@ public static class CameraRigBuilder
         rig.mainCamSkinSalonStat = Looking(new Vector3(0.6f, 1.7f, -3.2f), new Vector3(0f, 0.85f, 0f));
 
         // The stage: the camera at the front of the runway looking back toward the backdrop.
-        var stage = ShopLayout.StageZonePos;
-        rig.stageCamHolderStat = HolderFor(Look(stage + new Vector3(0f, 2.9f, 10.2f), stage + new Vector3(0f, 0.9f, -1.0f)), MainCam);
-        rig.preStageCamHolderStat = HolderFor(Look(stage + new Vector3(0f, 9.5f, 17f), stage + new Vector3(0f, 0f, -2f)), MainCam);
+        rig.stageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 2.9f, 10.2f)), stage.TransformPoint(new Vector3(0f, 0.9f, -1.0f))), MainCam);
+        rig.preStageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 9.5f, 17f)), stage.TransformPoint(new Vector3(0f, 0f, -2f))), MainCam);
 
         // The ceremony: the holder carries the camera itself (no offset), which tilts as it moves in.
-        var ceremony = ShopLayout.CeremonyZonePos;
-        rig.preCeremonyCamHolderStat = new CameraPos(ceremony + new Vector3(0f, 4.2f, -10.5f), Vector3.Zero);
-        rig.ceremonyCamHolderStat = new CameraPos(ceremony + new Vector3(0f, 2.4f, -6.8f), Vector3.Zero);
+        rig.preCeremonyCamHolderStat = new CameraPos(ceremony.TransformPoint(new Vector3(0f, 4.2f, -10.5f)), Vector3.Zero);
+        rig.ceremonyCamHolderStat = new CameraPos(ceremony.TransformPoint(new Vector3(0f, 2.4f, -6.8f)), Vector3.Zero);
         rig.preCeremonyMainCamStat = new CameraPos(Vector3.Zero, new Vector3(17f, 0f, 0f));
         rig.ceremonyMainCamStat = new CameraPos(Vector3.Zero, new Vector3(9f, 0f, 0f));
         return (rig, cam);

@@ -19,9 +19,16 @@ public static class CeremonyBuilder
         var b = new MeshBatch();
         b.Add(MeshBuilder.Plane(16f, 14f), new Vector3(0f, -0.01f, 1f), P.Lighter(P.Blush, 0.3f));
         b.Add(MeshBuilder.Box(12f, 6f, 0.3f), new Vector3(0f, 3f, 3.2f), P.Lilac);
-        var star = MeshBuilder.Sphere(0.12f, 3, 6);
-        for (int i = 0; i < 24; i++)
-            b.Add(star, new Vector3(-5.5f + (i * 37 % 110) / 10f, 1.2f + (i * 13 % 45) / 10f, 3.02f), i % 3 == 0 ? P.Gold : P.Trim);
+        // Stars scattered over the wall (a sunflower spiral, so they never line up), and a gold arch.
+        var star = MeshBuilder.Extrude(Star(0.16f, 0.07f), 0.04f);
+        for (int i = 1; i < 40; i++)
+        {
+            float r = 0.85f * MathF.Sqrt(i), a = i * 2.39996f;
+            var p = new Vector3(MathF.Cos(a) * r * 1.15f, 3.1f + MathF.Sin(a) * r * 0.55f, 3.03f);
+            if (MathF.Abs(p.X) > 5.6f || p.Y < 0.5f || p.Y > 5.8f) continue;
+            b.Add(star, p, i % 3 == 0 ? P.Gold : P.Trim);
+        }
+        b.Add(MeshBuilder.Torus(3.2f, 0.12f, 28, 5), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0f, 0.6f, 3.0f), P.Gold);
 
         var places = new (float x, float h, Color c)[] { (0f, 0.9f, P.Gold), (-1.35f, 0.6f, P.Silver), (1.35f, 0.35f, P.Peach) };
         var stands = new List<Transform>();
@@ -39,6 +46,18 @@ public static class CeremonyBuilder
         var left = Curtain(ceremony, ctx, "curtainLeft", -1f);
         var right = Curtain(ceremony, ctx, "curtainRight", 1f);
         return (stands, left, right);
+    }
+
+    private static List<Vector2> Star(float outer, float inner)
+    {
+        var pts = new List<Vector2>();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = MathF.PI / 2 + i * MathF.PI / 5;
+            float r = i % 2 == 0 ? outer : inner;
+            pts.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
+        }
+        return pts;
     }
 
     private static Transform Curtain(Transform ceremony, MapContext ctx, string name, float side)

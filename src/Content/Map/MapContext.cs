@@ -10,8 +10,12 @@ public sealed class MapContext
     {
         Map = map;
         Labels = labels;
-        Shelves = new ShelfBuilder(Materials, Art, labels);
+        Detail = labels.GameObject.AddComponent<ShopDetail>();
+        Shelves = new ShelfBuilder(this);
     }
+
+    /// <summary>Distance rules for markers and labels (on the labels canvas).</summary>
+    public ShopDetail Detail { get; }
 
     public MapManager Map { get; }
     public ShopMaterials Materials { get; } = new();

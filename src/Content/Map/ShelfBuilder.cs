@@ -17,16 +17,20 @@ public sealed class ShelfBuilder
     public const float Height = 0.82f;
     public const float StoneDistance = 0.98f;
 
+    private readonly MapContext _ctx;
     private readonly ShopMaterials _materials;
     private readonly ShopArt _art;
     private readonly Transform _labels;
-    private readonly Mesh _stoneRing = MeshBuilder.RingSector(0.36f, 0.46f, 0f, 360f, 28);
 
-    public ShelfBuilder(ShopMaterials materials, ShopArt art, Transform labels)
+    /// <summary>The radial fill ring of a floor marker (shared by every marker, each with its own material).</summary>
+    public static readonly Mesh StoneRing = MeshBuilder.RingSector(0.3f, 0.38f, 0f, 360f, 24);
+
+    public ShelfBuilder(MapContext ctx)
     {
-        _materials = materials;
-        _art = art;
-        _labels = labels;
+        _ctx = ctx;
+        _materials = ctx.Materials;
+        _art = ctx.Art;
+        _labels = ctx.Labels;
     }
 
     /// <summary>A shelf at a floor point, facing <paramref name="yaw"/>; the item turned to <paramref name="itemYaw"/> in world terms.</summary>
@@ -66,14 +70,15 @@ public sealed class ShelfBuilder
         var stone = MapParts.Node(shelfNode, "steppingStone", new Vector3(0f, 0.012f, StoneDistance));
         shelf.steppingStone = stone;
 
-        shelf.backupCircle = FloorSprite(stone, "backupCircle", _art.WhiteCircle, 0.98f, Shelf.CircleUp, order: 0);
+        shelf.backupCircle = FloorSprite(stone, "backupCircle", _art.WhiteCircle, 0.9f, Shelf.CircleUp, order: 0);
         shelf.whiteCircle = _art.WhiteCircle;
         shelf.pinkCircle = _art.PinkCircle;
-        shelf.activeCircle = FloorSprite(stone, "activeCircle", _art.Ring, 1.02f, new Vector3(0f, 0.008f, 0f), order: 1);
+        shelf.activeCircle = FloorSprite(stone, "activeCircle", _art.Ring, 1.0f, new Vector3(0f, 0.008f, 0f), order: 1);
         shelf.activeCircle.Color = Shelf.FitColor;
 
         shelf.radialMat = ShopMaterials.Radial();
-        MapParts.Renderer(stone, "radialCircle", _stoneRing, shelf.radialMat, new Vector3(0f, 0.012f, 0f), isStatic: false);
+        var radial = MapParts.Renderer(stone, "radialCircle", StoneRing, shelf.radialMat, new Vector3(0f, 0.012f, 0f), isStatic: false);
+        _ctx.Detail.AddMarker(stone, shelf.backupCircle, shelf.activeCircle, radial);
     }
 
     internal static SpriteRenderer FloorSprite(Transform parent, string name, Sprite sprite, float size, Vector3 localPosition, int order)
@@ -105,5 +110,6 @@ public sealed class ShelfBuilder
         shelf.adIcon = ad.GameObject;
         gold.GameObject.SetActive(false);
         ad.GameObject.SetActive(false);
+        _ctx.Detail.AddLabel(point, label.GameObject, title: false);
     }
 }

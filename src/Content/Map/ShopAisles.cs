@@ -77,7 +77,7 @@ public static class ShopAisles
     {
         MapParts.Obstacle(MapParts.Node(parent, "Plant", at).GameObject, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 1f, 0.8f));
         statics.Add(MeshBuilder.Cylinder(0.28f, 0.5f, 10), at + new Vector3(0f, 0.25f, 0f), seed % 2 == 0 ? P.Peach : P.Lilac);
-        statics.Add(MeshBuilder.Sphere(0.42f, 5, 9), at + new Vector3(0f, 0.85f, 0f), P.Leaf);
-        statics.Add(MeshBuilder.Sphere(0.28f, 4, 8), at + new Vector3(0.15f, 1.2f, 0.1f), P.Lighter(P.Leaf, 0.2f));
+        statics.Add(MeshBuilder.Sphere(0.42f, 4, 7), at + new Vector3(0f, 0.85f, 0f), P.Leaf);
+        statics.Add(MeshBuilder.Sphere(0.28f, 3, 6), at + new Vector3(0.15f, 1.2f, 0.1f), P.Lighter(P.Leaf, 0.2f));
     }
 }

@@ -35,7 +35,7 @@ public sealed class ShopArt
     {
         const int size = 128;
         var t = TexturePainter.Create(size, size, Color.Clear, "fit ring");
-        t.DrawCircle(64, 64, 56, 7f, Color.White);
+        t.DrawCircle(64, 64, 56, 8f, Color.White);
         return Sprite.Create(t, name: "fit ring");
     }
 

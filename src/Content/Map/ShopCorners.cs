@@ -88,11 +88,13 @@ public static class ShopCorners
     private static void BuildSalonStone(MapContext ctx, Transform seat, Vector3 at, out Transform stone, out GameObject backup, out Material radial)
     {
         stone = MapParts.Node(seat, "steppingStone", at);
-        backup = ShelfBuilder.FloorSprite(stone, "backupCircle", ctx.Art.WhiteCircle, 0.98f, Shelf.CircleUp, order: 0).GameObject;
-        var ring = ShelfBuilder.FloorSprite(stone, "activeCircle", ctx.Art.Ring, 1.02f, new Vector3(0f, 0.008f, 0f), order: 1);
+        var disc = ShelfBuilder.FloorSprite(stone, "backupCircle", ctx.Art.WhiteCircle, 0.9f, Shelf.CircleUp, order: 0);
+        backup = disc.GameObject;
+        var ring = ShelfBuilder.FloorSprite(stone, "activeCircle", ctx.Art.Ring, 1.0f, new Vector3(0f, 0.008f, 0f), order: 1);
         ring.Color = Shelf.FitColor;
         radial = ShopMaterials.Radial();
-        MapParts.Renderer(stone, "radialCircle", MeshBuilder.RingSector(0.36f, 0.46f, 0f, 360f, 28), radial, new Vector3(0f, 0.012f, 0f), isStatic: false);
+        var arc = MapParts.Renderer(stone, "radialCircle", ShelfBuilder.StoneRing, radial, new Vector3(0f, 0.012f, 0f), isStatic: false);
+        ctx.Detail.AddMarker(stone, disc, ring, arc);
     }
 
     /// <summary>The changing cabin booth at the back, the showcase podium and a lounge near the door.</summary>

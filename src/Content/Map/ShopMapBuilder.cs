@@ -18,7 +18,9 @@ public static class ShopMapBuilder
         var map = root.AddComponent<MapManager>();
 
         var shop = MapParts.Node(root.Transform, "ShopZone", Vector3.Zero);
-        var stage = MapParts.Node(root.Transform, "StageZone", ShopLayout.StageZonePos);
+        // The stage is turned round so that its backdrop (placed behind the zone's origin) is at the
+        // far end and the audience faces the scene's key light, like the shop.
+        var stage = MapParts.Node(root.Transform, "StageZone", ShopLayout.StageZonePos, 180f);
         var ceremony = MapParts.Node(root.Transform, "CeremonyZone", ShopLayout.CeremonyZonePos);
         map.shopZone = shop.GameObject;
         map.stageZone = stage.GameObject;
@@ -43,7 +45,7 @@ public static class ShopMapBuilder
         map.listTheme = Enum.GetValues<ThemePool>().Select(t => new ThemeData { theme = t }).ToList();
         map.currentTheme = map.listTheme[0];
 
-        var (rig, camera) = CameraRigBuilder.Build(root.Transform);
+        var (rig, camera) = CameraRigBuilder.Build(root.Transform, stage, ceremony);
         ShopLights.Build(root.Transform);
 
         var floorMin = new Vector3(-ShopLayout.HalfWidth - 1f, 0f, ShopLayout.LobbyMin.Y - 1f);

@@ -47,8 +47,8 @@ public static class ShopRoom
         var rot = MapParts.Yaw(yaw);
         statics.Add(MeshBuilder.Box(0.8f, 0.45f, length), new Vector3(mid.X, 0.225f, mid.Y), rot, P.Trim);
         statics.Add(MeshBuilder.Box(0.7f, 0.45f, length - 0.1f), new Vector3(mid.X, 0.62f, mid.Y), rot, P.Leaf);
-        int bushes = (int)(length / 1.6f);
-        var bush = MeshBuilder.Sphere(0.45f, 4, 8);
+        int bushes = (int)(length / 2.2f);
+        var bush = MeshBuilder.Sphere(0.5f, 3, 7);
         for (int i = 0; i < bushes; i++)
         {
             var p = from + d * ((i + 0.5f) / bushes);

@@ -11,6 +11,7 @@ public static class ShopSigns
         var label = Ui.WorldLabel(ctx.Labels, title + " title", point, Vector3.Zero, new Vector2(size * title.Length * 0.7f + 60f, size * 1.5f));
         var text = Ui.Text(label, "text", title, size, color);
         text.Outlined(Color.White, size * 0.12f);
+        ctx.Detail.AddLabel(point, label.GameObject, title: true);
         return text;
     }
 

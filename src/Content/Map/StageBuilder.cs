@@ -25,8 +25,8 @@ public static class StageBuilder
         float length = RunwayEndZ - RunwayStartZ, cz = (RunwayStartZ + RunwayEndZ) * 0.5f;
         b.Add(MeshBuilder.Box(2.8f, 0.04f, length), new Vector3(0f, 0.02f, cz), P.Trim);
         b.Add(MeshBuilder.Box(2.3f, 0.05f, length - 0.2f), new Vector3(0f, 0.025f, cz), P.Pink);
-        b.Add(MeshBuilder.Disk(1.3f, 24), new Vector3(0f, 0.056f, PerformLocal.Z), P.HotPink);
-        b.Add(MeshBuilder.RingSector(1.3f, 1.45f, 0f, 360f, 24), new Vector3(0f, 0.057f, PerformLocal.Z), P.Gold);
+        b.Add(MeshBuilder.Disk(0.95f, 24), new Vector3(0f, 0.056f, PerformLocal.Z), P.Lighter(P.HotPink, 0.25f));
+        b.Add(MeshBuilder.RingSector(0.95f, 1.07f, 0f, 360f, 24), new Vector3(0f, 0.057f, PerformLocal.Z), P.Gold);
         var bulb = MeshBuilder.Sphere(0.06f, 3, 6);
         for (float z = RunwayStartZ + 0.4f; z < RunwayEndZ; z += 0.8f)
         {

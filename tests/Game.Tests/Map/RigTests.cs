@@ -112,8 +112,8 @@ public class RigTests
         rig.SetCamStage();
         f.Host.RunFor(3.6f);
         var cam = rig.cam.Transform;
-        var runway = f.Map.performPos;
-        Assert.True(cam.Position.Z > runway.Z, "the camera should stand beyond the pose point");
+        Assert.True(Vector3.Distance(cam.Position, f.Map.performPos) < Vector3.Distance(cam.Position, f.Map.startCatwalkPos),
+            "the camera should stand at the pose point's end of the runway");
         Assert.True(Vector3.Dot(cam.Forward, Vector3.Normalize(f.Map.startCatwalkPos - cam.Position)) > 0.95f);
         Assert.True(rig.cam.TryWorldToScreenPoint(f.Map.performPos + Vector3.UnitY, 540, 960, out _));
     }
