@@ -48,7 +48,7 @@ public partial class CanvasGameplay : UICanvas
         var gm = GameManager.ins;
         startTime = timePlayed = gm.config.rmtConfig.gameplay_countdown;
         goldTxt.Value = gm.data.playerData.coin.ToString(CultureInfo.InvariantCulture);
-        if (MapManager.ins.currentTheme is { } theme)
+        if (MapManager.Exists() && MapManager.ins.currentTheme is { } theme)
         {
             themeTxt.Value = theme.theme.ToString();
             iconTheme.Sprite = theme.sprite;
@@ -60,8 +60,11 @@ public partial class CanvasGameplay : UICanvas
         showcaseBtn.SetActive(false);
         var ui = UIManager.ins;
         ui.StartRoutine(ie_ShowAfter(showcaseBtn, 60f));
-        MapManager.ins.StartRoutine(ie_After(35f, EnsureClassroom));
-        MapManager.ins.StartRoutine(ie_After(40f, EnsureBeach));
+        if (MapManager.Exists())
+        {
+            MapManager.ins.StartRoutine(ie_After(35f, EnsureClassroom));
+            MapManager.ins.StartRoutine(ie_After(40f, EnsureBeach));
+        }
         if (gm.data.playerData.playTime == 1) ui.StartRoutine(ie_HideCabinFor(30f));
         var tutorial = ui.canvasTutorial;
         if (tutorial != null && tutorial.GameObject.ActiveSelf) PendingCalls.TutorialSetupFuture();
