@@ -36,7 +36,10 @@ public static class GameSounds
     public static AudioClip Drum => _drum.Value;
     public static AudioClip Music => _music.Value;
 
-    /// <summary>Fills every sound slot of the sound manager.</summary>
+    /// <summary>
+    /// Fills every sound slot of the sound manager. Volumes level what is heard: effects at about
+    /// 0.07 to 0.15 RMS (the claps at full volume, being noise), the music under them at about 0.05.
+    /// </summary>
     public static void Assign(FeelingManager f)
     {
         ArgumentNullException.ThrowIfNull(f);
@@ -46,12 +49,12 @@ public static class GameSounds
         f.timeUpSound = Slot(TimeUp, 0.8f);
         f.photoSound = Slot(Photo, 0.6f);
         f.audienceSound = Slot(Audience, 0.4f);
-        f.clapSoundPerform = Slot(ClapPerform, 0.7f);
+        f.clapSoundPerform = Slot(ClapPerform, 1f);
         f.voteSound = Slot(Vote, 0.7f);
         f.drumSound = Slot(Drum, 0.8f);
-        f.clapSoundWin = Slot(ClapWin, 0.8f);
-        f.addGoldSound = Slot(AddGold, 0.55f);
-        f.wearFailSound = Slot(WearFail, 0.7f);
+        f.clapSoundWin = Slot(ClapWin, 1f);
+        f.addGoldSound = Slot(AddGold, 0.45f);
+        f.wearFailSound = Slot(WearFail, 0.55f);
     }
 
     private static SoundInfor Slot(AudioClip clip, float volume) => new() { clip = clip, volume = volume };
