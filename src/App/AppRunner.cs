@@ -1,17 +1,45 @@
-using System.Diagnostics;
 using RunwayRush.Content;
 using RunwayRush.Engine;
-using RunwayRush.Engine.Desktop;
+using RunwayRush.Game;
 
 namespace RunwayRush.App;
 
-/// <summary>Sets up folders, the log, the clock and random seed, then runs the scene on the chosen host.</summary>
-public sealed class AppRunner(AppOptions options)
+/// <summary>
+/// Sets up folders, the log, the clock and random seed, then runs the scene on the chosen host;
+/// with --autoplay (or --levels, or --bench) the bot plays it. Exit codes: 0 done, 1 a failure
+/// (startup, or the bot's: an error line, an exception, a stuck level).
+/// </summary>
+public sealed partial class AppRunner(AppOptions options)
 {
+    /// <summary>The bench's fixed seed when none is given, so two bench runs play the same level.</summary>
+    public const int BenchSeed = 20260;
+
+    private int _seed;
+
+    private bool UsesBot => options.Autoplay || options.Levels is not null || options.Bench;
+
     public int Run()
     {
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var paths = AppPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable, home);
+        string? dataDir = options.DataDir;
+        string? benchDir = null;
+        if (options.Bench && dataDir is null)
+        {
+            // The bench plays a fresh profile: a new player's level, the same every time.
+            benchDir = dataDir = Directory.CreateTempSubdirectory("runway-rush-bench-").FullName;
+        }
+        try
+        {
+            return RunIn(AppPaths.Resolve(dataDir, Environment.GetEnvironmentVariable, home));
+        }
+        finally
+        {
+            if (benchDir is not null) TryDelete(benchDir);
+        }
+    }
+
+    private int RunIn(AppPaths paths)
+    {
         try
         {
             Directory.CreateDirectory(paths.DataDir);
@@ -24,33 +52,50 @@ public sealed class AppRunner(AppOptions options)
         }
         using var log = new FileLogSink(paths.LogFile);
         Clock.Current = new SystemClock();
-        int seed = options.Seed ?? Environment.TickCount;
-        Rand.Seed(seed);
-        Log.Info($"Runway Rush starting: seed {seed}, data {paths.DataDir}, logs {paths.StateDir}");
-        if (options.Autoplay || options.Levels is not null) Log.Info("--autoplay and --levels arrive with the game scenes; ignored for now");
+        CommonUtilities.DataRoot = paths.DataDir;
+        JsonLinesLog.StateFolder = paths.StateDir;
+        _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
+        Rand.Seed(_seed);
+        Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
         if (options.Offline) Log.Info("offline: the network is treated as down");
         ServiceSettings.Install(paths.DataDir, paths.StateDir, options.Offline, options.RemoteConfigUrl);
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 
-    private int RunHeadless(AppPaths paths)
+    private AutoplayBot? MakeBot()
     {
-        var host = new HeadlessHost();
-        InstallPrefs(paths);
-        BuildScenes();
-        if (options.ScreenshotDir is not null) Log.Info("--screenshots needs a window; no screenshots are taken headless");
-        bool interrupted = false;
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; interrupted = true; };
-        var wall = Stopwatch.StartNew();
-        float limit = options.QuitAfterSeconds ?? float.PositiveInfinity;
-        while (!interrupted && host.Runtime.UnscaledTime < limit - 1e-4f) host.Step(host.FrameTime);
-        host.Runtime.BroadcastQuit();
-        SavePrefs();
-        double speed = host.Runtime.UnscaledTime / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
-        string line = $"headless: {host.Runtime.FrameCount} frames, {host.Runtime.UnscaledTime:F1} s of game time in {wall.Elapsed.TotalSeconds:F2} s ({speed:F0}x real time)";
-        Log.Info(line);
-        if (options.Bench) Console.Out.WriteLine(line);
-        return 0;
+        if (!UsesBot) return null;
+        var settings = new AutoplaySettings { Seed = _seed, Levels = options.Bench ? 1 : options.Levels };
+        if (options.Bench) settings = BenchPlan(settings);
+        Log.Info($"autoplay: the bot plays{(settings.Levels is { } n ? $" {n} level(s)" : "")}, seed {_seed}");
+        return new AutoplayBot(settings);
+    }
+
+    /// <summary>The bench's scripted level: straight shopping, no detours, the show, the plain reward.</summary>
+    private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
+    {
+        FirstLevelCabin = false,
+        CabinChance = 0f,
+        SalonChance = 0f,
+        WaitForTimeChance = 0f,
+        BonusChance = 0f,
+        PoseChance = 1f,
+    };
+
+    /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>
+    private int Verdict(AutoplayBot? bot, bool interrupted)
+    {
+        if (bot is null) return 0;
+        if (bot.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"RunwayRush: {failure}");
+            return 1;
+        }
+        if (bot.IsDone || interrupted || bot.Levels is null) return 0;
+        string message = $"autoplay: stopped after {bot.LevelsDone} of {bot.Levels} level(s)";
+        Log.Error(message);
+        Console.Error.WriteLine($"RunwayRush: {message}");
+        return 1;
     }
 
     /// <summary>The gallery with --gallery; otherwise the game: the loading scene, which moves on to the game scene.</summary>
@@ -86,39 +131,9 @@ public sealed class AppRunner(AppOptions options)
         if (Prefs.Store.IsDirty && !Prefs.Save()) Log.Warning($"preferences not saved to {Prefs.Store.FilePath}");
     }
 
-    private int RunDesktop(AppPaths paths)
+    private static void TryDelete(string dir)
     {
-        var settings = new DesktopSettings
-        {
-            Width = options.WindowWidth,
-            Height = options.WindowHeight,
-            Msaa = options.Msaa,
-            RenderScale = options.RenderScale,
-            ScreenshotDir = options.ScreenshotDir is null ? null : Path.GetFullPath(options.ScreenshotDir),
-            F12Dir = Path.Combine(paths.StateDir, "screenshots"),
-            QuitAfterSeconds = options.QuitAfterSeconds,
-            Bench = options.Bench,
-        };
-        using var host = new DesktopHost(settings);
-        try
-        {
-            host.Open();
-        }
-        catch (StartupException e)
-        {
-            Log.Error(e.Message);
-            return 1;
-        }
-        InstallPrefs(paths);
-        BuildScenes();
-        host.Run();
-        SavePrefs();
-        if (options.Bench)
-        {
-            string line = $"bench {settings.Width}x{settings.Height}: {host.Frames.Summary()}";
-            Log.Info(line);
-            Console.Out.WriteLine(line);
-        }
-        return 0;
+        try { Directory.Delete(dir, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -39,6 +39,13 @@ public sealed partial class DesktopHost : Host, IDisposable
     /// <summary>Real seconds since the window opened.</summary>
     public double Elapsed => _clock.Elapsed.TotalSeconds;
 
+    /// <summary>
+    /// Called once a frame right after the window's input has been fed and before the frame runs:
+    /// a driver (the autoplay bot) feeds its own input here. With <see cref="DesktopSettings.MouseIsFinger"/>
+    /// off the mouse is left out of the feed, so the driver's finger is the only pointer.
+    /// </summary>
+    public Action? AfterInput { get; set; }
+
     /// <summary>Asks the loop to end after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
 
@@ -85,6 +92,7 @@ public sealed partial class DesktopHost : Host, IDisposable
             UpdateFocus();
             HandleHotkeys();
             FeedInput();
+            AfterInput?.Invoke();
             float dt = Raylib.GetFrameTime();
             Runtime.Step(dt, RenderFrame);
             _screenshots!.AfterFrame(Elapsed);

@@ -15,6 +15,8 @@ public sealed record DesktopSettings
     /// <summary>Where F12 saves when no screenshot folder was given.</summary>
     public string F12Dir { get; init; } = ".";
     public float? QuitAfterSeconds { get; init; }
+    /// <summary>The mouse is the finger; off when another driver (the autoplay bot) owns the pointer.</summary>
+    public bool MouseIsFinger { get; init; } = true;
     /// <summary>Measure frame times (frame cap lifted) and report percentiles at the end.</summary>
     public bool Bench { get; init; }
     /// <summary>Folder holding the "shaders" and "content/fonts" folders (the program's own folder).</summary>

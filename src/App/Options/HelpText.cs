@@ -27,9 +27,13 @@ public static class HelpText
           --msaa                 4x multisampling (smoother edges, 30-50 % slower)
           --render-scale F       draw the 3D scene at F x the window resolution (0.25 to 1);
                                  the UI always draws at full resolution
-          --bench                print frame-time percentiles when the run ends
-          --autoplay             a bot plays the game (arrives with the game scenes)
-          --levels N             play N levels, then quit (arrives with the game scenes)
+          --bench                play one scripted level and print its performance figures
+                                 (frame times in the window, speed headless, allocations,
+                                 peak memory) as JSON on the last line
+          --autoplay             a bot plays the game with the finger: shelves, salons,
+                                 ratings, poses, rewards (seeded by --seed)
+          --levels N             with the bot: play N levels, then quit (exit code 0; an
+                                 error or a stuck level exits with 1)
           --check-png FILE       exit 0 if FILE is a real picture, 1 if it is blank (for CI)
 
         With no option the game starts: the loading screen, then the start screen.

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using RunwayRush.Engine;
+
+namespace RunwayRush.App;
+
+public sealed partial class AppRunner
+{
+    private int RunHeadless(AppPaths paths)
+    {
+        var host = new HeadlessHost();
+        InstallPrefs(paths);
+        BuildScenes();
+        if (options.ScreenshotDir is not null) Log.Info("--screenshots needs a window; no screenshots are taken headless");
+        bool interrupted = false;
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; interrupted = true; };
+        using var bot = MakeBot();
+        var probe = options.Bench ? new BenchProbe() : null;
+        var wall = Stopwatch.StartNew();
+        float limit = options.QuitAfterSeconds ?? float.PositiveInfinity;
+        while (!interrupted && host.Runtime.UnscaledTime < limit - 1e-4f)
+        {
+            bot?.Tick();
+            var phase = bot?.Phase;
+            int level = bot?.Level ?? 0;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step(host.FrameTime);
+            if (bot is not null)
+            {
+                probe?.Frame(phase!.Value, level, host.Runtime.UnscaledTime, host.FrameTime,
+                    Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+                if (bot.IsFinished) break;
+            }
+        }
+        host.Runtime.BroadcastQuit();
+        SavePrefs();
+        double speed = host.Runtime.UnscaledTime / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
+        Log.Info($"headless: {host.Runtime.FrameCount} frames, {host.Runtime.UnscaledTime:F1} s of game time in {wall.Elapsed.TotalSeconds:F2} s ({speed:F0}x real time)");
+        if (probe is not null) Report(probe.Headless(_seed, bot!));
+        return Verdict(bot, interrupted);
+    }
+
+    private static void Report(BenchReport report)
+    {
+        string json = report.ToJson();
+        Log.Info("bench: " + json);
+        Console.Out.WriteLine(json);
+    }
+}

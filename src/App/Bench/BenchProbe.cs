@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using RunwayRush.Content;
+using RunwayRush.Engine.Desktop;
+using RunwayRush.Game;
+
+namespace RunwayRush.App;
+
+/// <summary>
+/// Collects the bench's figures frame by frame while the bot plays its level: the time and the
+/// game seconds of every frame of the level, and, in the shop once it has settled (3 s into the
+/// shopping phase, after the first uploads and the door), each frame's duration and the bytes it
+/// allocated on the main thread. The bot's own tick is left out of both.
+/// </summary>
+internal sealed class BenchProbe
+{
+    /// <summary>Game seconds of shopping before frames count as steady.</summary>
+    public const float SettleSeconds = 3f;
+
+    private readonly FrameTimes _shop = new();
+    private long _shopBytes;
+    private float _shopSince = float.NaN;
+    private double _levelMs;
+    private double _levelGame;
+    private int _levelFrames;
+    private int _rivals;
+
+    public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes)
+    {
+        if (level >= 1)
+        {
+            _levelMs += ms;
+            _levelGame += dt;
+            _levelFrames++;
+        }
+        if (phase != BotPhase.Shopping)
+        {
+            _shopSince = float.NaN;
+            return;
+        }
+        if (float.IsNaN(_shopSince)) _shopSince = gameTime;
+        if (gameTime - _shopSince < SettleSeconds) return;
+        _shop.Add(ms);
+        _shopBytes += bytes;
+        _rivals = Math.Max(_rivals, ActiveRivals());
+    }
+
+    public BenchReport Headless(int seed, AutoplayBot bot) => Common(seed, bot) with
+    {
+        Mode = "headless",
+        SpeedX = _levelMs > 0 ? Math.Round(_levelGame / (_levelMs / 1000.0), 1) : 0,
+    };
+
+    public BenchReport Window(int seed, AutoplayBot bot, int width, int height) => Common(seed, bot) with
+    {
+        Mode = "window",
+        Window = $"{width}x{height}",
+        MedianMs = Round(_shop.Percentile(50)),
+        P95Ms = Round(_shop.Percentile(95)),
+        P99Ms = Round(_shop.Percentile(99)),
+        WorstMs = Round(_shop.Percentile(100)),
+    };
+
+    private BenchReport Common(int seed, AutoplayBot bot)
+    {
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        return new BenchReport
+        {
+            Seed = seed,
+            LevelDone = bot.IsDone,
+            Failure = bot.Failure,
+            LevelFrames = _levelFrames,
+            LevelGameSeconds = Math.Round(_levelGame, 1),
+            LevelWallSeconds = Math.Round(_levelMs / 1000.0, 2),
+            ShopFrames = _shop.Count,
+            AllocBytesPerFrame = _shop.Count > 0 ? Math.Round((double)_shopBytes / _shop.Count, 1) : 0,
+            PeakWorkingSetMb = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
+            RivalsActive = _rivals,
+        };
+    }
+
+    private static double Round(double ms) => Math.Round(ms, 2);
+
+    private static int ActiveRivals()
+    {
+        if (!EnemyManager.Exists()) return 0;
+        int n = 0;
+        foreach (var e in EnemyManager.ins.enemyList)
+            if (e != null && e.GameObject.ActiveInHierarchy) n++;
+        return n;
+    }
+}

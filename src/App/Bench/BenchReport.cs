@@ -1,0 +1,34 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace RunwayRush.App;
+
+/// <summary>The bench's result, printed as one JSON object on the last line of the output.</summary>
+internal sealed record BenchReport
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    public string Mode { get; init; } = "";
+    public int Seed { get; init; }
+    public string? Window { get; init; }
+    public bool LevelDone { get; init; }
+    public string? Failure { get; init; }
+    public int LevelFrames { get; init; }
+    public double LevelGameSeconds { get; init; }
+    public double LevelWallSeconds { get; init; }
+    public double? SpeedX { get; init; }
+    public int ShopFrames { get; init; }
+    public double? MedianMs { get; init; }
+    public double? P95Ms { get; init; }
+    public double? P99Ms { get; init; }
+    public double? WorstMs { get; init; }
+    public double AllocBytesPerFrame { get; init; }
+    public double PeakWorkingSetMb { get; init; }
+    public int RivalsActive { get; init; }
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+}
