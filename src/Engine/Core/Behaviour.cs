@@ -49,9 +49,14 @@ public abstract class Behaviour : Component
     protected internal virtual void OnApplicationQuit() { }
 
     // Whether the runtime should bother calling the per-frame hooks; found once per type.
-    internal bool HasUpdate => HookTable.Get(GetType()).Update;
-    internal bool HasFixedUpdate => HookTable.Get(GetType()).FixedUpdate;
-    internal bool HasLateUpdate => HookTable.Get(GetType()).LateUpdate;
+    [NonCloned] private HookTable? _hooks;
+
+    /// <summary>Which per-frame hooks this behaviour's type overrides (looked up once per instance).</summary>
+    internal HookTable Hooks => _hooks ??= HookTable.Get(GetType());
+
+    internal bool HasUpdate => Hooks.Update;
+    internal bool HasFixedUpdate => Hooks.FixedUpdate;
+    internal bool HasLateUpdate => Hooks.LateUpdate;
 
     /// <summary>
     /// Starts a routine on this behaviour. Its first step runs at once. The routine stops for good

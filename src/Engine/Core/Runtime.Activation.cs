@@ -163,6 +163,7 @@ public sealed partial class Runtime
         {
             b.Registered = true;
             _behaviours.Add(b);
+            AddToHookLists(b);
         }
         QueueStart(b);
         try { b.OnEnable(); }

@@ -7,12 +7,19 @@ namespace RunwayRush.Engine;
 ///
 /// Every walk over behaviours or routines goes over a snapshot taken into a reused buffer, so
 /// objects created, activated or destroyed from inside a hook never disturb the walk in progress.
+/// Besides the list of every registered behaviour, the ones whose type overrides Update,
+/// LateUpdate or FixedUpdate are kept in a list per hook (in registration order, as a subset of
+/// the full list): a scene holds thousands of behaviours (every UI graphic is one) of which a few
+/// hundred have per-frame hooks, and the frame walks only those.
 /// </summary>
 public sealed partial class Runtime
 {
     private static Runtime? _current;
 
     private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<Behaviour> _fixedUpdaters = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<IEngineSystem> _systems = new();
     private readonly Dictionary<Type, IEngineSystem> _systemsByType = new();
@@ -133,22 +140,32 @@ public sealed partial class Runtime
         }
     }
 
-    private int SnapshotBehaviours()
+    private int SnapshotBehaviours() => Snapshot(_behaviours);
+
+    private int Snapshot(List<Behaviour> list)
     {
-        int n = _behaviours.Count;
+        int n = list.Count;
         if (_iter.Length < n) _iter = new Behaviour[Math.Max(n, _iter.Length * 2)];
-        _behaviours.CopyTo(_iter);
+        list.CopyTo(_iter);
         return n;
+    }
+
+    private void AddToHookLists(Behaviour b)
+    {
+        var hooks = b.Hooks;
+        if (hooks.Update) _updaters.Add(b);
+        if (hooks.LateUpdate) _lateUpdaters.Add(b);
+        if (hooks.FixedUpdate) _fixedUpdaters.Add(b);
     }
 
     private void CallFixedUpdate()
     {
-        int n = SnapshotBehaviours();
+        int n = Snapshot(_fixedUpdaters);
         for (int i = 0; i < n; i++)
         {
             var b = _iter[i];
             _iter[i] = null!;
-            if (!b.StartCalled || !b.HasFixedUpdate || !b.IsActiveAndEnabled) continue;
+            if (!b.StartCalled || !b.IsActiveAndEnabled) continue;
             try { b.FixedUpdate(); }
             catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.FixedUpdate"); }
         }
@@ -157,7 +174,7 @@ public sealed partial class Runtime
     // kind 0 = Update, 2 = LateUpdate
     private void CallUpdate(int kind)
     {
-        int n = SnapshotBehaviours();
+        int n = Snapshot(kind == 0 ? _updaters : _lateUpdaters);
         for (int i = 0; i < n; i++)
         {
             var b = _iter[i];
@@ -165,8 +182,8 @@ public sealed partial class Runtime
             if (!b.StartCalled || !b.IsActiveAndEnabled) continue;
             try
             {
-                if (kind == 0) { if (b.HasUpdate) b.Update(); }
-                else if (b.HasLateUpdate) b.LateUpdate();
+                if (kind == 0) b.Update();
+                else b.LateUpdate();
             }
             catch (Exception e)
             {
@@ -234,6 +251,9 @@ public sealed partial class Runtime
         if (!_behavioursDirty) return;
         _behavioursDirty = false;
         _behaviours.RemoveAll(static b => !b.Registered);
+        _updaters.RemoveAll(static b => !b.Registered);
+        _lateUpdaters.RemoveAll(static b => !b.Registered);
+        _fixedUpdaters.RemoveAll(static b => !b.Registered);
     }
 
     /// <summary>Delivers the pause or resume notice to every active behaviour.</summary>
