@@ -117,6 +117,9 @@ public static class ShopCorners
         statics.Add(MeshBuilder.Torus(1.42f, 0.05f, 24, 4), pd + new Vector3(0f, 0.17f, 0f), P.Gold);
         statics.Add(MeshBuilder.Extrude(Star(0.55f, 0.24f), 0.04f), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(pd + new Vector3(0f, 0.27f, 0f)), P.Gold);
         ShopSigns.Title(ctx, MapParts.Node(shop, "podium title", pd + new Vector3(0f, 1.2f, 0f)), "SHOWCASE", P.Darker(P.Gold, 0.35f), 34f);
+        var podium = MapParts.Node(shop, "ShowcasePodium", pd).GameObject;
+        podium.AddComponent<ShowcasePodium>();
+        MapParts.Box(podium, new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 1.6f), trigger: true);
 
         // A lounge on the other side of the door: a sofa, a rug and a plant.
         var lounge = new Vector3(8.5f, 0f, -5.2f);

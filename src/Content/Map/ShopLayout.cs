@@ -27,7 +27,7 @@ public static class ShopLayout
     public static readonly Vector3 DoorCheckPos = new(0f, 0f, -7.1f);
     public static readonly Vector3 DoorFramePos = new(0f, 0f, -5.5f);
     public const float DoorFrameScale = 5f;
-    public static readonly Vector3 PodiumPos = new(0f, 0f, -4.6f);
+    public static readonly Vector3 PodiumPos = new(-6.2f, 0f, -5.0f);
 
     /// <summary>The lobby in front of the shop (rivals wander here before the door opens).</summary>
     public static readonly Vector2 LobbyMin = new(-10.5f, -20f);

@@ -28,4 +28,32 @@ public class PlayShopTests
     [InlineData("disco")]
     [InlineData("8")]
     public void A_theme_that_is_not_one_of_the_eight_is_refused(string option) => Assert.Null(PlayShopScene.ParseTheme(option));
+
+    [Fact]
+    public void Stepping_on_the_podium_asks_to_end_shopping_once_the_showcase_is_offered()
+    {
+        Log.Clear();
+        var host = new HeadlessHost();
+        PlayShopScene.Start(ThemePool.Modern);
+        Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasGameplay.GameObject.ActiveSelf, 40f));
+        var hud = UIManager.ins.canvasGameplay;
+        var player = MapManager.PlayerRoot()!;
+        var podium = MapManager.ins.shopZone.Transform.FindDeep("ShowcasePodium")!;
+        var aside = podium.Position + new System.Numerics.Vector3(3f, 0f, 0f);
+
+        void StepOn()
+        {
+            player.Position = aside;
+            host.RunFrames(3);
+            player.Position = podium.Position;
+            host.RunFrames(3);
+        }
+
+        StepOn();
+        Assert.False(hud.showcasePopup.ActiveSelf);
+        host.RunFor(61f);
+        Assert.True(hud.showcaseBtn.ActiveSelf);
+        StepOn();
+        Assert.True(hud.showcasePopup.ActiveSelf);
+    }
 }

@@ -1,0 +1,20 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// The showcase podium on the shop floor: stepping onto it asks, as the HUD's showcase button does,
+/// whether to end the shopping phase and go to the show. It asks only while that button is offered
+/// (the phase has run long enough and is not over) and the question is not already up.
+/// </summary>
+public class ShowcasePodium : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player") || !UIManager.Exists()) return;
+        var hud = UIManager.ins.canvasGameplay;
+        if (hud == null || !hud.GameObject.ActiveSelf || hud.showcaseBtn == null || !hud.showcaseBtn.ActiveSelf) return;
+        if (hud.showcasePopup != null && hud.showcasePopup.ActiveSelf) return;
+        hud.OnClickShowcase();
+    }
+}
