@@ -103,4 +103,13 @@ public class StageTests
         Assert.False(f.Map.ceremonyZone.ActiveSelf);
         Assert.Equal(MapManager.DoorClosedPosition, f.Map.door.LocalPosition);
     }
+
+    [Fact]
+    public void The_ads_manager_becoming_ready_asks_for_the_banner()
+    {
+        var f = new MapFixture();
+        Log.Clear();
+        NotificationCenter.DefaultCenter.PostNotification(null, "OnAdsManagerReady");
+        Assert.Contains(Log.Snapshot(), l => l.Message == "AdsManager - ShowBanner: True");
+    }
 }
