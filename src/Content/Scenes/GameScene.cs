@@ -31,7 +31,7 @@ public static partial class GameScene
         new GameObject("GameLiveData").AddComponent<GameLiveData>();
         var enemies = new GameObject("EnemyManager").AddComponent<EnemyManager>();
         new GameObject("AdController").AddComponent<AdController>();
-        new GameObject("NativeAdHandler").AddComponent<NativeAdHandler>();
+        var nativeAd = new GameObject("NativeAdHandler").AddComponent<NativeAdHandler>();
         var feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
 
         var shop = ShopMapBuilder.Build();
@@ -40,6 +40,7 @@ public static partial class GameScene
         shop.Map.randomThemeImg = ThemeIcons.RandomTheme;
 
         var stick = BuildUi(feeling);
+        NativeAdPanelLayout.Build(UIManager.ins.canvasStart, nativeAd);
         shop.CameraRig.moveJoystick = stick;
         PlayerBuilder.Build(joystick: stick);
         RivalsBuilder.Build(enemies, shop.Map.initPos.Position);

@@ -41,6 +41,7 @@ public static class ServicesLayout
         var adsObject = new GameObject(nameof(AdsManager));
         var network = adsObject.AddComponent<LocalAdNetwork>();
         network.settings = adSettings ?? LocalAdSettings.Load(CommonUtilities.DataRoot);
+        LocalNativeAdSdk.Settings = network.settings;
         network.cardTemplate = SponsorCardLayout.Build();
         network.bannerTemplate = BannerLayout.Build();
         var mediation = adsObject.AddComponent<MaxMediation>();

@@ -19,8 +19,15 @@ public static class PendingCalls
     public static void ShowInter(float delay) => AdController.ins.ShowInter(delay);
 
     // Native ad panel.
-    public static void NativeAdReload() { }
-    public static void NativeAdShow(bool shown) => _ = shown;
+    public static void NativeAdReload()
+    {
+        if (NativeAdHandler.Exists()) NativeAdHandler.ins.ReloadAd();
+    }
+
+    public static void NativeAdShow(bool shown)
+    {
+        if (NativeAdHandler.Exists() && NativeAdHandler.ins.nativeAdParentObject != null) NativeAdHandler.ins.nativeAdParentObject.SetActive(shown);
+    }
 
     // Rivals: set-up, reset, their scene objects in list order, their shopping.
     public static void EnemySetupEnemy()

@@ -1,7 +1,137 @@
+using System.Collections;
+using RunwayRush.Engine;
+
 namespace RunwayRush.Game;
 
-// The game scene holds this manager; it is filled in with its own feature (the native ad panel), in partial
-// files beside this one.
+/// <summary>
+/// The start screen's native advertisement panel: starts the native-ad SDK, requests an
+/// advertisement when the configuration enables native advertisements, fills and registers the
+/// panel, refreshes it every 30 s and retries failures with a doubling wait (4, 8, 16, 32, 32...).
+/// The covering screens toggle <see cref="nativeAdObject"/> / <see cref="nativeAdParentObject"/>
+/// themselves. One request is out at a time: a level reload while a request or a refresh is
+/// pending starts no second chain of refreshes. The panel's elements are set by its layout.
+/// </summary>
 public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
 {
+    public const float RefreshSeconds = 30f;
+
+    public string AndroidNativeAdUnitId = "rr-native";
+    public string IOSNativeAdUnitId = "rr-native-ios";
+    public string NativeAdUnitId = "";
+    public LocalNativeAd? nativeAd;
+    public GameObject? nativeAdParentObject;
+    public GameObject? nativeAdObject;
+    public Image? AdIconTexture;
+    public Text? AdHeadline;
+    public Text? AdAdvertiser;
+    public Text? ctaTxt;
+    public Image? AdChoice;
+    public GameObject? AdLoaded;
+    public GameObject? AdLoading;
+    public Image? AdverRaw;
+    public Image? CtaRaw;
+    public bool isInitSdk;
+    public bool isShowNative;
+    public int retryDelay = 2;
+    public LocalNativeAdLoader? adLoader;
+
+    [NonCloned] private bool _requestOut;
+
+    protected override void Start()
+    {
+        NativeAdUnitId = AndroidNativeAdUnitId;
+        if (nativeAdObject != null) nativeAdObject.SetActive(false);
+        if (AdLoaded != null) AdLoaded.SetActive(false);
+        if (AdLoading != null) AdLoading.SetActive(true);
+        LocalNativeAdSdk.Initialize(() => isInitSdk = true);
+        if (AdsConfig.Record.enable_native_ad) StartRoutine(ie_FirstRequest());
+    }
+
+    private IEnumerator ie_FirstRequest()
+    {
+        yield return new WaitUntil(() => isInitSdk);
+        RequestNativeAd();
+    }
+
+    public void RequestNativeAd()
+    {
+        if (_requestOut) return;
+        var loader = new LocalNativeAdLoader(NativeAdUnitId);
+        loader.OnNativeAdLoaded += HandleNativeAdLoaded;
+        loader.OnAdFailedToLoad += HandleAdFailedToLoad;
+        adLoader = loader;
+        _requestOut = true;
+        loader.LoadAd(new AdRequest());
+    }
+
+    /// <summary>Level reload: a fresh request on the existing loader (none yet, or one already out: nothing).</summary>
+    public void ReloadAd()
+    {
+        if (adLoader is null || _requestOut) return;
+        _requestOut = true;
+        adLoader.LoadAd(new AdRequest());
+    }
+
+    public void HandleNativeAdLoaded(object? sender, NativeAdEventArgs args)
+    {
+        _requestOut = false;
+        Log.Info("Native ad loaded.");
+        nativeAd = args.nativeAd;
+        isShowNative = true;
+        retryDelay = 2;
+        Fill(nativeAd);
+        Register(nativeAd);
+        ScheduleRequest(RefreshSeconds);
+        Log.Info("Active loaded: " + nativeAd.GetHeadlineText());
+        if (nativeAdObject != null) nativeAdObject.SetActive(true);
+        if (AdLoaded != null) AdLoaded.SetActive(true);
+        if (AdLoading != null) AdLoading.SetActive(false);
+        GoogleAnalyticsManager.OnNativeAdLoadSuccess(NativeAdUnitId);
+    }
+
+    public void HandleAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
+    {
+        _requestOut = false;
+        var error = args.LoadAdError;
+        Log.Info("Native ad failed to load: " + error.GetMessage());
+        if (retryDelay < 32) retryDelay *= 2;
+        ScheduleRequest(retryDelay);
+        GoogleAnalyticsManager.OnNativeAdLoadFailed(NativeAdUnitId, error.GetCode(), error.GetMessage());
+    }
+
+    private void ScheduleRequest(float delay)
+    {
+        _requestOut = true; // the refresh or retry is the one request out
+        Timer.Schedule(this, delay, () =>
+        {
+            _requestOut = false;
+            RequestNativeAd();
+        });
+    }
+
+    private void Fill(LocalNativeAd ad)
+    {
+        if (AdIconTexture != null) AdIconTexture.Sprite = Sprite.Create(ad.GetIconTexture());
+        if (AdHeadline != null) AdHeadline.Value = ad.GetHeadlineText();
+        if (AdAdvertiser != null) AdAdvertiser.Value = ad.GetAdvertiserText();
+        if (AdChoice != null) AdChoice.Sprite = Sprite.Create(ad.GetAdChoicesLogoTexture());
+        if (ctaTxt != null) ctaTxt.Value = ad.GetCallToActionText();
+    }
+
+    private void Register(LocalNativeAd ad)
+    {
+        if (!ad.RegisterIconImageGameObject(AdIconTexture?.GameObject)) Log.Info("error registering icon");
+        if (!ad.RegisterHeadlineTextGameObject(AdHeadline?.GameObject)) Log.Info("error registering headline");
+        if (!ad.RegisterBodyTextGameObject(AdAdvertiser?.GameObject)) Log.Info("error registering description");
+        ad.RegisterIconImageGameObject(AdIconTexture?.GameObject);
+        ad.RegisterAdChoicesLogoGameObject(AdChoice?.GameObject);
+        ad.RegisterAdvertiserTextGameObject(AdverRaw?.GameObject);
+        ad.RegisterCallToActionGameObject(CtaRaw?.GameObject);
+    }
+
+    /// <summary>A covering screen closed: the panel comes back if content ever loaded.</summary>
+    public void RestorePanel()
+    {
+        if (isShowNative && nativeAdObject != null) nativeAdObject.SetActive(true);
+    }
 }

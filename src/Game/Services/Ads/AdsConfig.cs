@@ -4,7 +4,8 @@ namespace RunwayRush.Game;
 
 /// <summary>
 /// Where the advertisement code finds the game's configuration record and profile: the game
-/// configuration of the running scene, else the ads manager's record, else the built-in values.
+/// manager's, else those of the running scene (fixtures without a game manager), else the ads
+/// manager's record or the built-in values.
 /// </summary>
 internal static class AdsConfig
 {
@@ -14,6 +15,7 @@ internal static class AdsConfig
     {
         get
         {
+            if (GameManager.Exists() && GameManager.ins.config != null) return GameManager.ins.config.rmtConfig;
             var config = EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
             if (config != null) return config.rmtConfig;
             return AdsManagerRecord() ?? BuiltIn;
@@ -29,6 +31,7 @@ internal static class AdsConfig
     /// <summary>True when the game's profile exists and the player has started at least one level.</summary>
     public static bool PlayerHasPlayed()
     {
+        if (GameManager.Exists() && GameManager.ins.data != null) return GameManager.ins.data.playerData.playTime != 0;
         var data = EngineObject.FindObjectOfType<DataManager>(includeInactive: true);
         return data != null && data.playerData.playTime != 0;
     }

@@ -1,0 +1,7 @@
+namespace RunwayRush.Game;
+
+/// <summary>A native advertisement request failed.</summary>
+public sealed class AdFailedToLoadEventArgs(LoadAdError loadAdError) : EventArgs
+{
+    public LoadAdError LoadAdError { get; } = loadAdError;
+}

@@ -1,0 +1,4 @@
+namespace RunwayRush.Game;
+
+/// <summary>A native advertisement request; the local SDK needs no targeting.</summary>
+public sealed class AdRequest;

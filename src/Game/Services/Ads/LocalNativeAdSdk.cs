@@ -1,0 +1,69 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// The local native-ad SDK, a second, simpler advertisement SDK used only by the start screen's
+/// panel. Unlike the ad network it completes everything on the main thread (its host object's
+/// frame, on unscaled time). Its settings are the ad network's (<see cref="LocalAdSettings"/>).
+/// The native advertisements it serves are house advertisements for catalogue items with a painted
+/// icon.
+/// </summary>
+public static class LocalNativeAdSdk
+{
+    private static LocalNativeAdSdkHost? _host;
+    private static Runtime? _hostRuntime;
+
+    /// <summary>Latency, fill rate and forced failure; the services layout sets the ad network's.</summary>
+    public static LocalAdSettings Settings { get; set; } = new();
+
+    public const string Advertiser = SponsorContent.Brand;
+
+    /// <summary>The SDK's frame driver for the running engine, created on first use.</summary>
+    internal static LocalNativeAdSdkHost Host
+    {
+        get
+        {
+            if (_host != null && Runtime.HasCurrent && ReferenceEquals(_hostRuntime, Runtime.Current)) return _host;
+            var go = new GameObject("LocalNativeAdSdk");
+            EngineObject.DontDestroyOnLoad(go);
+            _host = go.AddComponent<LocalNativeAdSdkHost>();
+            _hostRuntime = Runtime.Current;
+            return _host;
+        }
+    }
+
+    /// <summary>Starts the SDK; <paramref name="done"/> runs on the main thread after the start-up delay.</summary>
+    public static void Initialize(Action done) => Host.After(Settings.initDelay, done);
+
+    internal static LocalNativeAd Create(LocalNativeAdSdkHost host)
+    {
+        var content = HouseAds.Pick(host.NextInt);
+        string headline = content.ItemId == 0 ? content.Headline : $"{content.ItemName} · {content.Headline}";
+        return new LocalNativeAd(PaintIcon(content.ItemId), headline, Advertiser + " · " + content.Offer, "Shop now", AdChoicesLogo(), content.ItemId);
+    }
+
+    private static Texture? _adChoices;
+
+    private static Texture AdChoicesLogo()
+    {
+        if (_adChoices is not null) return _adChoices;
+        var t = TexturePainter.Create(48, 48, Color.Clear, "adchoices");
+        t.FillCircle(24, 24, 22, Color.FromBytes(0, 170, 210));
+        t.FillRect(21, 20, 6, 18, Color.White);
+        t.FillCircle(24, 13, 3.5f, Color.White);
+        return _adChoices = t;
+    }
+
+    private static Texture PaintIcon(int itemId)
+    {
+        Color[] tints = [Color.FromBytes(250, 56, 209), Color.FromBytes(245, 197, 66), Color.FromBytes(120, 200, 170), Color.FromBytes(150, 120, 230)];
+        var tint = tints[Math.Abs(itemId) % tints.Length];
+        var t = TexturePainter.Create(128, 128, Color.Clear, "native-icon");
+        t.FillRoundedRect(0, 0, 128, 128, 28, Color.FromBytes(255, 244, 224));
+        t.FillPolygon([new(50, 30), new(78, 30), new(74, 56), new(54, 56)], tint);
+        t.FillPolygon([new(54, 54), new(74, 54), new(104, 110), new(24, 110)], tint);
+        t.FillCircle(100, 28, 6, Color.FromBytes(245, 197, 66));
+        return t;
+    }
+}
