@@ -40,7 +40,7 @@ public static partial class GameScene
         shop.Map.randomThemeImg = ThemeIcons.RandomTheme;
 
         var stick = BuildUi(feeling);
-        NativeAdPanelLayout.Build(UIManager.ins.canvasStart, nativeAd);
+        NativeAdPanelLayout.Attach(nativeAd);
         shop.CameraRig.moveJoystick = stick;
         PlayerBuilder.Build(joystick: stick);
         RivalsBuilder.Build(enemies, shop.Map.initPos.Position);
