@@ -12,6 +12,7 @@ public sealed partial class AutoplayBot
     private bool _posePicked;
     private bool _bonusTapped;
     private float _bonusAt;
+    private float _plainShownAt = float.MaxValue;
     private LocalAdNetwork? _network;
     private float _networkLookAt;
     private SponsorCard? _lastCard;
@@ -27,6 +28,7 @@ public sealed partial class AutoplayBot
         _rated = 0;
         _posePicked = false;
         _bonusTapped = false;
+        _plainShownAt = float.MaxValue;
     }
 
     private void Show(CanvasRatePerformance rate)
@@ -94,7 +96,11 @@ public sealed partial class AutoplayBot
         }
         // After the bonus button the advertisement is on its way; with none to show, take the plain reward.
         if (_bonusTapped && _now - _bonusAt < 5f) return;
-        if (Ready(BotSituation.Plain, Level, 0.5f, 1.5f)) Press(end.noTksBtn, "results: plain reward");
+        if (!Ready(BotSituation.Plain, Level, 0.5f, 1.5f)) return;
+        if (Press(end.noTksBtn, "results: plain reward")) return;
+        // The plain button shown but out of reach (something lies over it): a person would take the bonus.
+        if (!end.noTksBtn.GameObject.ActiveInHierarchy) _plainShownAt = _now;
+        else if (!_bonusTapped && _now - _plainShownAt > 6f) _wantBonus = true;
     }
 
     /// <summary>A full-window advertisement: watched to the end, then closed.</summary>

@@ -38,9 +38,10 @@ public static class EndLayout
 
     private static Image BuildPanel(CanvasEnd s)
     {
-        // Kept low and compact: the podium stays in view above it.
+        // Kept low and compact: the podium stays in view above it. Everything sits above the
+        // banner advertisement's strip along the bottom edge, which would cover it.
         var panel = Ui.Node(s, "Main", Anchor.Stretch);
-        var card = UiKit.Card(panel, "Card", Anchor.Bottom, new Vector2(1000, 660), new Vector2(0, 150));
+        var card = UiKit.Card(panel, "Card", Anchor.Bottom, new Vector2(1000, 660), new Vector2(0, BannerLayout.Height + 150));
         card.OutlineColor = Palette.Gold;
         card.OutlineWidth = 12f;
 
@@ -64,7 +65,7 @@ public static class EndLayout
         UiKit.Label(card, "AdHint", "watch an ad to multiply", 36, Palette.PlumSoft, Anchor.Bottom, new Vector2(700, 44), new Vector2(0, 232));
 
         s.noTksBtn = Ui.Button(panel, "NoTksBtn", Anchor.Bottom, new Vector2(440, 104), Palette.White.WithAlpha(0.9f), "No, thanks",
-            s.OnClickNoTks, 52, Palette.Plum, new Vector2(0, 26), 52f);
+            s.OnClickNoTks, 52, Palette.Plum, new Vector2(0, BannerLayout.Height + 26), 52f);
         s.noTksBtn.GetComponent<Image>()!.Shadow = UiKit.CardShadow;
         panel.GameObject.SetActive(false);
         return card;

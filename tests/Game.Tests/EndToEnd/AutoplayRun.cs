@@ -1,0 +1,102 @@
+using System.Text.Json;
+using RunwayRush.Content;
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game.Tests.EndToEnd;
+
+/// <summary>
+/// One headless run of the real scenes played by the autoplay bot, from a fresh profile, with
+/// advertisements filling (or not) by the ad network's settings in a data folder of its own. While
+/// it plays it records what the invariants need: every gold value the profile passes through, and
+/// per level the player's score on the leaderboard, the items taken and the rivals rated.
+/// The assembly's data and state folders are put back when the run is disposed.
+/// </summary>
+internal sealed class AutoplayRun : IDisposable
+{
+    public const float GameSecondsLimit = 1500f;
+
+    private readonly string _oldData = CommonUtilities.DataRoot;
+    private readonly string _oldState = JsonLinesLog.StateFolder;
+    private readonly string _root;
+
+    public HeadlessHost Host { get; }
+    public AutoplayBot Bot { get; }
+    public List<int> GoldTrace { get; } = new();
+    public List<int> PlayerScores { get; } = new();
+    public List<int> Takes { get; } = new();
+    public List<int> Ratings { get; } = new();
+    public int RivalCount { get; private set; }
+    public int MinGold { get; private set; } = int.MaxValue;
+
+    private AutoplayRun(int seed, int levels, float fillRate)
+    {
+        _root = Directory.CreateTempSubdirectory("rr-e2e-").FullName;
+        string data = Path.Combine(_root, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, LocalAdSettings.FileName),
+            $$"""{"fill_rate": {{fillRate.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
+        CommonUtilities.DataRoot = data;
+        JsonLinesLog.StateFolder = Path.Combine(_root, "state");
+        Log.Clear();
+        Host = new HeadlessHost();
+        Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
+        Rand.Seed(seed);
+        GameScenes.Start();
+        Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
+    }
+
+    /// <summary>Plays until the bot is done or fails (or the game-time limit passes).</summary>
+    public static AutoplayRun Play(int seed, int levels, float fillRate = 1f)
+    {
+        var run = new AutoplayRun(seed, levels, fillRate);
+        run.Loop();
+        return run;
+    }
+
+    private void Loop()
+    {
+        var seenBoardOfLevel = 0;
+        while (!Bot.IsFinished && Host.Runtime.UnscaledTime < GameSecondsLimit)
+        {
+            Bot.Tick();
+            Host.Step(Host.FrameTime);
+            if (!GameManager.Exists() || GameManager.ins.data?.playerData is not { } profile) continue;
+            int gold = profile.coin;
+            MinGold = Math.Min(MinGold, gold);
+            if (GoldTrace.Count == 0 || GoldTrace[^1] != gold) GoldTrace.Add(gold);
+            if (Bot.Phase == BotPhase.Leaderboard && seenBoardOfLevel != Bot.Level)
+            {
+                seenBoardOfLevel = Bot.Level;
+                var you = MapManager.ins.candidateList.Single(c => c.name == MapManager.PlayerCandidateName);
+                PlayerScores.Add(you.score);
+                Takes.Add(Bot.TakesThisLevel);
+                Ratings.Add(Bot.RatedThisLevel);
+                RivalCount = EnemyManager.ins.enemyList.Count;
+            }
+        }
+    }
+
+    public PlayerData Profile => GameManager.ins.data.playerData;
+
+    /// <summary>The analytics events in the order they were written: name and parameters.</summary>
+    public List<(string Name, JsonElement Args)> Events()
+    {
+        var path = JsonLinesLog.Analytics.FilePath;
+        if (!File.Exists(path)) return new();
+        return File.ReadAllLines(path).Where(l => l.Length > 0).Select(l =>
+        {
+            var e = JsonDocument.Parse(l).RootElement;
+            return (e.GetProperty("event").GetString()!, e.GetProperty("params").Clone());
+        }).ToList();
+    }
+
+    public void Dispose()
+    {
+        Bot.Dispose();
+        CommonUtilities.DataRoot = _oldData;
+        JsonLinesLog.StateFolder = _oldState;
+        try { Directory.Delete(_root, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
