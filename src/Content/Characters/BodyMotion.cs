@@ -203,12 +203,16 @@ public static partial class BodyMotion
         return p;
     }
 
+    /// <summary>How far the hips drop when seated: at scale 1 they rest on the salon chair's
+    /// cushion (ShopCorners.HairSeatTop, a little above the knee line of the chibi legs).</summary>
+    public const float SitDrop = 0.05f;
+
     /// <summary>Seated in the salon chair: hips down on the seat, legs out front, swinging.</summary>
     public static BodyPose Sit(float t)
     {
         var p = Idle(t);
         float s = Sin(t / 1.8f);
-        p.HipsOffset = new Vector3(0, -0.2f, 0);
+        p.HipsOffset = new Vector3(0, -SitDrop, 0);
         p.LegL = new Vector3(-82 + 7 * s, 0, -4);
         p.LegR = new Vector3(-82 - 7 * s, 0, 4);
         p.FootL = new Vector3(-10, 0, 0);

@@ -15,6 +15,9 @@ public static class ShopCorners
 {
     public static readonly float[] HairSeatX = [-13.2f, -11.2f, -9.2f];
     public const float HairSeatZ = 15.2f;
+    /// <summary>World height of the salon chair's cushion top: the seated pose rests its hips here.</summary>
+    public const float HairSeatTop = 0.30f;
+    private const float SeatBase = 0.125f;
     public static readonly Vector3 SkinCapsulePos = new(11.5f, 0f, 15.0f);
     public static readonly Vector3 CabinPos = new(0f, 0f, 15.6f);
 
@@ -37,16 +40,18 @@ public static class ShopCorners
             MapParts.Obstacle(obstacle, new Vector3(0f, 0.4f, 0f), new Vector3(1.3f, 0.8f, 0.5f));
 
             var seat = new GameObject($"HairSeat {i}", salon);
-            seat.Transform.LocalPosition = new Vector3(x, 0.125f, HairSeatZ);
+            seat.Transform.LocalPosition = new Vector3(x, SeatBase, HairSeatZ);
             var hair = seat.AddComponent<HairSalon>();
             MapParts.Box(seat, new Vector3(0f, 0.4f, -1.05f), new Vector3(0.7f, 1.0f, 0.7f), trigger: true);
             // The salon chair: a round seat on a pedestal with a soft back toward the mirror.
+            // Low enough for the chibi legs: the cushion top sits at HairSeatTop.
+            const float cushion = 0.1f, top = HairSeatTop - SeatBase, baseTop = -0.04f;
             var chair = new MeshBatch();
             chair.Add(MeshBuilder.Cylinder(0.22f, 0.08f, 12), new Vector3(0f, -0.08f, 0f), P.Silver);
-            chair.Add(MeshBuilder.Cylinder(0.07f, 0.3f, 8), new Vector3(0f, 0.1f, 0f), P.Silver);
-            chair.Add(MeshBuilder.Cylinder(0.3f, 0.12f, 14), new Vector3(0f, 0.28f, 0f), P.Pink);
-            chair.Add(MeshBuilder.RoundedBox(new Vector3(0.56f, 0.6f, 0.14f), 0.06f, 1), new Vector3(0f, 0.62f, 0.26f), P.Pink);
-            statics.Add(chair, Matrix4x4.CreateTranslation(x, 0.125f, HairSeatZ));
+            chair.Add(MeshBuilder.Cylinder(0.07f, top - cushion - baseTop, 8), new Vector3(0f, (top - cushion + baseTop) * 0.5f, 0f), P.Silver);
+            chair.Add(MeshBuilder.Cylinder(0.3f, cushion, 14), new Vector3(0f, top - cushion * 0.5f, 0f), P.Pink);
+            chair.Add(MeshBuilder.RoundedBox(new Vector3(0.56f, 0.6f, 0.14f), 0.06f, 1), new Vector3(0f, top - 0.04f + 0.3f, 0.26f), P.Pink);
+            statics.Add(chair, Matrix4x4.CreateTranslation(x, SeatBase, HairSeatZ));
             BuildSalonStone(ctx, seat.Transform, new Vector3(0f, -0.113f, -1.05f), out hair.steppingStone, out hair.backupCircle, out hair.radialMat);
             seats.Add(hair);
         }

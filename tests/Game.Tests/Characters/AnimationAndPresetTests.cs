@@ -87,7 +87,7 @@ public class AnimationAndPresetTests
         f.ch.anim.SetTrigger("SitTrigger");
         f.host.RunFor(0.5f);
         Assert.Equal("Sit", f.ch.anim.CurrentStateName);
-        Assert.True(Bone(f.ch, RigBones.Hips).LocalPosition.Y < RigLayout.HipY - 0.1f);
+        Assert.True(Bone(f.ch, RigBones.Hips).LocalPosition.Y < RigLayout.HipY - BodyMotion.SitDrop * 0.5f);
         f.ch.anim.SetTrigger("StandTrigger");
         f.host.RunFor(0.5f);
         Assert.Equal("Move", f.ch.anim.CurrentStateName);

@@ -131,5 +131,9 @@ public class RealMapPlayerTests
         shop.Host.RunFor(1f);
         Assert.Equal(seat.Transform.Position.X, shop.Player.Transform.Position.X, 2);
         Assert.Equal(seat.Transform.Position.Z, shop.Player.Transform.Position.Z, 2);
+        // Seated on the cushion, not sunk into the chair nor hovering above it.
+        Assert.Equal("Sit", shop.Player.anim.CurrentStateName);
+        float hips = shop.Player.anim.Transform.FindDeep(RigBones.Hips)!.Position.Y;
+        Assert.InRange(hips - ShopCorners.HairSeatTop, -0.01f, 0.04f);
     }
 }
