@@ -24,7 +24,7 @@ public static class ConsentDialogLayout
         var canvas = Ui.Canvas("Consent Dialog", SortOrder);
         DontDestroy(canvas.GameObject);
         var dim = Ui.Panel(canvas, "Backdrop", Anchor.Stretch, Vector2.Zero, P.Plum.WithAlpha(0.7f));
-        var card = Ui.Panel(dim, "Card", Anchor.Center, new Vector2(900, 860), P.Cream, 60);
+        var card = Ui.Panel(dim, "Card", Anchor.Center, new Vector2(900, 960), P.Cream, 60);
         card.Shadow = UiShadow.Soft;
         Ui.Text(card, "Title", "Your privacy", 84, P.HotPink, Anchor.StretchTop, new Vector2(-80, 120), Alignment.MiddleCenter, new Vector2(0, -60));
         var body = Ui.Text(card, "Question", Question, 46, P.Plum, Anchor.StretchTop, new Vector2(-120, 400), Alignment.MiddleCenter,
