@@ -3,7 +3,7 @@ using RunwayRush.Game;
 
 namespace RunwayRush.Content;
 
-/// <summary>The App's settings for the services: folders, the offline switch and the remote configuration address.</summary>
+/// <summary>The App's settings for the services: folders, the offline switch, the remote configuration address and the desktop notifier.</summary>
 public static class ServiceSettings
 {
     public static void Install(string dataFolder, string stateFolder, bool offline, string? remoteConfigUrl)
@@ -12,6 +12,7 @@ public static class ServiceSettings
         JsonLinesLog.StateFolder = stateFolder;
         NetworkReachability.ForcedOffline = offline;
         LocalRemoteConfigService.RemoteUrl = remoteConfigUrl;
+        LocalNotificationService.DesktopNotifier = true;
         if (remoteConfigUrl is not null) Log.Info("remote configuration from " + remoteConfigUrl);
     }
 }

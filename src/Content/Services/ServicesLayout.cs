@@ -9,7 +9,8 @@ namespace RunwayRush.Content;
 /// folder), the consent flow with its dialog, the attribution manager with its SDK child and the
 /// remote configuration manager, which fetches at its start.
 /// All of them survive scene loads. Build once, in the first scene, with the configuration record
-/// the game configuration will hold too (one record for every reader).
+/// the game configuration will hold too (one record for every reader). <see cref="Ensure"/> also
+/// adds the game scene's own objects: the background and quit hook and the local notifications.
 /// </summary>
 public static class ServicesLayout
 {
@@ -22,6 +23,7 @@ public static class ServicesLayout
     /// </summary>
     public static void Ensure(RemoteConfigData record)
     {
+        BuildSceneObjects();
         var ads = EngineObject.FindObjectOfType<AdsManager>(includeInactive: true);
         if (ads == null)
         {
@@ -33,6 +35,13 @@ public static class ServicesLayout
         if (adjust != null) adjust.RemoteConfigData = record;
         var remote = EngineObject.FindObjectOfType<RemoteConfigManager>(includeInactive: true);
         if (remote != null) remote.remoteConfigData = record;
+    }
+
+    /// <summary>The game scene's own service objects: the background and quit hook and the local notifications.</summary>
+    public static void BuildSceneObjects()
+    {
+        new GameObject(nameof(RewardManager)).AddComponent<RewardManager>();
+        new GameObject(nameof(MobileNotificationManagerAndroid)).AddComponent<MobileNotificationManagerAndroid>();
     }
 
     public static ServiceObjects Build(RemoteConfigData record, LocalAdSettings? adSettings = null)

@@ -31,8 +31,14 @@ internal static class AdsConfig
     /// <summary>True when the game's profile exists and the player has started at least one level.</summary>
     public static bool PlayerHasPlayed()
     {
-        if (GameManager.Exists() && GameManager.ins.data != null) return GameManager.ins.data.playerData.playTime != 0;
-        var data = EngineObject.FindObjectOfType<DataManager>(includeInactive: true);
+        var data = Data();
         return data != null && data.playerData.playTime != 0;
+    }
+
+    /// <summary>The profile's owner: the game manager's, else the scene's.</summary>
+    public static DataManager? Data()
+    {
+        if (GameManager.Exists() && GameManager.ins.data != null) return GameManager.ins.data;
+        return EngineObject.FindObjectOfType<DataManager>(includeInactive: true);
     }
 }

@@ -1,0 +1,25 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game;
+
+/// <summary>
+/// The app's background and quit hook: records when the player left (the online reward decides
+/// from it whether its wait went on) and saves the profile, also in the middle of a level.
+/// </summary>
+public sealed class RewardManager : SceneSingleton<RewardManager>
+{
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) RecordQuit();
+    }
+
+    protected override void OnApplicationQuit() => RecordQuit();
+
+    private static void RecordQuit()
+    {
+        var data = AdsConfig.Data();
+        if (data == null) return;
+        data.playerData.onlineQuitTrack = GameHelper.CurrentTimeInSecond;
+        data.SaveData();
+    }
+}

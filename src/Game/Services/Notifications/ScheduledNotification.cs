@@ -1,0 +1,4 @@
+namespace RunwayRush.Game;
+
+/// <summary>A notification waiting in the local schedule, under its identifier and channel.</summary>
+public sealed record ScheduledNotification(int Id, string Channel, AndroidNotification Notification);

@@ -1,0 +1,120 @@
+using RunwayRush.Engine;
+
+namespace RunwayRush.Game.Tests.ServicesNotifications;
+
+public sealed class LocalNotificationsTests : IDisposable
+{
+    private readonly string _savedRoot = CommonUtilities.DataRoot;
+    private readonly IClock _savedClock = Clock.Current;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rr-notes-" + Guid.NewGuid().ToString("N"));
+    private readonly ManualClock _clock = new(new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+
+    public LocalNotificationsTests()
+    {
+        Directory.CreateDirectory(_folder);
+        CommonUtilities.DataRoot = _folder;
+        Clock.Current = _clock;
+    }
+
+    public void Dispose()
+    {
+        CommonUtilities.DataRoot = _savedRoot;
+        Clock.Current = _savedClock;
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+
+    /// <summary>One start of the game: a fresh engine, a profile, the scheduler; four game seconds later it has scheduled.</summary>
+    private (HeadlessHost Host, DataManager Data, MobileNotificationManagerAndroid Manager) StartGame(PlayerData profile)
+    {
+        var host = new HeadlessHost();
+        Log.Clear();
+        var data = new GameObject("Game").AddComponent<DataManager>();
+        data.playerData = profile;
+        var manager = new GameObject("Notifications").AddComponent<MobileNotificationManagerAndroid>();
+        host.RunFor(3.9f);
+        Assert.Null(manager.defaultNotificationChannel);
+        host.RunFor(0.2f);
+        return (host, data, manager);
+    }
+
+    private static List<ScheduledNotification> Pending() => LocalNotificationService.Current.Pending.ToList();
+
+    [Fact]
+    public void A_first_start_schedules_six_welcome_messages_and_twelve_reminders_on_the_default_channel()
+    {
+        var profile = PlayerData.CreateNew(100);
+        DateTime start = _clock.LocalNow;
+        var (_, _, manager) = StartGame(profile);
+
+        var channel = Assert.Single(LocalNotificationService.Current.Channels);
+        Assert.Equal(manager.defaultNotificationChannel, channel);
+        Assert.Equal(("default_channel", "Default Channel", "For Generic notifications", 3), (channel.Id, channel.Name, channel.Description, channel.Importance));
+        Assert.False(channel.CanBypassDnd || channel.CanShowBadge || channel.EnableLights || channel.EnableVibration);
+
+        var pending = Pending();
+        Assert.Equal(18, pending.Count);
+        Assert.All(pending, p => Assert.Equal(("default_channel", "default", "default"), (p.Channel, p.Notification.SmallIcon, p.Notification.LargeIcon)));
+        var welcome = pending.Take(6).ToList();
+        Assert.Equal([10, 20, 30, 40, 50, 60], welcome.Select(p => (int)Math.Round((p.Notification.FireTime - start).TotalSeconds)));
+        Assert.Equal("Open now or you\u2019re gonna miss this reward", welcome[1].Notification.Text);
+        var reminders = pending.Skip(6).ToList();
+        Assert.Equal([10, 20, 40, 60, 80, 100, 120, 150, 180, 220, 260, 300], reminders.Select(p => (int)Math.Round((p.Notification.FireTime - start).TotalSeconds)));
+        Assert.Equal("Are you a FASHIONISTA? ", reminders[1].Notification.Title);
+        Assert.Equal("Open app  and become a celebrity in this game", reminders[3].Notification.Text);
+        Assert.Equal(reminders.Select(r => r.Id), profile.listRemindNoti);
+    }
+
+    [Fact]
+    public void A_later_start_after_a_finished_level_replaces_the_reminders_only()
+    {
+        var profile = PlayerData.CreateNew(100);
+        StartGame(profile);
+        var firstReminders = profile.listRemindNoti.ToList();
+
+        profile.playTime = 1;
+        _clock.Advance(TimeSpan.FromSeconds(5)); // nothing came due in between
+        StartGame(profile);
+        var pending = Pending();
+        Assert.Equal(6 + 12, pending.Count); // the first start's welcome set is still pending, nothing more
+        Assert.Empty(pending.Select(p => p.Id).Intersect(firstReminders));
+        Assert.Equal(12, profile.listRemindNoti.Count);
+        Assert.True(profile.listRemindNoti.Min() > firstReminders.Max()); // identifiers survive the restart
+    }
+
+    [Fact]
+    public void Due_notifications_are_delivered_while_the_game_runs_and_dropped_when_they_came_due_while_it_was_closed()
+    {
+        var profile = PlayerData.CreateNew(100);
+        profile.playTime = 3;
+        var (host, _, _) = StartGame(profile);
+        _clock.Advance(TimeSpan.FromSeconds(25));
+        host.RunFor(1.1f);
+        Assert.True(Log.Contains("LocalNotifications - Victory is yours!: Let\u2019s play and increase your winnings"));
+        Assert.Equal(10, Pending().Count);
+
+        _clock.Advance(TimeSpan.FromHours(1)); // the game was closed meanwhile
+        var fresh = new LocalNotificationService(_folder);
+        fresh.DeliverDue(_clock.LocalNow);
+        Assert.Empty(fresh.Pending);
+        Assert.True(Log.Contains("LocalNotifications - missed while closed: Hey Long time no see"));
+    }
+
+    [Theory]
+    [InlineData("background")]
+    [InlineData("quit")]
+    public void Leaving_the_app_records_the_time_and_saves_the_profile(string how)
+    {
+        var host = new HeadlessHost();
+        var data = new GameObject("Game").AddComponent<DataManager>();
+        new GameObject("RewardManager").AddComponent<RewardManager>();
+        host.RunFrames(1);
+        if (how == "background") host.Runtime.BroadcastPause(true);
+        else host.Runtime.BroadcastQuit();
+        Assert.Equal(GameHelper.CurrentTimeInSecond, data.playerData.onlineQuitTrack);
+        Assert.Contains($"\"onlineQuitTrack\":{GameHelper.CurrentTimeInSecond}", Prefs.GetString(DataManager.Key));
+
+        data.playerData.onlineQuitTrack = 0;
+        host.Runtime.BroadcastPause(false); // coming back changes nothing
+        Assert.Equal(0, data.playerData.onlineQuitTrack);
+    }
+}
