@@ -30,6 +30,7 @@ public sealed partial class DesktopHost
             bool ok = cam.TryWorldToScreenPoint(world, area.Width, area.Height, out var s);
             return (s + new Vector2(area.X, area.Y), ok);
         };
+        UiSystem.Instance.WorldViewer = () => Camera.Main is { } cam ? cam.Transform.Position : null;
     }
 
     private void DrawUi(Letterbox box)

@@ -21,6 +21,7 @@ public static class PlayerLabels
         if (player.textHolder != null)
         {
             var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(520, 90));
+            CharacterLabels.Apply(title, keepVisible: true);
             var text = UiKit.Label(title, "TitTxt", "", 58, Palette.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Plum);
             player.titTxt = text;
         }

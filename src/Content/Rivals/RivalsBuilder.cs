@@ -69,6 +69,7 @@ public static class RivalsBuilder
         holder.LocalPosition = new Vector3(0f, RigLayout.TopOfHead + 0.3f, 0f);
         enemy.textHolder = holder;
         var label = Ui.WorldLabel(labels, "RivalLabel" + (index + 1), holder, Vector3.Zero, new Vector2(420, 130));
+        CharacterLabels.Apply(label, keepVisible: false);
         enemy.titTxt = UiKit.Label(label, "TitTxt", "", 40, Palette.White, Anchor.StretchTop, new Vector2(0, 56), Vector2.Zero, Palette.Plum);
         enemy.nameTxt = UiKit.Label(label, "NameTxt", "", 50, Palette.White, Anchor.StretchBottom, new Vector2(0, 66), Vector2.Zero, Palette.Plum);
         return enemy;

@@ -59,6 +59,7 @@ public sealed partial class UiSystem
         CanvasGroup? group = null;
         Mask? mask = null;
         LayoutGroup? layout = null;
+        WorldLabel? label = null;
         var comps = rt.GameObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -68,7 +69,10 @@ public sealed partial class UiSystem
                 case CanvasGroup cg when cg.Enabled: group = cg; break;
                 case Mask m when m.Enabled: mask = m; break;
                 case LayoutGroup l when l.Enabled: layout = l; break;
-                case WorldLabel w when w.Enabled && !w.IsShown: return;
+                case WorldLabel w when w.Enabled:
+                    if (!w.IsShown || w.Alpha <= 0f) return;
+                    label = w;
+                    break;
             }
         }
 
@@ -87,6 +91,11 @@ public sealed partial class UiSystem
                 state.Blocks &= group.BlocksRaycasts;
                 state.Interactable &= group.Interactable;
             }
+        }
+        if (label is not null && label.Alpha < 1f)
+        {
+            state.Alpha *= label.Alpha;
+            state.Blocks &= label.Alpha >= 0.5f;
         }
 
         if (layout is not null)

@@ -96,6 +96,7 @@ public sealed partial class UiSystem : IEngineSystem
             try { label.Place(projector); }
             catch (Exception e) { Log.Exception(e, "WorldLabel placement"); }
         }
+        ResolveLabelReadability(n);
     }
 
     private void SortCanvases()

@@ -8,8 +8,10 @@ namespace RunwayRush.Engine;
 /// the camera installs (<see cref="UiSystem.WorldProjector"/>), and the element's pivot is put
 /// there plus <see cref="ScreenOffset"/> canvas units. Behind the camera, without a target, or with
 /// no projector installed, the label and its children are not drawn and take no pointer.
+/// Readability rules (distance fade, shrink with distance, yielding to nearer labels of the same
+/// overlap group) are opt-in; see WorldLabel.Readability.cs.
 /// </summary>
-public sealed class WorldLabel : Behaviour
+public sealed partial class WorldLabel : Behaviour
 {
     public Transform? Target { get; set; }
 
@@ -54,5 +56,6 @@ public sealed class WorldLabel : Behaviour
         var p = canvas.ScreenToCanvas(screen) + ScreenOffset;
         if (rt.CanvasPosition != p) rt.CanvasPosition = p;
         IsShown = true;
+        ApplyDistance(rt, target.Position + WorldOffset);
     }
 }
