@@ -21,6 +21,25 @@ public sealed partial class AutoplayBot
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
         if (!Ready(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();
+        else if (_now - _actAt > 2f) CloseCoveringScreen();
+    }
+
+    private static readonly string[] CloseNames = ["CloseBtn", "Close", "BackBtn", "ExitBtn"];
+
+    /// <summary>A screen over the start button (a reward or meta screen): the bot closes it, as a person would.</summary>
+    private void CloseCoveringScreen()
+    {
+        var ui = UIManager.ins;
+        UICanvas?[] screens =
+        [
+            ui.canvasSetting, ui.canvasTutorial, ui.canvasCustomize, ui.canvasStylish, ui.canvasOnlineRw, ui.canvasDailyRw, ui.canvasInventory,
+        ];
+        foreach (var screen in screens)
+        {
+            if (!Shown(screen)) continue;
+            foreach (string name in CloseNames)
+                if (Press(BotUi.FindButton(screen, name), $"start screen: close {screen!.GameObject.Name}")) return;
+        }
     }
 
     private void BeginLevel()
