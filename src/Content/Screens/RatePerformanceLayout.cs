@@ -44,7 +44,7 @@ public static class RatePerformanceLayout
         s.rateTable = BuildRating(s).GameObject;
         s.spawnEmoPos = Ui.Node(s, "SpawnEmoPos", Anchor.Bottom, new Vector2(10, 10), new Vector2(0, 500)).Transform;
 
-        var flash = Ui.Panel(s, "WhitePanel", Anchor.Stretch, Vector2.Zero, Palette.White.WithAlpha(0.72f));
+        var flash = Ui.Panel(s, "WhitePanel", Anchor.Stretch, Vector2.Zero, Palette.White.WithAlpha(0.5f));
         flash.RaycastTarget = false;
         s.whitePanel = flash.GameObject;
         flash.GameObject.SetActive(false);

@@ -5,14 +5,18 @@ namespace RunwayRush.Content;
 
 /// <summary>
 /// Dresses the map's stage and ceremony for the show. The stage gets cameras held up over the
-/// audience on both sides of the runway, each with a flash burst that goes off with the rating
-/// screen's camera flash; the ceremony gets sparkles over the three podium places. Positions are
-/// local to each zone: the runway runs along the zone's Z axis with the audience at |x| from
-/// about 2.5 to 4 metres.
+/// front row of the audience on both sides of the runway, each with a flash burst that goes off
+/// with the rating screen's camera flash; the ceremony gets sparkles over the three podium places.
+/// Positions are local to each zone: the runway runs along the zone's Z axis toward the camera
+/// (+Z), the front row sits at |x| of about 2.7. The portrait view is narrow, so the cameras stand
+/// in the back half of the row, where the view is wide enough to show them.
 /// </summary>
 public static class ShowDressing
 {
     private static readonly Material Props = new(ShaderKind.Lit, Color.White, "show props");
+    private static readonly Material Core = new(ShaderKind.Unlit, Color.White, "flash core");
+    private static readonly Material Halo = new(ShaderKind.Unlit, Palette.Gold.WithAlpha(0.45f), "flash halo") { Transparent = true };
+    private static readonly Mesh BulbMesh = MeshBuilder.Sphere(1f, 5, 10);
 
     public static StageFlashes DressStage(Transform stageZone, GameObject whitePanel)
     {
@@ -25,11 +29,10 @@ public static class ShowDressing
         flashes.whitePanel = whitePanel;
         foreach (float side in new[] { -1f, 1f })
         {
-            for (int k = 0; k < 7; k++)
+            for (int k = 0; k < 5; k++)
             {
-                int row = k % 2;
-                float x = side * (2.45f + row * 1.1f);
-                var at = new Vector3(x, 1.45f + row * 0.25f, -2.1f + k * 0.85f);
+                float x = side * (2.5f - 0.08f * k);
+                var at = new Vector3(x, 1.75f + 0.15f * (k % 2), -2.4f + k * 0.65f);
                 // The camera faces the runway (toward -side on X), tilted a little toward the front.
                 var turn = Matrix4x4.CreateRotationY(side * MathF.PI / 2f + 0.35f * side);
                 var place = turn * Matrix4x4.CreateTranslation(at);
@@ -38,13 +41,10 @@ public static class ShowDressing
                 parts.Add((flashHead, Matrix4x4.CreateTranslation(0f, 0.14f, 0f) * place, Palette.Cream));
                 var burst = new GameObject("Flash " + (flashes.bursts.Count + 1), root.Transform);
                 burst.Transform.LocalPosition = at + new Vector3(-side * 0.1f, 0.16f, 0f);
-                var sprite = burst.AddComponent<SpriteRenderer>();
-                sprite.Sprite = ShowArt.FlashBurst;
-                sprite.Billboard = true;
-                sprite.Size = new Vector2(0.9f, 0.9f);
-                sprite.SortingOrder = 5;
-                sprite.Enabled = false;
-                flashes.bursts.Add(sprite);
+                Bulb(burst.Transform, Core, 0.15f);
+                Bulb(burst.Transform, Halo, 0.4f);
+                burst.SetActive(false);
+                flashes.bursts.Add(burst.Transform);
             }
         }
         var mesh = MeshBuilder.Merge(parts, "audience cameras");
@@ -54,6 +54,15 @@ public static class ShowDressing
         renderer.SharedMesh = mesh;
         renderer.Material = Props;
         return flashes;
+    }
+
+    private static void Bulb(Transform parent, Material material, float radius)
+    {
+        var go = new GameObject("Bulb", parent);
+        go.Transform.LocalScale = new Vector3(radius, radius, radius);
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMesh = BulbMesh;
+        r.Material = material;
     }
 
     /// <summary>Sparkles above each podium place, first place the most.</summary>
@@ -74,7 +83,6 @@ public static class ShowDressing
                 sprite.Sprite = ShowArt.Sparkle;
                 sprite.Billboard = true;
                 sprite.Size = new Vector2(0.35f, 0.35f);
-                sprite.SortingOrder = 4;
                 twinkle.sparkles.Add(sprite);
             }
         }

@@ -5,16 +5,17 @@ namespace RunwayRush.Content;
 
 /// <summary>
 /// The audience's cameras going off: whenever the rating screen's white flash appears, one or two
-/// of the flash bursts held over the audience light up and fade within a fraction of a second.
-/// Watches the flash object rather than being called, so the show's code knows nothing of it.
+/// of the flash bulbs held over the audience light up (a hot core in a gold halo) and shrink away
+/// within a fraction of a second. Watches the flash object rather than being called, so the
+/// show's code knows nothing of it.
 /// </summary>
 public sealed class StageFlashes : Behaviour
 {
-    public const float BurstSeconds = 0.16f;
+    public const float BurstSeconds = 0.18f;
 
     public GameObject? whitePanel;
-    public List<SpriteRenderer> bursts = new();
-    public float burstSize = 0.9f;
+    /// <summary>The bursts, each shown only while lit; scaled from their rest size.</summary>
+    public List<Transform> bursts = new();
 
     [NonCloned] private float[] _life = Array.Empty<float>();
     [NonCloned] private bool _wasOn;
@@ -22,7 +23,7 @@ public sealed class StageFlashes : Behaviour
     protected override void OnEnable()
     {
         _wasOn = false;
-        foreach (var b in bursts) b.Enabled = false;
+        foreach (var b in bursts) b.GameObject.SetActive(false);
     }
 
     protected override void Update()
@@ -40,15 +41,14 @@ public sealed class StageFlashes : Behaviour
             var b = bursts[i];
             if (_life[i] <= 0f)
             {
-                if (b.Enabled) b.Enabled = false;
+                if (b.GameObject.ActiveSelf) b.GameObject.SetActive(false);
                 continue;
             }
             _life[i] -= Time.DeltaTime;
             float k = MathUtil.Clamp01(_life[i] / BurstSeconds);
-            b.Enabled = true;
-            float s = burstSize * (1.3f - 0.5f * k);
-            b.Size = new Vector2(s, s);
-            b.Color = Color.White.WithAlpha(k);
+            if (!b.GameObject.ActiveSelf) b.GameObject.SetActive(true);
+            float s = 0.35f + 0.9f * k;
+            b.LocalScale = new Vector3(s, s, s);
         }
     }
 }

@@ -3,11 +3,13 @@ using RunwayRush.Engine;
 
 namespace RunwayRush.Content;
 
-/// <summary>Sparkles that breathe: each sprite grows and shrinks on its own phase, on game time.</summary>
+/// <summary>
+/// Sparkles that breathe: each sprite grows and shrinks on its own phase, on game time. The
+/// sprite's transform is scaled, so its quad stays the same and is not rebuilt every frame.
+/// </summary>
 public sealed class Twinkle : Behaviour
 {
     public List<SpriteRenderer> sparkles = new();
-    public float size = 0.35f;
     public float speed = 4f;
 
     protected override void Update()
@@ -16,8 +18,8 @@ public sealed class Twinkle : Behaviour
         for (int i = 0; i < sparkles.Count; i++)
         {
             float k = 0.5f + 0.5f * MathF.Sin(t + i * 2.1f);
-            float s = size * (0.35f + 0.65f * k * k);
-            sparkles[i].Size = new Vector2(s, s);
+            float s = 0.35f + 0.65f * k * k;
+            sparkles[i].Transform.LocalScale = new Vector3(s, s, s);
         }
     }
 }
