@@ -104,11 +104,20 @@ public partial class Enemy : Character
         ChooseShelf();
     }
 
-    /// <summary>A point near the map's entrance: its position plus U(r0, r1) right and U(f0, f1) forward.</summary>
+    /// <summary>
+    /// How far behind the entrance a rival may stand. The start view's camera is 6.9 behind the
+    /// entrance; a rival nearer to it than this fills the bottom of the picture with its head.
+    /// </summary>
+    public const float NearestForward = -1.5f;
+
+    /// <summary>A point near the map's entrance: its position plus U(r0, r1) right and U(f0, f1)
+    /// forward, a forward draw behind <see cref="NearestForward"/> reflected back in front of it.</summary>
     public Vector3 EntrancePoint(float r0, float r1, float f0, float f1)
     {
         var entrance = MapManager.ins.initPos;
-        return entrance.Position + Rand.Range(r0, r1) * entrance.Right + Rand.Range(f0, f1) * entrance.Forward;
+        float forward = Rand.Range(f0, f1);
+        if (forward < NearestForward) forward = NearestForward + (NearestForward - forward);
+        return entrance.Position + Rand.Range(r0, r1) * entrance.Right + forward * entrance.Forward;
     }
 
     /// <summary>

@@ -105,7 +105,9 @@ public class RivalTests
                 var local = r.Transform.Position - entrance.Position;
                 float right = Vector3.Dot(local, entrance.Right), forward = Vector3.Dot(local, entrance.Forward);
                 Assert.InRange(right, -9.5f, 3.5f);
-                Assert.InRange(forward, -6.5f, 6.5f);
+                // Never behind the entrance close under the start view's camera.
+                Assert.InRange(forward, Enemy.NearestForward - 0.5f, 6.5f);
+                Assert.True(forward - RunwayRush.Content.CameraRigBuilder.MainCam.pos.Z > 4.5f, $"{r.Name} stands {forward:0.0} from the entrance, in the camera's near field");
                 if (Vector3.Distance(last[r], r.Transform.Position) > 0.2f) moved.Add(r);
                 last[r] = r.Transform.Position;
             }
@@ -143,6 +145,7 @@ public class RivalTests
             Assert.Equal(0f, r.speed);
             Assert.Equal(Quaternion.Identity, r.Transform.Rotation);
             Assert.True(Vector3.Distance(r.Transform.Position, entrance.Position) < 6f);
+            Assert.True(Vector3.Dot(r.Transform.Position - entrance.Position, entrance.Forward) >= Enemy.NearestForward - 0.3f);
         });
         // Every one of them can walk to any shelf from where it stands (none is caught behind a
         // planter), however the spots fall.
