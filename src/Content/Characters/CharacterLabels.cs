@@ -11,7 +11,7 @@ public static class CharacterLabels
 {
     public const int OverlapGroup = 1;
     public const float ScaleDistance = 8f;
-    public const float MinScale = 0.5f;
+    public const float MinScale = 0.7f;
     public const float FadeStart = 26f;
     public const float FadeEnd = 34f;
 

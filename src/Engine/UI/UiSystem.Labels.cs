@@ -26,7 +26,7 @@ public sealed partial class UiSystem
         {
             var label = _labels[i];
             label.IsCovered = false;
-            if (label.IsShown && label.OverlapGroup != 0 && label.DistanceAlpha() > 0f) _grouped.Add(label);
+            if (label.IsShown && label.OverlapGroup != 0 && label.DistanceAlpha() > 0f && label.ShowsSomething()) _grouped.Add(label);
         }
         if (_grouped.Count > 1)
         {

@@ -42,6 +42,26 @@ public sealed partial class WorldLabel
 
     private float _baseScaleX = float.NaN, _baseScaleY;
 
+    /// <summary>Whether anything shows on the label: a label of texts that are all empty (a title
+    /// not given yet) covers nothing, so the overlap rule does not count it.</summary>
+    internal bool ShowsSomething() => ShowsSomething(Transform);
+
+    private static bool ShowsSomething(Transform t)
+    {
+        var comps = t.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Text text) { if (text.Enabled && text.Value.Length > 0) return true; }
+            else if (comps[i] is Graphic g && g.Enabled) return true;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.GameObject.ActiveSelf && ShowsSomething(child)) return true;
+        }
+        return false;
+    }
+
     private void ApplyDistance(RectTransform rt, Vector3 world)
     {
         var viewer = UiSystem.Instance.WorldViewer?.Invoke();

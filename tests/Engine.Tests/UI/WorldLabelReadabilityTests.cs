@@ -82,6 +82,24 @@ public class WorldLabelReadabilityTests
     }
 
     [Fact]
+    public void A_label_with_nothing_written_on_it_covers_nothing()
+    {
+        var f = Viewer();
+        var title = Label(f, "title", new Vector3(0, 0, 9f), keep: true);
+        title.GetComponent<Image>()!.Enabled = false;
+        var text = Ui.Text(title, "TitTxt", "", 40, Color.White);
+        var rival = Label(f, "rival", new Vector3(0.2f, 0, 12f));
+        f.Host.RunFor(1f);
+        Assert.False(rival.IsCovered, "an empty title must not hide the rival behind it");
+        Assert.Equal(1f, rival.Alpha);
+
+        text.Value = "STAR";
+        f.Host.RunFor(1f);
+        Assert.True(rival.IsCovered);
+        Assert.Equal(0f, rival.Alpha);
+    }
+
+    [Fact]
     public void Without_a_viewer_labels_keep_their_size_and_do_not_fade()
     {
         var f = Viewer();
