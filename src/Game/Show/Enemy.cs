@@ -108,7 +108,7 @@ public partial class Enemy : Character
     /// How far behind the entrance a rival may stand. The start view's camera is 6.9 behind the
     /// entrance; a rival nearer to it than this fills the bottom of the picture with its head.
     /// </summary>
-    public const float NearestForward = -1.5f;
+    public const float NearestForward = -0.5f;
 
     /// <summary>A point near the map's entrance: its position plus U(r0, r1) right and U(f0, f1)
     /// forward, a forward draw behind <see cref="NearestForward"/> reflected back in front of it.</summary>
