@@ -22,7 +22,7 @@ public static class ItemModels
         item.wearType = b.WearType;
         item.mate = b.Mate;
         item.hairTex = b.HairTex;
-        SetValue(item, category, value);
+        item.SetValue(category, value);
         if (b.Garment is not null) item.anim = GarmentClips.AddGarmentAnimator(root, b.Garment);
         return root;
     }
@@ -60,24 +60,6 @@ public static class ItemModels
             case ItemType.Bag: BagModels.Build(b); break;
             case ItemType.Wing: WingModels.Build(b); break;
             case ItemType.Neck: NeckModels.Build(b); break;
-        }
-    }
-
-    private static void SetValue(Item item, ItemType category, int value)
-    {
-        switch (category)
-        {
-            case ItemType.Hat: item.hatType = (HatType)value; break;
-            case ItemType.Skirt: item.skirtType = (SkirtType)value; break;
-            case ItemType.Shirt: item.shirtType = (ShirtType)value; break;
-            case ItemType.Shoe: item.shoeType = (ShoeType)value; break;
-            case ItemType.Emotion: item.emotionType = (EmotionType)value; break;
-            case ItemType.Hair: item.hairType = (HairType)value; break;
-            case ItemType.FullDress: item.dressType = (FullDressType)value; break;
-            case ItemType.Glass: item.glassType = (GlassType)value; break;
-            case ItemType.Bag: item.bagType = (BagType)value; break;
-            case ItemType.Wing: item.wingType = (WingType)value; break;
-            case ItemType.Neck: item.neckType = (NeckType)value; break;
         }
     }
 }

@@ -28,6 +28,25 @@ public class Item : Behaviour
     public Texture? hairTex;
     public float speed;
 
+    /// <summary>Sets the item's value in the field of the given category (the other fields stay as they are).</summary>
+    public void SetValue(ItemType category, int value)
+    {
+        switch (category)
+        {
+            case ItemType.Hat: hatType = (HatType)value; break;
+            case ItemType.Skirt: skirtType = (SkirtType)value; break;
+            case ItemType.Shirt: shirtType = (ShirtType)value; break;
+            case ItemType.Shoe: shoeType = (ShoeType)value; break;
+            case ItemType.Emotion: emotionType = (EmotionType)value; break;
+            case ItemType.Hair: hairType = (HairType)value; break;
+            case ItemType.FullDress: dressType = (FullDressType)value; break;
+            case ItemType.Glass: glassType = (GlassType)value; break;
+            case ItemType.Bag: bagType = (BagType)value; break;
+            case ItemType.Wing: wingType = (WingType)value; break;
+            case ItemType.Neck: neckType = (NeckType)value; break;
+        }
+    }
+
     protected override void Update()
     {
         if (wearType == WearType.AdvancedType && anim != null) anim.SetFloat("Speed", speed, 0.1f, Time.DeltaTime);

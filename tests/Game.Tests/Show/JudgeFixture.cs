@@ -85,7 +85,7 @@ internal sealed class JudgeFixture
     {
         var item = new GameObject("item " + category, Runtime.Current.AssetRoot).AddComponent<Item>();
         item.itemType = category;
-        RivalModels.SetValue(item, category, 1);
+        item.SetValue(category, 1);
         return item;
     }
 }

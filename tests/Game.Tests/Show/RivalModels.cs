@@ -29,7 +29,7 @@ internal sealed class RivalModels : IAssetLoader
         var item = go.AddComponent<Item>();
         item.itemId = id;
         item.itemType = record.Category;
-        SetValue(item, record.Category, record.TypeValue);
+        item.SetValue(record.Category, record.TypeValue);
         if (record.Category == ItemType.Shoe)
         {
             var pair = new GameObject("pair", go.Transform);
@@ -39,23 +39,5 @@ internal sealed class RivalModels : IAssetLoader
         else new GameObject("part", go.Transform);
         if (record.Category == ItemType.Emotion) item.mate = new Material(ShaderKind.Lit, Color.White, "face " + id);
         return go;
-    }
-
-    public static void SetValue(Item item, ItemType category, int value)
-    {
-        switch (category)
-        {
-            case ItemType.Hat: item.hatType = (HatType)value; break;
-            case ItemType.Skirt: item.skirtType = (SkirtType)value; break;
-            case ItemType.Shirt: item.shirtType = (ShirtType)value; break;
-            case ItemType.Shoe: item.shoeType = (ShoeType)value; break;
-            case ItemType.Emotion: item.emotionType = (EmotionType)value; break;
-            case ItemType.Hair: item.hairType = (HairType)value; break;
-            case ItemType.FullDress: item.dressType = (FullDressType)value; break;
-            case ItemType.Glass: item.glassType = (GlassType)value; break;
-            case ItemType.Bag: item.bagType = (BagType)value; break;
-            case ItemType.Wing: item.wingType = (WingType)value; break;
-            case ItemType.Neck: item.neckType = (NeckType)value; break;
-        }
     }
 }
