@@ -14,8 +14,31 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
+    private int _worldVersion;
+    private Transform? _parent;
 
-    public Transform? Parent { get; private set; }
+    /// <summary>Bumped whenever any transform anywhere changes parent (physics caches body look-ups on it).</summary>
+    internal static int HierarchyVersion;
+
+    public Transform? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            HierarchyVersion++;
+        }
+    }
+
+    /// <summary>Changes whenever the world matrix is recomputed, so a cache keyed on it knows when the transform moved.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            if (_dirty) Recompute();
+            return _worldVersion;
+        }
+    }
 
     public int ChildCount => _children.Count;
 
@@ -237,5 +260,6 @@ public class Transform : Component
                     Matrix4x4.CreateTranslation(_localPosition);
         _world = Parent is null ? local : local * Parent.LocalToWorld;
         _dirty = false;
+        _worldVersion++;
     }
 }

@@ -5,9 +5,13 @@ namespace RunwayRush.Engine;
 /// <summary>A box in the object's local space (Center, Size), turned and scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center { get => _center; set { _center = value; SettingsVersion++; } }
+
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size { get => _size; set { _size = value; SettingsVersion++; } }
 
     internal override void ComputeShape(out ColliderShape shape)
     {

@@ -8,13 +8,21 @@ namespace RunwayRush.Engine;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center { get => _center; set { _center = value; SettingsVersion++; } }
 
-    public float Height { get; set; } = 2f;
+    private float _radius = 0.5f;
 
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    public float Radius { get => _radius; set { _radius = value; SettingsVersion++; } }
+
+    private float _height = 2f;
+
+    public float Height { get => _height; set { _height = value; SettingsVersion++; } }
+
+    private CapsuleDirection _direction = CapsuleDirection.Y;
+
+    public CapsuleDirection Direction { get => _direction; set { _direction = value; SettingsVersion++; } }
 
     internal override void ComputeShape(out ColliderShape shape)
     {

@@ -13,6 +13,19 @@ public abstract class Collider : Behaviour
     /// <summary>Slot in the physics world's list while registered; -1 otherwise.</summary>
     [NonCloned] internal int WorldSlot = -1;
 
+    // The shape and the body are cached: shelves and walls stand still, and the world asks for
+    // both on every fixed step and every ray. The shape is redone when the transform's world
+    // matrix or a shape setting changed; the body when any parent link or any body changed.
+    [NonCloned] private ColliderShape _shape;
+    [NonCloned] private int _shapeWorld = -1;
+    [NonCloned] private int _shapeSettings = -1;
+    [NonCloned] private KinematicBody? _body;
+    [NonCloned] private int _bodyHierarchy = -1;
+    [NonCloned] private int _bodyVersion = -1;
+
+    /// <summary>Bumped by the shape's setters.</summary>
+    private protected int SettingsVersion;
+
     public bool IsTrigger { get; set; }
 
     /// <summary>The axis-aligned box around the collider in world space.</summary>
@@ -20,7 +33,7 @@ public abstract class Collider : Behaviour
     {
         get
         {
-            ComputeShape(out var shape);
+            Shape(out var shape);
             return shape.Bounds;
         }
     }
@@ -43,11 +56,36 @@ public abstract class Collider : Behaviour
     /// <summary>The point of the collider nearest to a world point (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        ComputeShape(out var shape);
+        Shape(out var shape);
         return ShapeMath.ClosestPoint(shape, point);
     }
 
     internal abstract void ComputeShape(out ColliderShape shape);
+
+    /// <summary>The world shape, from the cache when neither the transform nor the settings changed.</summary>
+    internal void Shape(out ColliderShape shape)
+    {
+        int world = Transform.WorldVersion;
+        if (world != _shapeWorld || SettingsVersion != _shapeSettings)
+        {
+            ComputeShape(out _shape);
+            _shapeWorld = world;
+            _shapeSettings = SettingsVersion;
+        }
+        shape = _shape;
+    }
+
+    /// <summary><see cref="AttachedBody"/>, from the cache when no parent link and no body changed since.</summary>
+    internal KinematicBody? Body()
+    {
+        if (_bodyHierarchy != Transform.HierarchyVersion || _bodyVersion != KinematicBody.Version || (_body is not null && !_body.IsActiveAndEnabled))
+        {
+            _body = AttachedBody;
+            _bodyHierarchy = Transform.HierarchyVersion;
+            _bodyVersion = KinematicBody.Version;
+        }
+        return _body;
+    }
 
     protected internal sealed override void OnEnable() => Runtime.Current.GetSystem<PhysicsWorld>().Register(this);
 

@@ -8,4 +8,10 @@ namespace RunwayRush.Engine;
 /// </summary>
 public sealed class KinematicBody : Behaviour
 {
+    /// <summary>Bumped whenever a body starts or stops counting (colliders cache which body they belong to on it).</summary>
+    internal static int Version;
+
+    protected internal override void OnEnable() => Version++;
+
+    protected internal override void OnDisable() => Version++;
 }

@@ -120,7 +120,7 @@ public sealed partial class PhysicsWorld
         if (!self.IsAttached) return;
         var go = self.GameObject;
         Send(kind, go, other);
-        var body = self.AttachedBody;
+        var body = self.Body();
         if (body is not null && !ReferenceEquals(body.GameObject, go)) Send(kind, body.GameObject, other);
     }
 

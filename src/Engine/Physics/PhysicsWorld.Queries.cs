@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
         {
             var c = _colliders[i];
             if (!Accepts(c, layerMask, includeTriggers)) continue;
-            c.ComputeShape(out var shape);
+            c.Shape(out var shape);
             if (!ShapeMath.Raycast(shape, origin, dir, best, out float d, out var normal)) continue;
             if (found && d >= best) continue;
             best = d;
@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
         {
             var c = _colliders[i];
             if (!Accepts(c, layerMask, includeTriggers)) continue;
-            c.ComputeShape(out var shape);
+            c.Shape(out var shape);
             if (!ShapeMath.OverlapSphere(shape, center, radius)) continue;
             results.Add(c);
             added++;

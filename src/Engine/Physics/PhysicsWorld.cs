@@ -2,8 +2,9 @@ namespace RunwayRush.Engine;
 
 /// <summary>
 /// The trigger world, stepped in the fixed phase. Each step it takes the shapes of every registered
-/// collider, puts the solid ones in a uniform grid, and for each trigger finds the solid colliders it
-/// overlaps. A pair counts when exactly one side is a trigger and at least one side belongs to an
+/// collider (cached per collider until it moves) and for each trigger finds the solid colliders it
+/// overlaps: among the few solids that carry a body for a trigger without one, through a uniform
+/// grid of every solid for a trigger with one. A pair counts when exactly one side is a trigger and at least one side belongs to an
 /// enabled <see cref="KinematicBody"/> (two colliders of the same body never pair). New pairs raise
 /// Enter; pairs already known raise Stay (so Stay starts on the step after Enter); pairs no longer
 /// overlapping raise Exit. A collider that leaves the world (disabled, deactivated, destroyed) ends
@@ -17,6 +18,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private readonly List<Collider> _colliders = new();
     private readonly SpatialGrid _grid = new(2f);
     private readonly List<int> _candidates = new();
+    private readonly List<int> _bodySolids = new();
     private ColliderShape[] _shapes = new ColliderShape[64];
     private KinematicBody?[] _bodies = new KinematicBody?[64];
     private int[] _stamps = new int[64];
@@ -65,20 +67,37 @@ public sealed partial class PhysicsWorld : IEngineSystem
         _stepCount++;
         int n = _colliders.Count;
         EnsureCapacity(n);
-        _grid.Clear();
+        _bodySolids.Clear();
+        bool triggerWithBody = false;
         for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
-            c.ComputeShape(out _shapes[i]);
-            _bodies[i] = c.AttachedBody;
-            if (!c.IsTrigger) _grid.Insert(i, _shapes[i].Bounds);
+            c.Shape(out _shapes[i]);
+            var body = _bodies[i] = c.Body();
+            if (body is null) continue;
+            if (c.IsTrigger) triggerWithBody = true;
+            else _bodySolids.Add(i);
+        }
+        // A pair needs a body on one side. A trigger without one can only pair with the few solids
+        // that carry a body; only a trigger with a body needs the grid of every solid.
+        if (triggerWithBody)
+        {
+            _grid.Clear();
+            for (int i = 0; i < n; i++)
+                if (!_colliders[i].IsTrigger) _grid.Insert(i, _shapes[i].Bounds);
         }
         for (int i = 0; i < n; i++)
         {
             var trigger = _colliders[i];
             if (!trigger.IsTrigger) continue;
             _candidates.Clear();
-            _grid.Query(_shapes[i].Bounds, _candidates);
+            if (_bodies[i] is not null) _grid.Query(_shapes[i].Bounds, _candidates);
+            else
+            {
+                var bounds = _shapes[i].Bounds;
+                foreach (int j in _bodySolids)
+                    if (bounds.Intersects(_shapes[j].Bounds)) _candidates.Add(j);
+            }
             _stamp++;
             for (int k = 0; k < _candidates.Count; k++)
             {

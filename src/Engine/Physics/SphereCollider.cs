@@ -5,9 +5,13 @@ namespace RunwayRush.Engine;
 /// <summary>A sphere in the object's local space; the radius grows with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center { get => _center; set { _center = value; SettingsVersion++; } }
+
+    private float _radius = 0.5f;
+
+    public float Radius { get => _radius; set { _radius = value; SettingsVersion++; } }
 
     internal override void ComputeShape(out ColliderShape shape)
     {
