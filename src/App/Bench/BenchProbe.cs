@@ -23,9 +23,21 @@ internal sealed class BenchProbe
     private double _levelGame;
     private int _levelFrames;
     private int _rivals;
+    private long _drawCalls;
+    private long _triangles;
+    private bool _counted;
+
+    /// <summary>The window's 3D pass of the frame just measured (draw calls, triangles), when there is one.</summary>
+    public void Scene(int drawCalls, int triangles)
+    {
+        if (!_counted) return;
+        _drawCalls += drawCalls;
+        _triangles += triangles;
+    }
 
     public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes)
     {
+        _counted = false;
         if (level >= 1)
         {
             _levelMs += ms;
@@ -40,6 +52,7 @@ internal sealed class BenchProbe
         if (float.IsNaN(_shopSince)) _shopSince = gameTime;
         if (gameTime - _shopSince < SettleSeconds) return;
         _shop.Add(ms);
+        _counted = true;
         _shopBytes += bytes;
         _rivals = Math.Max(_rivals, ActiveRivals());
     }
@@ -58,6 +71,8 @@ internal sealed class BenchProbe
         P95Ms = Round(_shop.Percentile(95)),
         P99Ms = Round(_shop.Percentile(99)),
         WorstMs = Round(_shop.Percentile(100)),
+        DrawCalls = _shop.Count > 0 ? _drawCalls / _shop.Count : 0,
+        Triangles = _shop.Count > 0 ? _triangles / _shop.Count : 0,
     };
 
     private BenchReport Common(int seed, AutoplayBot bot)

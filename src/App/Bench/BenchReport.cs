@@ -26,6 +26,8 @@ internal sealed record BenchReport
     public double? P95Ms { get; init; }
     public double? P99Ms { get; init; }
     public double? WorstMs { get; init; }
+    public long? DrawCalls { get; init; }
+    public long? Triangles { get; init; }
     public double AllocBytesPerFrame { get; init; }
     public double PeakWorkingSetMb { get; init; }
     public int RivalsActive { get; init; }

@@ -23,12 +23,14 @@ public static class GarmentClips
     public static AnimatorController ControllerFor(GarmentRig rig)
     {
         var follows = rig.Follows.ToArray();
+        // The follower names are made once here, not on every frame of every garment.
+        var followers = follows.Select(b => Prefix + b).ToArray();
         var flares = rig.Flares.ToArray();
         var trails = rig.Trails.ToArray();
         float flow = rig.Flow;
         return CharacterClips.Controller("garment", (Pose pose, in BodyPose body, CharacterClips.Motion m) =>
         {
-            foreach (var bone in follows) pose.RotateFromRest(Prefix + bone, EulerOf(body, bone));
+            for (int i = 0; i < follows.Length; i++) pose.RotateFromRest(followers[i], EulerOf(body, follows[i]));
             if (flares.Length > 0)
             {
                 var (rot, scale) = Flare(body, m, flow);

@@ -15,7 +15,9 @@ namespace RunwayRush.Engine.Desktop;
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
-    private const int EvictAfterFrames = 600;
+    // A minute, not a few seconds: what leaves the view while the player walks about the shop comes
+    // back soon, and unloading and uploading it again costs a frame spike each time.
+    private const int EvictAfterFrames = 3600;
     private readonly Dictionary<EngineMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();

@@ -44,7 +44,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFaceForEngineWinding);
-        SetLightUniforms(Lighting.WithSceneLights(), view.Position);
+        SetLightUniforms(SceneLights(), view.Position);
 
         foreach (var b in batches)
         {
@@ -84,6 +84,25 @@ public sealed unsafe partial class SceneRenderer
         _opaque.Clear();
         _transparent.Clear();
         _shadows.Clear();
+    }
+
+    private SceneLighting? _sceneRig;
+    private SceneLighting? _sceneRigFrom;
+    private (Vector3?, Color?, float?, Color?, float?) _sceneRigStamp;
+
+    /// <summary>The rig with the scene's lights, remade only when a light or the rig changed (not every frame).</summary>
+    private SceneLighting SceneLights()
+    {
+        var key = Engine.Light.Find(LightKind.Directional);
+        var amb = Engine.Light.Find(LightKind.Ambient);
+        var stamp = (key?.Direction, key?.Color, key?.Intensity, amb?.Color, amb?.Intensity);
+        if (_sceneRig is null || !ReferenceEquals(_sceneRigFrom, Lighting) || stamp != _sceneRigStamp)
+        {
+            _sceneRig = Lighting.WithSceneLights();
+            _sceneRigFrom = Lighting;
+            _sceneRigStamp = stamp;
+        }
+        return _sceneRig;
     }
 
     private void Draw(in DrawItem d)

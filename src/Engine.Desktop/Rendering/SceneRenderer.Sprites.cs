@@ -11,6 +11,7 @@ public sealed partial class SceneRenderer
     private readonly Dictionary<SpriteRenderer, SpriteDraw> _sprites = new(ReferenceEqualityComparer.Instance);
     private readonly List<SpriteRenderer> _spriteGone = new();
     private int _spriteFrame;
+    private const int SpriteKeepFrames = 3600;
 
     private sealed class SpriteDraw
     {
@@ -62,7 +63,10 @@ public sealed partial class SceneRenderer
         _spriteFrame++;
         if (_spriteFrame % 300 != 0) return;
         _spriteGone.Clear();
-        foreach (var (sr, d) in _sprites) if (_spriteFrame - d.LastFrame > 300) _spriteGone.Add(sr);
+        // A renderer that is gone is forgotten at once; one out of view only after a minute, so
+        // walking about a shop full of floor circles does not remake their quads every few seconds.
+        foreach (var (sr, d) in _sprites)
+            if (!sr.IsAlive || _spriteFrame - d.LastFrame > SpriteKeepFrames) _spriteGone.Add(sr);
         foreach (var sr in _spriteGone) _sprites.Remove(sr);
     }
 

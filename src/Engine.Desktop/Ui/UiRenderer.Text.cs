@@ -27,8 +27,10 @@ internal sealed unsafe partial class UiRenderer
 
         for (int pass = outline > 0 ? 0 : 1; pass < 2; pass++)
         {
-            foreach (var line in lines)
+            // Indexed: a foreach over the read-only list interface would box its enumerator every text, every frame.
+            for (int li = 0; li < lines.Count; li++)
             {
+                var line = lines[li];
                 // Centre the font's em box in the line box (Y up in pivot space).
                 float emTop = line.Top - (lineHeight - size) * 0.5f;
                 var origin = item.ToScreen(new Vector2(line.X, emTop));
