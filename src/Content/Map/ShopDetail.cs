@@ -34,10 +34,17 @@ public sealed class ShopDetail : Behaviour
 
     public int MarkerCount => _markers.Count;
 
+    private Vector3 _lastFocus;
+    private int _passes;
+
     protected override void LateUpdate()
     {
         if (!CameraController.Exists() || CameraController.ins.camHolder == null) return;
         var focus = CameraController.ins.camHolder.Position;
+        // Standing still (taking an item, in a menu) changes nothing: the pass is skipped.
+        if (_passes > 0 && Vector3.DistanceSquared(focus, _lastFocus) < 1e-4f && _passes == _markers.Count + _labels.Count) return;
+        _lastFocus = focus;
+        _passes = _markers.Count + _labels.Count;
         foreach (var (at, renderers) in _markers)
         {
             bool near = Flat(at - focus) < markerRange;
@@ -49,7 +56,7 @@ public sealed class ShopDetail : Behaviour
             float near = title ? titleNear : signNear, far = title ? titleFar : signFar;
             float alpha = 1f - MathUtil.InverseLerp(near, far, d);
             if (label.ActiveSelf != alpha > 0f) label.SetActive(alpha > 0f);
-            group.Alpha = alpha;
+            if (group.Alpha != alpha) group.Alpha = alpha;
         }
     }
 

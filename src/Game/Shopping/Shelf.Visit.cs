@@ -41,9 +41,16 @@ public partial class Shelf
         backupCircle.GameObject.SetActive(true);
     }
 
+    // -1 until the first frame, then whether the shelf was hiding as the camera's blocker.
+    private int blockState = -1;
+
     protected override void Update()
     {
         bool blocking = CameraController.Exists() && CameraController.ins.hit.GameObject == GameObject;
+        // Two hundred shelves ask every frame; only a change of the answer switches anything.
+        int state = blocking ? 1 : 0;
+        if (state == blockState) return;
+        blockState = state;
         if (cubeDeco != null) cubeDeco.Enabled = !blocking;
         itemHold.GameObject.SetActive(!blocking);
     }
