@@ -46,8 +46,9 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.SetCullFace(CullFaceForEngineWinding);
         SetLightUniforms(SceneLights(), view.Position);
 
-        foreach (var b in batches)
+        for (int bi = 0; bi < batches.Count; bi++)
         {
+            var b = batches[bi];
             if (b.Gpu is not GpuMesh g)
             {
                 g = new GpuMesh(GpuResources.Upload(b.Chunks), 0, b.Chunks.Sum(c => c.TriangleCount), GpuResources.BoundsOf(b.Chunks));

@@ -1,3 +1,4 @@
+using System.Buffers;
 namespace RunwayRush.Engine;
 
 // Activation is delivered in two passes. The first pass only recomputes ActiveInHierarchy for the
@@ -60,8 +61,21 @@ public sealed partial class Runtime
         if (!go.HooksActive) Deliver(go);
         else WakeBehaviours(go);
         var children = go.Transform.Children;
-        if (children.Count == 0) return;
-        foreach (var child in children.ToArray()) WakeTree(child.GameObject);
+        int n = children.Count;
+        if (n == 0) return;
+        // Snapshots here and below come from the shared array pool: objects are switched on and off
+        // every frame in a busy scene (labels fading near the player), and each switch must not leave garbage.
+        var snapshot = ArrayPool<Transform>.Shared.Rent(n);
+        try
+        {
+            for (int i = 0; i < n; i++) snapshot[i] = children[i];
+            for (int i = 0; i < n; i++) WakeTree(snapshot[i].GameObject);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            ArrayPool<Transform>.Shared.Return(snapshot);
+        }
     }
 
     internal void OnComponentAdded(GameObject go, Component c)
@@ -128,19 +142,28 @@ public sealed partial class Runtime
     private void WakeBehaviours(GameObject go)
     {
         var comps = go.Components;
-        Behaviour[]? snapshot = null;
+        int count = 0;
         for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour) count++;
+        if (count == 0) return;
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(count);
+        try
         {
-            if (comps[i] is not Behaviour) continue;
-            snapshot = go.Components.OfType<Behaviour>().ToArray();
-            break;
+            int k = 0;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour b) snapshot[k++] = b;
+            for (int i = 0; i < k; i++)
+            {
+                // A hook may have deactivated or destroyed the object meanwhile.
+                if (!go.HooksActive || !go.IsAlive) return;
+                var b = snapshot[i];
+                if (b.IsAlive && b.IsAttached) WakeBehaviour(b);
+            }
         }
-        if (snapshot is null) return;
-        foreach (var b in snapshot)
+        finally
         {
-            // A hook may have deactivated or destroyed the object meanwhile.
-            if (!go.HooksActive || !go.IsAlive) return;
-            if (b.IsAlive && b.IsAttached) WakeBehaviour(b);
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Behaviour>.Shared.Return(snapshot);
         }
     }
 
@@ -181,13 +204,24 @@ public sealed partial class Runtime
     private void Sleep(GameObject go)
     {
         go.HooksActive = false;
-        var comps = go.Components.ToArray();
-        foreach (var c in comps)
+        int n = go.Components.Count;
+        var comps = ArrayPool<Component>.Shared.Rent(n);
+        try
         {
-            if (c is not Behaviour b) continue;
-            b.StopAllRoutines();
-            DisableBehaviour(b);
+            var list = go.Components;
+            for (int i = 0; i < n; i++) comps[i] = list[i];
+            for (int i = 0; i < n; i++)
+            {
+                if (comps[i] is not Behaviour b) continue;
+                b.StopAllRoutines();
+                DisableBehaviour(b);
+            }
+            for (int i = 0; i < n; i++) comps[i].HierarchyActiveChanged(false);
         }
-        foreach (var c in comps) c.HierarchyActiveChanged(false);
+        finally
+        {
+            Array.Clear(comps, 0, n);
+            ArrayPool<Component>.Shared.Return(comps);
+        }
     }
 }
