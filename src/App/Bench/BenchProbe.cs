@@ -18,6 +18,7 @@ internal sealed class BenchProbe
 
     private readonly FrameTimes _shop = new();
     private long _shopBytes;
+    private readonly List<long> _frameBytes = new(16384);
     private float _shopSince = float.NaN;
     private double _levelMs;
     private double _levelGame;
@@ -54,6 +55,7 @@ internal sealed class BenchProbe
         _shop.Add(ms);
         _counted = true;
         _shopBytes += bytes;
+        _frameBytes.Add(bytes);
         _rivals = Math.Max(_rivals, ActiveRivals());
     }
 
@@ -89,12 +91,24 @@ internal sealed class BenchProbe
             LevelWallSeconds = Math.Round(_levelMs / 1000.0, 2),
             ShopFrames = _shop.Count,
             AllocBytesPerFrame = _shop.Count > 0 ? Math.Round((double)_shopBytes / _shop.Count, 1) : 0,
+            AllocBytesMedian = Nearest(0.5),
+            AllocBytesP95 = Nearest(0.95),
             PeakWorkingSetMb = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
             RivalsActive = _rivals,
         };
     }
 
     private static double Round(double ms) => Math.Round(ms, 2);
+
+    // Nearest-rank percentile of the shop frames' allocations: the mean carries the one-off loads
+    // (the stage backdrops are built during shopping), the median is the steady frame.
+    private long Nearest(double p)
+    {
+        if (_frameBytes.Count == 0) return 0;
+        var sorted = _frameBytes.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
 
     private static int ActiveRivals()
     {

@@ -29,6 +29,8 @@ internal sealed record BenchReport
     public long? DrawCalls { get; init; }
     public long? Triangles { get; init; }
     public double AllocBytesPerFrame { get; init; }
+    public long AllocBytesMedian { get; init; }
+    public long AllocBytesP95 { get; init; }
     public double PeakWorkingSetMb { get; init; }
     public int RivalsActive { get; init; }
 
