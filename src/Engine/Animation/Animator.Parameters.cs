@@ -50,7 +50,7 @@ public sealed partial class Animator
             return;
         }
         if (deltaTime <= 0f) return;
-        s.Value = SmoothDamp(s.Value, value, ref s.Velocity, dampTime, deltaTime);
+        s.Value = MathUtil.SmoothDamp(s.Value, value, ref s.Velocity, dampTime, deltaTime);
     }
 
     public void SetInteger(string name, int value)
@@ -156,24 +156,5 @@ public sealed partial class Animator
         for (int k = 0; k < conds.Count; k++)
             if (_paramIndex.TryGetValue(conds[k].Parameter, out int i) && _slots[i].Type == AnimatorParameterType.Trigger)
                 _slots[i].Value = 0f;
-    }
-
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float output = target + (change + temp) * exp;
-        // Never overshoot the target.
-        if (target - current > 0f == output > target)
-        {
-            output = target;
-            velocity = 0f;
-        }
-        return output;
     }
 }

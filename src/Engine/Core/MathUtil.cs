@@ -107,10 +107,25 @@ public static class MathUtil
 
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    public static float Approach(float current, float target, float dampTime, float dt)
+    /// <summary>
+    /// Moves towards a target like a critically damped spring that settles in about smoothTime;
+    /// velocity carries between calls and the value never overshoots the target.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
     {
-        if (dampTime <= 0f) return target;
-        float k = 1f - MathF.Exp(-dt / MathF.Max(dampTime, 1e-4f) * 2.3f);
-        return current + (target - current) * k;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * exp;
+        float output = target + (change + temp) * exp;
+        if (target - current > 0f == output > target)
+        {
+            output = target;
+            velocity = 0f;
+        }
+        return output;
     }
 }

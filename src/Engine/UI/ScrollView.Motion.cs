@@ -71,7 +71,7 @@ public sealed partial class ScrollView
                 float p = axis == 0 ? pos.X : pos.Y;
                 if (MovementType == ScrollMovement.Elastic && off != 0)
                 {
-                    p = SmoothDamp(p, p + off, ref v, Elasticity, dt);
+                    p = MathUtil.SmoothDamp(p, p + off, ref v, Elasticity, dt);
                     if (MathF.Abs(v) < 1) v = 0;
                 }
                 else if (Inertia)
@@ -101,23 +101,5 @@ public sealed partial class ScrollView
             Velocity = Vector2.Lerp(Velocity, fresh, MathF.Min(1f, dt * 10f));
         }
         _prevPosition = c.AnchoredPosition;
-    }
-
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float output = target + (change + temp) * exp;
-        if (target - current > 0f == output > target)
-        {
-            output = target;
-            velocity = 0f;
-        }
-        return output;
     }
 }
