@@ -1,5 +1,3 @@
-using RunwayRush.Engine;
-
 namespace RunwayRush.Game;
 
 /// <summary>
@@ -7,33 +5,12 @@ namespace RunwayRush.Game;
 /// a player wearing a hair sits down and the salon screen opens (the player's walk-in), a player
 /// without one is refused. One visit is handled once; stepping off clears it.
 /// </summary>
-public class HairSalon : Behaviour
+public class HairSalon : SalonStation
 {
     public const string NoHairMessage = "You don't have hair";
 
-    public Transform steppingStone = null!;
-    public Material radialMat = null!;
-    public GameObject backupCircle = null!;
-    public float curtime;
-    public bool isSit;
-
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnCircleComplete()
     {
-        if (!other.CompareTag("Player")) return;
-        steppingStone.GameObject.SetActive(true);
-        backupCircle.Transform.LocalPosition = Shelf.CircleDown;
-        curtime = 360f;
-        MapManager.TintPlayerCircle(Shelf.FitColor);
-    }
-
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (!other.CompareTag("Player") || isSit) return;
-        curtime -= Shelf.ArcSpeed * Time.FixedDeltaTime;
-        radialMat.SetFloat("_Arc2", curtime);
-        if (curtime >= 0f) return;
-        curtime = 9999f;
-        radialMat.SetFloat("_Arc2", 360f);
         if (MapManager.PlayerWears(ItemType.Hair) != (int)HairType.None)
         {
             MapManager.PlayCircleSound();
@@ -44,14 +21,5 @@ public class HairSalon : Behaviour
             MapManager.PlayWearFailSound();
             MapManager.ShowMsg(NoHairMessage);
         }
-        isSit = true;
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!other.CompareTag("Player")) return;
-        backupCircle.Transform.LocalPosition = Shelf.CircleUp;
-        backupCircle.SetActive(true);
-        isSit = false;
     }
 }
