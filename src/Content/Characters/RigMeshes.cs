@@ -48,6 +48,7 @@ public static class RigMeshes
 
     private static Meshes Create()
     {
+        using var full = Kit.AtDetail(1f); // shared by every figure, whoever asks first
         var head = new Kit();
         head.Sphere(new Vector3(0, L.HeadCenterY, 0), new Vector3(L.HeadRadius, L.HeadHeight, L.HeadRadius * 0.94f), 20, 14);
         foreach (float side in new[] { -1f, 1f })

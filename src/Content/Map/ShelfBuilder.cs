@@ -8,7 +8,8 @@ namespace RunwayRush.Content;
 /// Builds one display stand: a pedestal facing the aisle (its local +Z), the item holder on top,
 /// the floor marker in front with its circles, and the price or advertisement sign floating above.
 /// The trigger volume sits over the marker; a solid box over the pedestal is what the camera's
-/// occlusion ray finds. Only the pedestal body is drawn on its own (it hides when it blocks the view).
+/// occlusion ray finds. The pedestal body and the stocked display are static: they merge per floor
+/// region, and the region re-merges when its shelf hides because it blocks the view.
 /// </summary>
 public sealed class ShelfBuilder
 {
@@ -45,7 +46,7 @@ public sealed class ShelfBuilder
         MapParts.Box(go, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth), trigger: false);
         MapParts.Obstacle(go, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth));
 
-        shelf.cubeDeco = MapParts.Renderer(go.Transform, "cubeDeco", PedestalMesh(accent), _materials.Dynamic, Vector3.Zero, isStatic: false);
+        shelf.cubeDeco = MapParts.Renderer(go.Transform, "cubeDeco", PedestalMesh(accent), _materials.Pedestals, Vector3.Zero, isStatic: true);
         // The plinth stays when the body hides: a hint of where the stand is.
         var m = Matrix4x4.CreateFromQuaternion(MapParts.Yaw(yaw)) * Matrix4x4.CreateTranslation(position);
         statics.Add(MeshBuilder.Box(Width + 0.08f, 0.06f, Depth + 0.08f), Matrix4x4.CreateTranslation(0, 0.03f, 0) * m, ShopPalette.Trim);

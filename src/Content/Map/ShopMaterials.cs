@@ -13,7 +13,10 @@ public sealed class ShopMaterials
     public Material StageStatic { get; } = new(ShaderKind.Lit, Color.White, "stage static");
     public Material CeremonyStatic { get; } = new(ShaderKind.Lit, Color.White, "ceremony static");
 
-    /// <summary>Parts that hide or move (walls, shelf bodies, the door, the gates): drawn one by one.</summary>
+    /// <summary>The shelves' bodies: static, merged per floor region (one hides when it blocks the camera).</summary>
+    public Material Pedestals { get; } = new(ShaderKind.Lit, Color.White, "shelf bodies");
+
+    /// <summary>Parts that hide or move (walls, the door, the gates): drawn one by one.</summary>
     public Material Dynamic { get; } = new(ShaderKind.Lit, Color.White, "shop parts");
 
     public Material Glow { get; } = new(ShaderKind.Unlit, Color.White, "glow");

@@ -15,9 +15,13 @@ public static class DecoModels
 {
     public const float DisplaySize = 0.55f;
 
+    /// <summary>The kit detail a display's parts are built at (see <see cref="Kit.Detail"/>).</summary>
+    public const float Detail = 0.5f;
+
     private static readonly Lazy<Material> Mannequin = new(() => new Material(ShaderKind.Lit, Pastel.Hex(0xF6E8DE), "mannequin"));
     private static readonly Lazy<Mesh> Head = new(() =>
     {
+        using var full = Kit.AtDetail(1f);
         var k = new Kit();
         k.Sphere(new Vector3(0, L.HeadCenterY, 0), new Vector3(L.HeadRadius, L.HeadHeight, L.HeadRadius * 0.94f), 12, 7);
         k.Cylinder(new Vector3(0, -0.12f, 0), new Vector3(0, 0.02f, 0), 0.05f, 0.05f, 8, false);
@@ -30,6 +34,7 @@ public static class DecoModels
 
     private static readonly Lazy<Figure> Low = new(() =>
     {
+        using var full = Kit.AtDetail(1f);
         var torso = new Kit();
         torso.Lathe(RigMeshes.TorsoProfile.Where((_, i) => i % 2 == 0 || i == RigMeshes.TorsoProfile.Length - 1).ToArray(), 10, scaleZ: RigMeshes.TorsoDepth);
         var arm = new Kit();
@@ -94,7 +99,23 @@ public static class DecoModels
                 break;
         }
         Fit(root.Transform, content.Transform);
+        ShareMaterials(root);
         return root;
+    }
+
+    // Colours move into the vertices and the parts share one material per shader and texture, so a
+    // stocked shop (whose shelves mark their displays static) merges fifty displays into a few draws.
+    private static void ShareMaterials(GameObject root)
+    {
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            var m = r.Material;
+            if (m is null || r.SharedMesh is null || m.Transparent || m.Shader is not (ShaderKind.Lit or ShaderKind.Unlit)) continue;
+            var shared = ItemMaterials.Shared(m.Shader, m.MainTexture);
+            if (ReferenceEquals(shared, m)) continue;
+            if (m.Color != Color.White) r.SharedMesh = r.SharedMesh.WithColor(m.Color);
+            r.Material = shared;
+        }
     }
 
     private static void Place(GameObject wearable, Transform parent, Vector3 at)

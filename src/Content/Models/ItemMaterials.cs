@@ -23,4 +23,16 @@ public static class ItemMaterials
     public static Material Clear => LazyClear.Value;
 
     public static Material Textured(string name, Texture texture) => RigMaterials.Textured(name, texture);
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, Material[]> ByTexture = new();
+
+    /// <summary>The white material of a shader (lit or unlit) over a texture (none: Plain or Glow), one per pair.</summary>
+    public static Material Shared(ShaderKind shader, Texture? texture)
+    {
+        bool lit = shader == ShaderKind.Lit;
+        if (texture is null) return lit ? Plain : Glow;
+        var pair = ByTexture.GetValue(texture, t => new Material[2]);
+        int i = lit ? 0 : 1;
+        return pair[i] ??= new Material(shader, Color.White, (lit ? "item.lit." : "item.unlit.") + texture.Name) { MainTexture = texture };
+    }
 }

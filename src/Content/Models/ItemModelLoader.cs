@@ -8,7 +8,8 @@ namespace RunwayRush.Content;
 /// Resolves "model/item/&lt;itemId&gt;" (the wearable model, its root carrying the Item) and
 /// "model/deco/&lt;itemId&gt;" (the shelf display model) for every catalogue item. Models are built
 /// on first request and parked under the asset root (the store keeps them for the run); a display
-/// model reuses the wearable's parts when that was built first. The None value of a category
+/// model is built from a coarser copy of the wearable (half the divisions of its round parts: a
+/// shelf shows it a few dozen pixels across). The None value of a category
 /// resolves to an empty model whose Item names None. Register one loader per runtime.
 /// </summary>
 public sealed class ItemModelLoader : IAssetLoader
@@ -25,8 +26,13 @@ public sealed class ItemModelLoader : IAssetLoader
     {
         if (!Parse(address, out bool deco, out var category, out int value)) return null;
         var parent = Shelf();
-        var wearable = Wearable(category, value, parent);
-        return deco ? ItemModels.BuildDeco(category, value, parent, wearable) : wearable;
+        if (!deco) return Wearable(category, value, parent);
+        // A display is built from its own coarser copy of the wearable, which goes once it is copied.
+        GameObject coarse;
+        using (Kit.AtDetail(DecoModels.Detail)) coarse = ItemModels.BuildWearable(category, value, parent);
+        var display = ItemModels.BuildDeco(category, value, parent, coarse);
+        EngineObject.DestroyImmediate(coarse);
+        return display;
     }
 
     /// <summary>Builds (once) and returns the wearable template of a value; also used for the built-in Hair2 sample.</summary>

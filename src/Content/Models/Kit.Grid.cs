@@ -17,6 +17,8 @@ public sealed partial class Kit
 
     private Kit Surface(int cols, int rows, Func<float, float, Vector3> point, Vector3? centre, bool _, bool inside)
     {
+        cols = Div(cols, 3);
+        rows = Div(rows, 2);
         var pts = new Vector3[(cols + 1) * (rows + 1)];
         for (int j = 0; j <= rows; j++)
             for (int i = 0; i <= cols; i++)

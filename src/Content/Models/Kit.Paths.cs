@@ -10,6 +10,7 @@ public sealed partial class Kit
     {
         int n = path.Count;
         if (n < 2) return this;
+        int around = Div(sides, 4);
         var tangents = new Vector3[n];
         for (int i = 0; i < n; i++)
         {
@@ -34,16 +35,16 @@ public sealed partial class Kit
             }
             var binormal = Vector3.Cross(tangents[i], normal);
             float rad = radii is null ? radius : radii[i];
-            for (int s = 0; s <= sides; s++)
+            for (int s = 0; s <= around; s++)
             {
-                float a = MathF.PI * 2f * s / sides;
+                float a = MathF.PI * 2f * s / around;
                 var dir = normal * MathF.Cos(a) + binormal * MathF.Sin(a);
-                Vertex(path[i] + dir * rad, dir, new Vector2(s / (float)sides, r / (float)(rings - 1)));
+                Vertex(path[i] + dir * rad, dir, new Vector2(s / (float)around, r / (float)(rings - 1)));
             }
         }
-        int cols = sides + 1;
+        int cols = around + 1;
         for (int r = 0; r + 1 < rings; r++)
-            for (int s = 0; s < sides; s++)
+            for (int s = 0; s < around; s++)
             {
                 int a = first + r * cols + s;
                 Quad(a, a + 1, a + cols + 1, a + cols);

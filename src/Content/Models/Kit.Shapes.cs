@@ -14,6 +14,7 @@ public sealed partial class Kit
     {
         int n = profile.Count;
         if (n < 2) return this;
+        segments = Div(segments, arcTo - arcFrom >= 359f ? 6 : 3);
         var len = new float[n];
         for (int i = 1; i < n; i++) len[i] = len[i - 1] + Vector2.Distance(profile[i], profile[i - 1]);
         float total = MathF.Max(len[n - 1], 1e-6f);
@@ -73,6 +74,7 @@ public sealed partial class Kit
     /// <summary>An ellipsoid with the given radii.</summary>
     public Kit Sphere(Vector3 center, Vector3 radii, int segments = 12, int rings = 8)
     {
+        rings = Div(rings, 3);
         var profile = new Vector2[rings + 1];
         for (int i = 0; i <= rings; i++)
         {
@@ -107,6 +109,7 @@ public sealed partial class Kit
     public Kit Capsule(Vector3 a, Vector3 b, float r, int segments = 10, int capRings = 3)
     {
         float h = Vector3.Distance(a, b);
+        capRings = Div(capRings, 2);
         var profile = new List<Vector2>();
         for (int i = 0; i <= capRings; i++)
         {
@@ -133,6 +136,8 @@ public sealed partial class Kit
         Quaternion? rotation = null, float arcDegrees = 360f, float scaleZ = 1f)
     {
         var placement = At(center, rotation);
+        segments = Div(segments, arcDegrees >= 359f ? 6 : 2);
+        sides = Div(sides, 4);
         return Local(placement, k =>
         {
             int first = k._pos.Count;
@@ -186,6 +191,8 @@ public sealed partial class Kit
     public Kit Blob(Vector3 center, Vector3 size, float exponent = 0.35f, int segments = 12, int rings = 8,
         Quaternion? rotation = null) => Local(At(center, rotation), k =>
     {
+        segments = k.Div(segments, 6);
+        rings = k.Div(rings, 4);
         var h = size * 0.5f;
         int first = k._pos.Count;
         for (int i = 0; i <= rings; i++)

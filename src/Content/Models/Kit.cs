@@ -20,6 +20,38 @@ public sealed partial class Kit
     private Matrix4x4 _normalMatrix = Matrix4x4.Identity;
     private Matrix4x4 _transform = Matrix4x4.Identity;
 
+    [ThreadStatic] private static float t_detail;
+
+    /// <summary>
+    /// How finely this kit divides its round parts (1 = as asked). Kits take the detail of the
+    /// <see cref="DetailScope"/> they are made in: shelf displays are built at about half detail,
+    /// since a display is a few dozen pixels across and the shop shows fifty of them at once.
+    /// </summary>
+    public float Detail { get; } = t_detail > 0f ? t_detail : 1f;
+
+    /// <summary>Kits made on this thread until the scope is disposed take <paramref name="detail"/> (0..1].</summary>
+    public static DetailScope AtDetail(float detail) => new(detail);
+
+    public readonly struct DetailScope : IDisposable
+    {
+        private readonly float _saved;
+
+        internal DetailScope(float detail)
+        {
+            _saved = t_detail;
+            t_detail = Math.Clamp(detail, 0.1f, 1f);
+        }
+
+        public void Dispose() => t_detail = _saved;
+    }
+
+    /// <summary>A division count at this kit's detail, never below <paramref name="min"/> (nor above what was asked).</summary>
+    internal int Div(int count, int min)
+    {
+        if (Detail >= 0.999f) return count;
+        return Math.Max(Math.Min(count, min), (int)MathF.Round(count * Detail));
+    }
+
     /// <summary>Applied to every part added from now on.</summary>
     public Matrix4x4 Transform
     {

@@ -30,7 +30,10 @@ public sealed class ChunkBuilder
     public int CurrentVertexCount => _pos.Count;
 
     /// <summary>Adds every triangle of the mesh; indices out of range are skipped, not trusted.</summary>
-    public void Add(Mesh mesh, Matrix4x4 world, Color tint)
+    public void Add(Mesh mesh, Matrix4x4 world, Color tint) => Add(mesh, world, tint, null);
+
+    /// <summary>Adds the listed triangles of the mesh (numbers of triangles, not of indices), or all when null.</summary>
+    public void Add(Mesh mesh, Matrix4x4 world, Color tint, IReadOnlyList<int>? triangles)
     {
         var positions = mesh.Positions;
         int n = positions.Length;
@@ -63,8 +66,11 @@ public sealed class ChunkBuilder
             _idx.Add((ushort)_remap[v]);
         }
 
-        for (int t = 0; t + 2 < indices.Length; t += 3)
+        int count = triangles?.Count ?? indices.Length / 3;
+        for (int k = 0; k < count; k++)
         {
+            int t = (triangles is null ? k : triangles[k]) * 3;
+            if ((uint)(t + 2) >= (uint)indices.Length) continue;
             int a = indices[t], b = indices[t + 1], c = indices[t + 2];
             if ((uint)a >= (uint)n || (uint)b >= (uint)n || (uint)c >= (uint)n) continue;
             int needed = (Has(a) ? 0 : 1) + (Has(b) ? 0 : 1) + (Has(c) ? 0 : 1);

@@ -44,7 +44,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public SceneLighting Lighting { get; set; } = new();
 
-    public StaticBatcher Batcher { get; } = new();
+    /// <summary>Static parts merged per material and 4 m floor region (ordered in 2 m cells inside).</summary>
+    public StaticBatcher Batcher { get; } = new(cellSize: 2f, regionSize: 4f);
 
     /// <summary>Counters of the last frame drawn.</summary>
     public int DrawCalls { get; private set; }

@@ -11,7 +11,7 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderLibrary(string folder)
     {
         string vs = Read(folder, "scene.vs");
-        Lit = Load(folder, vs, "lit.fs");
+        Lit = Load(folder, Read(folder, "lit.vs"), "lit.fs");
         Unlit = Load(folder, vs, "unlit.fs");
         Radial = Load(folder, vs, "radial.fs");
         LitLocations = new LitUniforms(Lit);
@@ -36,7 +36,7 @@ internal sealed class ShaderLibrary : IDisposable
         string fs = Read(folder, fsName);
         var shader = Raylib.LoadShaderFromMemory(vs, fs);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() || !Raylib.IsShaderValid(shader))
-            throw new StartupException($"shader failed to compile: {Path.Combine(folder, fsName)} (with scene.vs)");
+            throw new StartupException($"shader failed to compile: {Path.Combine(folder, fsName)}");
         return shader;
     }
 

@@ -5,26 +5,32 @@ namespace RunwayRush.Engine.Desktop;
 
 /// <summary>
 /// Merges static renderers (MeshRenderer.IsStatic) into a few large world-space meshes per
-/// material. The renderer reports the static items it sees every frame; a material's batch is
-/// rebuilt only when its set of items changes (a renderer appears, goes, changes mesh or moves),
-/// so a level pays for merging once, when it is first drawn. Items are ordered along a coarse
-/// grid before merging so each chunk covers a compact part of the map and culling still works.
+/// material and region of the floor. The renderer reports the static items it sees every frame;
+/// a batch is rebuilt only when its set of items changes (a renderer appears, goes, changes mesh
+/// or moves), so a level pays for merging once, when it is first drawn, and a static part that
+/// hides now and then (a shelf that blocks the camera) re-merges only its own region. Items are
+/// ordered along a finer grid before merging so each chunk covers a compact part of the map and
+/// culling still works.
 /// </summary>
 public sealed class StaticBatcher
 {
-    private readonly Dictionary<Material, Group> _groups = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GroupKey, Group> _groups = new();
     private readonly List<StaticBatch> _batches = new();
-    private readonly List<Material> _gone = new();
+    private readonly List<GroupKey> _gone = new();
     private bool _invalidated;
 
-    public StaticBatcher(float cellSize = 4f, int maxVertices = MeshChunk.MaxVertices)
+    public StaticBatcher(float cellSize = 4f, int maxVertices = MeshChunk.MaxVertices, float regionSize = 8f)
     {
         CellSize = cellSize;
         MaxVertices = maxVertices;
+        RegionSize = regionSize;
     }
 
     public float CellSize { get; }
     public int MaxVertices { get; }
+
+    /// <summary>Side of the square floor regions (metres) merged and rebuilt apart.</summary>
+    public float RegionSize { get; }
 
     /// <summary>Called with a batch that is replaced or dropped, so its GPU copy can be freed.</summary>
     public Action<StaticBatch>? Released { get; set; }
@@ -44,7 +50,14 @@ public sealed class StaticBatcher
 
     public void Add(in StaticItem item)
     {
-        if (!_groups.TryGetValue(item.Material, out var g)) _groups[item.Material] = g = new Group();
+        var bounds = item.Mesh.Bounds.Transform(item.World);
+        var c = bounds.Center;
+        // A mesh wider than a region (a whole floor, a wall run) is cut into regions by triangle.
+        bool spread = bounds.Size.X > RegionSize || bounds.Size.Z > RegionSize;
+        var key = spread
+            ? new GroupKey(item.Material, SpreadRegion, SpreadRegion)
+            : new GroupKey(item.Material, (int)MathF.Floor(c.X / RegionSize), (int)MathF.Floor(c.Z / RegionSize));
+        if (!_groups.TryGetValue(key, out var g)) _groups[key] = g = new Group();
         g.Items.Add(item);
     }
 
@@ -53,19 +66,19 @@ public sealed class StaticBatcher
     {
         bool changed = false;
         _gone.Clear();
-        foreach (var (material, g) in _groups)
+        foreach (var (key, g) in _groups)
         {
             long sig = Signature(g.Items);
             if (!_invalidated && g.Batch is not null && sig == g.Signature) continue;
-            if (g.Items.Count == 0 && g.Batch is null) { _gone.Add(material); continue; }
+            if (g.Items.Count == 0 && g.Batch is null) { _gone.Add(key); continue; }
             if (g.Batch is not null) Released?.Invoke(g.Batch);
-            g.Batch = g.Items.Count == 0 ? null : Build(material, g.Items);
+            g.Batch = g.Items.Count == 0 ? null : key.X == SpreadRegion ? BuildSpread(key.Material, g.Items) : Build(key.Material, g.Items);
             g.Signature = sig;
             if (g.Batch is not null) Rebuilds++;
-            else _gone.Add(material);
+            else _gone.Add(key);
             changed = true;
         }
-        foreach (var m in _gone) _groups.Remove(m);
+        foreach (var k in _gone) _groups.Remove(k);
         _invalidated = false;
         if (changed)
         {
@@ -98,6 +111,46 @@ public sealed class StaticBatcher
         return new StaticBatch(material, builder.Finish(), items.Count);
     }
 
+    private const int SpreadRegion = int.MinValue;
+
+    /// <summary>Merges large meshes region by region: each triangle goes to the region of its centre, so culling keeps working.</summary>
+    private StaticBatch BuildSpread(Material material, List<StaticItem> items)
+    {
+        var cells = new SortedDictionary<long, List<(int item, int triangle)>>();
+        for (int i = 0; i < items.Count; i++)
+        {
+            var mesh = items[i].Mesh;
+            var world = items[i].World;
+            var pos = mesh.Positions;
+            var idx = mesh.Indices;
+            for (int t = 0; t + 2 < idx.Length; t += 3)
+            {
+                int a = idx[t], b = idx[t + 1], cc = idx[t + 2];
+                if ((uint)a >= (uint)pos.Length || (uint)b >= (uint)pos.Length || (uint)cc >= (uint)pos.Length) continue;
+                var centre = Vector3.Transform((pos[a] + pos[b] + pos[cc]) / 3f, world);
+                long cx = (long)MathF.Floor(centre.X / RegionSize), cz = (long)MathF.Floor(centre.Z / RegionSize);
+                long key = (cz << 32) ^ (cx & 0xFFFFFFFF);
+                if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<(int, int)>();
+                list.Add((i, t / 3));
+            }
+        }
+        var builder = new ChunkBuilder(MaxVertices);
+        var chunks = new List<MeshChunk>();
+        var triangles = new List<int>();
+        foreach (var list in cells.Values)
+        {
+            for (int k = 0; k < list.Count;)
+            {
+                int item = list[k].item;
+                triangles.Clear();
+                while (k < list.Count && list[k].item == item) triangles.Add(list[k++].triangle);
+                builder.Add(items[item].Mesh, items[item].World, Color.White, triangles);
+            }
+            chunks.AddRange(builder.Finish());
+        }
+        return new StaticBatch(material, chunks, items.Count);
+    }
+
     /// <summary>Order-independent fingerprint of a material's items: ids, meshes, versions, places.</summary>
     private static long Signature(List<StaticItem> items)
     {
@@ -110,6 +163,18 @@ public sealed class StaticBatcher
             sum += (long)h * 0x9E3779B1L + (h >> 7);
         }
         return sum;
+    }
+
+    /// <summary>A material in one floor region (materials compare by reference).</summary>
+    private readonly struct GroupKey(Material material, int x, int z) : IEquatable<GroupKey>
+    {
+        public Material Material { get; } = material;
+        public int X { get; } = x;
+        public int Z { get; } = z;
+
+        public bool Equals(GroupKey o) => ReferenceEquals(Material, o.Material) && X == o.X && Z == o.Z;
+        public override bool Equals(object? obj) => obj is GroupKey o && Equals(o);
+        public override int GetHashCode() => HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Material), X, Z);
     }
 
     private sealed class Group

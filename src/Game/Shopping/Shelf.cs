@@ -46,6 +46,8 @@ public partial class Shelf : Behaviour
         var copy = Instantiate(deco, itemHold);
         copy.Transform.LocalRotation = Quaternion.Identity;
         copy.Transform.LocalPosition = Vector3.Zero;
+        // The stock stays put for the level: the renderer merges it with the shop's static parts.
+        foreach (var r in copy.GetComponentsInChildren<MeshRenderer>(true)) r.IsStatic = true;
         this.currency = currency;
         this.price = price;
         SetupSteppingStone();

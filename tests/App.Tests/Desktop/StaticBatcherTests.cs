@@ -22,7 +22,7 @@ public class StaticBatcherTests
     [Fact]
     public void Renderers_merge_per_material_within_the_vertex_limit()
     {
-        var b = new StaticBatcher(maxVertices: 500);
+        var b = new StaticBatcher(maxVertices: 500, regionSize: 1000f);
         var items = Enumerable.Range(0, 10).Select(i => new StaticItem(i, _grid, At(i * 20, 0), i < 7 ? _pink : _mint)).ToArray();
         var batches = Frame(b, items);
         Assert.Equal(2, batches.Count);
@@ -83,11 +83,55 @@ public class StaticBatcherTests
     public void Neighbouring_objects_land_in_the_same_chunk()
     {
         // two clusters far apart, added interleaved: each chunk should cover one cluster only
-        var b = new StaticBatcher(cellSize: 4f, maxVertices: 121 * 3);
+        var b = new StaticBatcher(cellSize: 4f, maxVertices: 121 * 3, regionSize: 1000f);
         var items = new List<StaticItem>();
         for (int i = 0; i < 6; i++) items.Add(new StaticItem(i, MeshFixtures.Grid(10, 0.1f), At(i % 2 == 0 ? 0 : 100, 0), _pink));
         var batch = Assert.Single(Frame(b, items.ToArray()));
         Assert.Equal(2, batch.Chunks.Count);
         Assert.All(batch.Chunks, c => Assert.True(c.Bounds.Size.X < 2f));
+    }
+
+    [Fact]
+    public void A_change_in_one_region_re_merges_only_that_region()
+    {
+        // a row of shelves across three 8 m regions; one of them hides (it blocks the camera)
+        var b = new StaticBatcher(regionSize: 8f);
+        var released = new List<StaticBatch>();
+        b.Released = released.Add;
+        var small = MeshFixtures.Grid(10, 0.1f); // a metre across
+        var row = Enumerable.Range(0, 6).Select(i => new StaticItem(i, small, At(i * 4, 0), _pink)).ToArray();
+        var batches = Frame(b, row);
+        Assert.Equal(3, batches.Count);
+        Assert.All(batches, x => Assert.Equal(2, x.SourceCount));
+        Assert.Equal(3, b.Rebuilds);
+
+        var hidden = Frame(b, row.Where(it => it.RendererId != 3).ToArray());
+        Assert.Equal(4, b.Rebuilds);
+        var rebuilt = Assert.Single(released);
+        Assert.Contains(hidden, x => x.SourceCount == 1);
+        Assert.DoesNotContain(rebuilt, hidden);
+        Assert.Equal(5 * small.TriangleCount, hidden.Sum(x => x.Chunks.Sum(c => c.TriangleCount)));
+
+        Frame(b, row); // back in view: again only its region
+        Assert.Equal(5, b.Rebuilds);
+        Assert.Equal(3, b.Batches.Count);
+    }
+
+    [Fact]
+    public void A_mesh_wider_than_a_region_is_cut_into_regions_by_triangle()
+    {
+        var b = new StaticBatcher(regionSize: 8f);
+        var floor = MeshFixtures.Grid(12, 2f); // 24 m square from the origin
+        var batch = Assert.Single(Frame(b, new StaticItem(1, floor, At(0, 0), _pink)));
+        Assert.Equal(9, batch.Chunks.Count); // 3 x 3 regions
+        Assert.Equal(floor.TriangleCount, batch.Chunks.Sum(c => c.TriangleCount));
+        Assert.All(batch.Chunks, c =>
+        {
+            Assert.InRange(c.Bounds.Size.X, 0f, 8f + 2f);
+            Assert.InRange(c.Bounds.Size.Z, 0f, 8f + 2f);
+        });
+        // nothing changed: nothing rebuilt
+        Frame(b, new StaticItem(1, floor, At(0, 0), _pink));
+        Assert.Equal(1, b.Rebuilds);
     }
 }
