@@ -61,7 +61,7 @@ public sealed partial class AppRunner
             {
                 probe.Frame(lastPhase, lastLevel, host.Runtime.UnscaledTime, host.Runtime.UnscaledDeltaTime,
                     Stopwatch.GetElapsedTime(lastStamp, now).TotalMilliseconds, bytes - lastBytes);
-                if (host.Scene is { } scene && lastPhase == BotPhase.Shopping) probe.Scene(scene.DrawCalls, scene.Triangles);
+                if (host.Scene is { } scene && lastPhase == BotPhase.Shopping) probe.Scene(scene.DrawCalls, scene.Triangles, scene.Batcher.Rebuilds);
             }
             bot.Tick();
             lastPhase = bot.Phase;

@@ -29,12 +29,17 @@ internal sealed class BenchProbe
     private bool _counted;
 
     /// <summary>The window's 3D pass of the frame just measured (draw calls, triangles), when there is one.</summary>
-    public void Scene(int drawCalls, int triangles)
+    /// <summary>The 3D pass's counters of the frame just measured; <paramref name="staticRebuilds"/> counts since start.</summary>
+    public void Scene(int drawCalls, int triangles, int staticRebuilds)
     {
         if (!_counted) return;
         _drawCalls += drawCalls;
         _triangles += triangles;
+        if (_rebuildsFirst < 0) _rebuildsFirst = staticRebuilds;
+        _rebuildsLast = staticRebuilds;
     }
+
+    private int _rebuildsFirst = -1, _rebuildsLast;
 
     public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes)
     {
@@ -75,6 +80,7 @@ internal sealed class BenchProbe
         WorstMs = Round(_shop.Percentile(100)),
         DrawCalls = _shop.Count > 0 ? _drawCalls / _shop.Count : 0,
         Triangles = _shop.Count > 0 ? _triangles / _shop.Count : 0,
+        StaticRebuilds = _rebuildsFirst < 0 ? 0 : _rebuildsLast - _rebuildsFirst,
     };
 
     private BenchReport Common(int seed, AutoplayBot bot)

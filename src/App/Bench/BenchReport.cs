@@ -28,6 +28,8 @@ internal sealed record BenchReport
     public double? WorstMs { get; init; }
     public long? DrawCalls { get; init; }
     public long? Triangles { get; init; }
+    /// <summary>Static batches re-merged while shopping (a shelf hiding or showing again re-merges its region).</summary>
+    public int? StaticRebuilds { get; init; }
     public double AllocBytesPerFrame { get; init; }
     public long AllocBytesMedian { get; init; }
     public long AllocBytesP95 { get; init; }

@@ -47,7 +47,7 @@ public static class CabinLayout
         (s.groupBag, s.bagPerfect, s.bagNotBad, s.bagEmpty) = Tile(right, "Bag", "BAG");
         (s.groupWing, s.wingPerfect, s.wingNotBad, s.wingEmpty) = Tile(right, "Wing", "WINGS");
 
-        UiKit.Chunky(s, "ExitBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, 40), Palette.HotPink, "DONE", s.OnExitClick, fontSize: 68);
+        UiKit.Chunky(s, "ExitBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, BannerLayout.Height + 30), Palette.HotPink, "DONE", s.OnExitClick, fontSize: 68);
         s.GameObject.SetActive(false);
         return s;
     }

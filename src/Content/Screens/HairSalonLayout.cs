@@ -23,7 +23,7 @@ public static class HairSalonLayout
         var s = UiKit.Screen<CanvasHairSalon>(canvas, "CanvasHairSalon");
         (s.timerText, s.titleTxt, s.iconTheme) = CabinLayout.Header(s, null);
         SwatchCard(s, "HAIR COLOUR", HairColors, 5, s.OnClickHairColor);
-        UiKit.Chunky(s, "CloseBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, 40), Palette.HotPink, "DONE", s.OnClickClose, fontSize: 68);
+        UiKit.Chunky(s, "CloseBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, BannerLayout.Height + 30), Palette.HotPink, "DONE", s.OnClickClose, fontSize: 68);
         s.GameObject.SetActive(false);
         return s;
     }

@@ -96,22 +96,33 @@ public sealed class StaticBatcher
         _batches.Clear();
     }
 
+    // Kept between rebuilds: a region re-merged while playing then allocates little beyond its arrays.
+    private ChunkBuilder? _builder;
+    private readonly List<(long key, int index)> _order = new();
+    private readonly List<int> _triangles = new();
+
+    private ChunkBuilder Builder() => _builder ??= new ChunkBuilder(MaxVertices);
+
     private StaticBatch Build(Material material, List<StaticItem> items)
     {
-        var order = new List<(long key, int index)>(items.Count);
+        var order = _order;
+        order.Clear();
         for (int i = 0; i < items.Count; i++)
         {
             var c = Vector3.Transform(items[i].Mesh.Bounds.Center, items[i].World);
             long cx = (long)MathF.Floor(c.X / CellSize), cz = (long)MathF.Floor(c.Z / CellSize);
             order.Add(((cz << 32) ^ (cx & 0xFFFFFFFF), i));
         }
-        order.Sort((a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.index.CompareTo(b.index));
-        var builder = new ChunkBuilder(MaxVertices);
+        order.Sort(ByCellThenIndex);
+        var builder = Builder();
         foreach (var (_, i) in order) builder.Add(items[i].Mesh, items[i].World, Color.White);
         return new StaticBatch(material, builder.Finish(), items.Count);
     }
 
     private const int SpreadRegion = int.MinValue;
+
+    private static readonly Comparison<(long key, int index)> ByCellThenIndex =
+        (a, b) => a.key != b.key ? a.key.CompareTo(b.key) : a.index.CompareTo(b.index);
 
     /// <summary>Merges large meshes region by region: each triangle goes to the region of its centre, so culling keeps working.</summary>
     private StaticBatch BuildSpread(Material material, List<StaticItem> items)
@@ -134,9 +145,9 @@ public sealed class StaticBatcher
                 list.Add((i, t / 3));
             }
         }
-        var builder = new ChunkBuilder(MaxVertices);
+        var builder = Builder();
         var chunks = new List<MeshChunk>();
-        var triangles = new List<int>();
+        var triangles = _triangles;
         foreach (var list in cells.Values)
         {
             for (int k = 0; k < list.Count;)
