@@ -68,6 +68,7 @@ public sealed unsafe partial class SceneRenderer
         foreach (var d in _opaque) Draw(d);
 
         DrawShadows();
+        DrawDecals();
 
         if (_transparent.Count > 0)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using RunwayRush.Engine;
 using EngineMaterial = RunwayRush.Engine.Material;
 using EngineMesh = RunwayRush.Engine.Mesh;
@@ -21,11 +22,39 @@ public sealed partial class SceneRenderer
         public int LastFrame;
     }
 
+    // Sprites lying flat on the floor (the shelves' circles): drawn as decals, see DrawDecals.
+    private readonly List<Decal> _decals = new();
+
+    private struct Decal
+    {
+        public SpriteRenderer Sprite;
+        public Matrix4x4 World;
+        public uint TextureId;
+        public float DistanceSq;
+    }
+
+    private static readonly Comparison<Decal> DecalOrder = (a, b) =>
+        a.Sprite.SortingOrder != b.Sprite.SortingOrder ? a.Sprite.SortingOrder.CompareTo(b.Sprite.SortingOrder)
+        : a.TextureId != b.TextureId ? a.TextureId.CompareTo(b.TextureId)
+        : b.DistanceSq.CompareTo(a.DistanceSq);
+
     private void AddSprite(SpriteRenderer sr, Vector3 eye, in Frustum frustum)
     {
         if (!sr.Enabled || sr.Sprite is null) return;
         var bounds = sr.GetWorldBounds(Camera.Main);
         if (!frustum.Intersects(bounds)) { Culled++; return; }
+        var world = sr.GetDrawMatrix(Camera.Main);
+        if (!sr.Billboard && MathF.Abs(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world)).Y) > 0.95f)
+        {
+            _decals.Add(new Decal
+            {
+                Sprite = sr,
+                World = world,
+                TextureId = _gpu.Texture(sr.Sprite.Texture).Id,
+                DistanceSq = Vector3.DistanceSquared(eye, bounds.Center),
+            });
+            return;
+        }
         if (!_sprites.TryGetValue(sr, out var d)) _sprites[sr] = d = new SpriteDraw();
         d.LastFrame = _spriteFrame;
         var key = (sr.Sprite, sr.DrawSize, sr.FlipX, sr.FlipY);
@@ -49,13 +78,57 @@ public sealed partial class SceneRenderer
         _transparent.Add(new DrawItem
         {
             Mesh = gpu,
-            World = sr.GetDrawMatrix(Camera.Main),
+            World = world,
             Material = d.Material,
             // sorting order first (higher in front), then distance
             DistanceSq = Vector3.DistanceSquared(eye, bounds.Center) - sr.SortingOrder * 1e4f,
             MaterialKey = 0,
             DoubleSided = true,
         });
+    }
+
+    /// <summary>
+    /// Floor sprites do not overlap one another within a sorting order (each stone's circle and its
+    /// ring are two orders), so they are drawn as decals after the opaque pass and the shadows:
+    /// by sorting order, then texture, then back to front, through rlgl's batch, which makes each
+    /// run of one texture a single draw (the shop's seventy-odd circles in view take three or four).
+    /// </summary>
+    private void DrawDecals()
+    {
+        if (_decals.Count == 0) return;
+        _decals.Sort(DecalOrder);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(_shaders.Unlit);
+        Raylib.SetShaderValue(_shaders.Unlit, _shaders.UnlitColDiffuse, Vector4.One, ShaderUniformDataType.Vec4);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Span<Vector2> uvs = stackalloc Vector2[4];
+        uint texture = uint.MaxValue;
+        foreach (var d in _decals)
+        {
+            if (d.TextureId != texture) { texture = d.TextureId; DrawCalls++; }
+            d.Sprite.GetLocalCorners(corners);
+            d.Sprite.GetUvs(uvs);
+            var (r, g, b, a) = d.Sprite.Color.ToBytes();
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(r, g, b, a);
+            for (int i = 0; i < 4; i++)
+            {
+                var p = Vector3.Transform(corners[i], d.World);
+                Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            }
+            Rlgl.End();
+            Triangles += 2;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        _decals.Clear();
     }
 
     private void ForgetOldSprites()

@@ -16,6 +16,7 @@ internal sealed class ShaderLibrary : IDisposable
         Radial = Load(folder, vs, "radial.fs");
         LitLocations = new LitUniforms(Lit);
         ArcLocation = Raylib.GetShaderLocation(Radial, "arcDegrees");
+        UnlitColDiffuse = Raylib.GetShaderLocation(Unlit, "colDiffuse");
     }
 
     public Shader Lit { get; }
@@ -23,6 +24,7 @@ internal sealed class ShaderLibrary : IDisposable
     public Shader Radial { get; }
     public LitUniforms LitLocations { get; }
     public int ArcLocation { get; }
+    public int UnlitColDiffuse { get; }
 
     private static string Read(string folder, string name)
     {
