@@ -26,13 +26,7 @@ public sealed class ItemModelLoader : IAssetLoader
     {
         if (!Parse(address, out bool deco, out var category, out int value)) return null;
         var parent = Shelf();
-        if (!deco) return Wearable(category, value, parent);
-        // A display is built from its own coarser copy of the wearable, which goes once it is copied.
-        GameObject coarse;
-        using (Kit.AtDetail(DecoModels.Detail)) coarse = ItemModels.BuildWearable(category, value, parent);
-        var display = ItemModels.BuildDeco(category, value, parent, coarse);
-        EngineObject.DestroyImmediate(coarse);
-        return display;
+        return deco ? ItemModels.BuildDisplay(category, value, parent) : Wearable(category, value, parent);
     }
 
     /// <summary>Builds (once) and returns the wearable template of a value; also used for the built-in Hair2 sample.</summary>

@@ -27,6 +27,19 @@ public static class ItemModels
         return root;
     }
 
+    /// <summary>
+    /// The shelf display of an item as the shop shows it: built from its own coarser copy of the
+    /// wearable (<see cref="DecoModels.Detail"/>), which goes once its parts are placed.
+    /// </summary>
+    public static GameObject BuildDisplay(ItemType category, int value, Transform? parent)
+    {
+        GameObject coarse;
+        using (Kit.AtDetail(DecoModels.Detail)) coarse = BuildWearable(category, value, parent);
+        var display = BuildDeco(category, value, parent, coarse);
+        EngineObject.DestroyImmediate(coarse);
+        return display;
+    }
+
     public static GameObject BuildDeco(ItemType category, int value, Transform? parent, GameObject? wearable = null)
     {
         var look = ItemLooks.Get(category, value);

@@ -65,7 +65,7 @@ public static partial class WardrobeShowcase
             for (int i = 0; i < Displays.Length; i++)
             {
                 var (shown, value) = Displays[i];
-                var deco = ItemModels.BuildDeco(shown, value, templates.Transform);
+                var deco = ItemModels.BuildDisplay(shown, value, templates.Transform);
                 var copy = EngineObject.Instantiate(deco, root.Transform);
                 copy.Transform.LocalPosition = new Vector3(-1.25f + i * 0.5f, 0.16f, -1.15f);
                 copy.Transform.LocalRotation = MathUtil.Euler(0, 180f, 0);
