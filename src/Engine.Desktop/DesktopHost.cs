@@ -49,14 +49,25 @@ public sealed partial class DesktopHost : Host, IDisposable
     /// <summary>Asks the loop to end after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
 
+    /// <summary>
+    /// Why no window can open here, or null: on Linux the window needs an X display (GLFW fails
+    /// without one, and raylib then crashes inside InitWindow instead of returning).
+    /// </summary>
+    public static string? MissingDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(environment("DISPLAY"))) return null;
+        return "no display to open the window on: DISPLAY is not set (run it in a desktop session or under Xvfb, or use --headless)";
+    }
+
     /// <summary>Opens the window and loads what drawing needs; throws <see cref="StartupException"/> naming a missing file.</summary>
     public void Open()
     {
         string shaderDir = Path.Combine(Settings.ResourceDir, "shaders");
-        foreach (var f in new[] { "scene.vs", "lit.fs", "unlit.fs", "radial.fs", "ui_radial.fs" })
+        foreach (var f in new[] { "scene.vs", "lit.vs", "lit.fs", "unlit.fs", "radial.fs", "ui_radial.fs" })
             if (!File.Exists(Path.Combine(shaderDir, f))) throw new StartupException($"shader file not found: {Path.Combine(shaderDir, f)}");
         string font = Path.Combine(Settings.ResourceDir, "content", "fonts", FontFile);
         if (!File.Exists(font)) throw new StartupException($"font file not found: {font}");
+        if (MissingDisplay(Environment.GetEnvironmentVariable) is { } why) throw new StartupException(why);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
