@@ -113,7 +113,7 @@ public static partial class GalleryScene
             ("Cone", MeshBuilder.Cone(0.24f, 0.5f, 18), new Material(ShaderKind.Lit, P.Gold)),
             ("Torus", MeshBuilder.Torus(0.2f, 0.08f, 20, 10), new Material(ShaderKind.Lit, P.HotPink)),
             ("Vase", MeshBuilder.Lathe(VaseProfile(), 18), new Material(ShaderKind.Lit, P.Cream)),
-            ("Star", MeshBuilder.Extrude(StarOutline(0.28f, 0.13f), 0.12f), new Material(ShaderKind.Lit, P.Gold)),
+            ("Star", MeshBuilder.Extrude(RunwayRush.Content.Outlines.Star(5, 0.28f, 0.13f), 0.12f), new Material(ShaderKind.Lit, P.Gold)),
             ("Gift", GalleryTextures.Gift(), new Material(ShaderKind.Lit, Color.White, "vertex colours")),
             ("Lamp", MeshBuilder.Sphere(0.22f, 8, 12), new Material(ShaderKind.Unlit, P.Cream)),
             ("Glass", MeshBuilder.Sphere(0.25f, 10, 16), glass),
@@ -153,16 +153,4 @@ public static partial class GalleryScene
 
     private static List<Vector2> VaseProfile() =>
         [new(0, 0), new(0.14f, 0), new(0.2f, 0.12f), new(0.22f, 0.26f), new(0.12f, 0.44f), new(0.1f, 0.52f), new(0.15f, 0.6f)];
-
-    private static List<Vector2> StarOutline(float outer, float inner)
-    {
-        var pts = new List<Vector2>();
-        for (int i = 0; i < 10; i++)
-        {
-            float a = MathF.PI / 2 + i * MathF.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            pts.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
-        }
-        return pts;
-    }
 }

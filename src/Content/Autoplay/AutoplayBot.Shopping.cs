@@ -126,22 +126,12 @@ public sealed partial class AutoplayBot
         if (!_standing)
         {
             if (!Ready(BotSituation.Take, _planIndex, 0.1f, 0.5f)) return;
-            if (!_walker.HasTarget) _walker.SetTarget(shelf.steppingStone.Position, player.Transform.Position, _now, _nudged ? 0.06f : 0.15f);
-            switch (_walker.Step(player.Transform.Position, _now, out var dir))
+            if (!WalkOnto(shelf.steppingStone.Position, _nudged ? 0.06f : 0.15f))
             {
-                case WalkStatus.Stuck:
-                    Note($"cannot reach the shelf of item {shelf.itemTemplate?.itemId}; skipped");
-                    EndErrand();
-                    return;
-                case WalkStatus.Arrived:
-                    _finger.Lift();
-                    _standing = true;
-                    _standSince = _now;
-                    return;
-                default:
-                    Steer(dir);
-                    return;
+                Note($"cannot reach the shelf of item {shelf.itemTemplate?.itemId}; skipped");
+                EndErrand();
             }
+            return;
         }
         _finger.Lift();
         if (player.stayTime < 0f)

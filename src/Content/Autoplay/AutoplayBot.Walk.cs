@@ -79,29 +79,42 @@ public sealed partial class AutoplayBot
         return _salonStone != null;
     }
 
+    /// <summary>
+    /// One frame of walking onto a stepping stone: steers the stick and, on arrival, lifts the
+    /// finger and starts standing. False when the walk gave up (the caller says why and moves on).
+    /// </summary>
+    private bool WalkOnto(Vector3 stone, float slack)
+    {
+        var from = PlayerController.ins.Transform.Position;
+        if (!_walker.HasTarget) _walker.SetTarget(stone, from, _now, slack);
+        switch (_walker.Step(from, _now, out var dir))
+        {
+            case WalkStatus.Stuck:
+                return false;
+            case WalkStatus.Arrived:
+                _finger.Lift();
+                _standing = true;
+                _standSince = _now;
+                return true;
+            default:
+                Steer(dir);
+                return true;
+        }
+    }
+
     private void WalkToSalon()
     {
         var player = PlayerController.ins;
         var stone = _salonStone!;
         if (!_standing)
         {
-            if (!_walker.HasTarget) _walker.SetTarget(stone.Position, player.Transform.Position, _now, 0.12f);
-            switch (_walker.Step(player.Transform.Position, _now, out var dir))
+            if (!WalkOnto(stone.Position, 0.12f))
             {
-                case WalkStatus.Stuck:
-                    Note("cannot reach the salon; skipped");
-                    _salonDone = true;
-                    EndErrand();
-                    return;
-                case WalkStatus.Arrived:
-                    _finger.Lift();
-                    _standing = true;
-                    _standSince = _now;
-                    return;
-                default:
-                    Steer(dir);
-                    return;
+                Note("cannot reach the salon; skipped");
+                _salonDone = true;
+                EndErrand();
             }
+            return;
         }
         _finger.Lift();
         // The salon's circle runs 1.5 s, then its screen opens (the capsule's after its 1 s walk-in).

@@ -20,7 +20,7 @@ public static class CeremonyBuilder
         b.Add(MeshBuilder.Plane(16f, 14f), new Vector3(0f, -0.01f, 1f), P.Lighter(P.Blush, 0.3f));
         b.Add(MeshBuilder.Box(12f, 6f, 0.3f), new Vector3(0f, 3f, 3.2f), P.Lilac);
         // Stars scattered over the wall (a sunflower spiral, so they never line up), and a gold arch.
-        var star = MeshBuilder.Extrude(Star(0.16f, 0.07f), 0.04f);
+        var star = MeshBuilder.Extrude(Outlines.Star(5, 0.16f, 0.07f), 0.04f);
         for (int i = 1; i < 40; i++)
         {
             float r = 0.85f * MathF.Sqrt(i), a = i * 2.39996f;
@@ -48,17 +48,6 @@ public static class CeremonyBuilder
         return (stands, left, right);
     }
 
-    private static List<Vector2> Star(float outer, float inner)
-    {
-        var pts = new List<Vector2>();
-        for (int i = 0; i < 10; i++)
-        {
-            float a = MathF.PI / 2 + i * MathF.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            pts.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
-        }
-        return pts;
-    }
 
     private static Transform Curtain(Transform ceremony, MapContext ctx, string name, float side)
     {

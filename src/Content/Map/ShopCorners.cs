@@ -120,7 +120,7 @@ public static class ShopCorners
         statics.Add(MeshBuilder.Cylinder(1.5f, 0.16f, 24), pd + new Vector3(0f, 0.08f, 0f), P.Trim);
         statics.Add(MeshBuilder.Cylinder(1.3f, 0.1f, 24), pd + new Vector3(0f, 0.2f, 0f), P.Blush);
         statics.Add(MeshBuilder.Torus(1.42f, 0.05f, 24, 4), pd + new Vector3(0f, 0.17f, 0f), P.Gold);
-        statics.Add(MeshBuilder.Extrude(Star(0.55f, 0.24f), 0.04f), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(pd + new Vector3(0f, 0.27f, 0f)), P.Gold);
+        statics.Add(MeshBuilder.Extrude(Outlines.Star(5, 0.55f, 0.24f), 0.04f), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(pd + new Vector3(0f, 0.27f, 0f)), P.Gold);
         ShopSigns.Title(ctx, MapParts.Node(shop, "podium title", pd + new Vector3(0f, 1.2f, 0f)), "SHOWCASE", P.Darker(P.Gold, 0.35f), 34f);
         var podium = MapParts.Node(shop, "ShowcasePodium", pd).GameObject;
         podium.AddComponent<ShowcasePodium>();
@@ -133,17 +133,5 @@ public static class ShopCorners
         statics.Add(MeshBuilder.RoundedBox(new Vector3(2.6f, 0.7f, 0.3f), 0.12f, 1), lounge + new Vector3(0f, 0.7f, 1.5f), P.Pink);
         statics.Add(MeshBuilder.Cylinder(0.5f, 0.45f, 14), lounge + new Vector3(0f, 0.22f, -0.3f), P.Trim);
         MapParts.Obstacle(MapParts.Node(shop, "Sofa", lounge + new Vector3(0f, 0f, 1.2f)).GameObject, new Vector3(0f, 0.5f, 0f), new Vector3(2.6f, 1f, 1.1f));
-    }
-
-    private static List<Vector2> Star(float outer, float inner)
-    {
-        var pts = new List<Vector2>();
-        for (int i = 0; i < 10; i++)
-        {
-            float a = MathF.PI / 2 + i * MathF.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            pts.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
-        }
-        return pts;
     }
 }
