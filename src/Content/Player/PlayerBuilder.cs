@@ -18,7 +18,7 @@ public static class PlayerBuilder
     /// <summary>The plain skin of the player; the level reset restores it.</summary>
     public static readonly Color PlainSkin = RigMaterials.DefaultSkin;
 
-    public static PlayerController Build(Transform? parent = null, Joystick? joystick = null, bool labels = true)
+    public static PlayerController Build(Joystick joystick, Transform? parent = null, bool labels = true)
     {
         var originSkin = RigMaterials.Skin(PlainSkin, "player.skin.origin");
         var parts = CharacterRig.BuildWithParts(parent, new RigOptions

@@ -31,7 +31,8 @@ public static partial class GameScene
         (CanvasID.CanvasLoading, LoadingScreenLayout.Build),
     };
 
-    private static Joystick BuildUi(FeelingManager feeling)
+    /// <summary>The screen manager with every screen (hidden), the joystick, the flying icons, the message popup and the transition cover.</summary>
+    public static (UIManager ui, Joystick stick) BuildUi(FeelingManager feeling)
     {
         var ui = new GameObject("UIManager").AddComponent<UIManager>();
         var canvas = Ui.Canvas("Canvas");
@@ -46,7 +47,7 @@ public static partial class GameScene
         FeelingFxLayout.Build(canvas, feeling);
         ui.msg = PopupLayout.Build(canvas);
         TransitionLayout.Build(canvas);
-        return stick;
+        return (ui, stick);
     }
 
     private static UICanvas Empty<T>(Canvas canvas) where T : UICanvas, new() => UiKit.Screen<T>(canvas, typeof(T).Name);

@@ -39,10 +39,11 @@ public static partial class GameScene
         shop.Map.currentTheme = shop.Map.listTheme[0];
         shop.Map.randomThemeImg = ThemeIcons.RandomTheme;
 
-        var stick = BuildUi(feeling);
+        var (ui, stick) = BuildUi(feeling);
+        ui.canvasStylish.styleData = styles;
         NativeAdPanelLayout.Attach(nativeAd);
         shop.CameraRig.moveJoystick = stick;
-        PlayerBuilder.Build(joystick: stick);
+        PlayerBuilder.Build(stick);
         RivalsBuilder.Build(enemies, shop.Map.initPos.Position);
         ShowScreens.Link(shop);
     }

@@ -41,7 +41,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
         PlayerController.ins.SetupTitle();
         PlayerController.ins.SetupPreset();
-        PendingCalls.EnemySetupEnemy();
+        EnemyManager.ins.SetupEnemy();
         UIManager.ins.OpenCanvas(CanvasID.CanvasLoading);
     }
 
@@ -49,12 +49,12 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public void ReloadLevel()
     {
         FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
-        PendingCalls.NativeAdReload();
+        NativeAdHandler.ins.ReloadAd();
         MapManager.ins.StartRoutine(MapManager.ins.Setup());
         PlayerController.ins.ResetPlayer();
         PlayerController.ins.SetupTitle();
         CameraController.ins.SetCamMainPos();
-        PendingCalls.EnemyResetAllEnemy();
+        EnemyManager.ins.ResetAllEnemy();
         var ui = UIManager.ins;
         ui.CloseCanvas(CanvasID.CanvasEnd);
         ui.OpenCanvas(CanvasID.CanvasStart);
@@ -63,7 +63,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
             ui.OpenCanvas(CanvasID.CanvasDailyReward);
             Log.Info("open dialy");
         }
-        PendingCalls.InventoryResetupUI();
-        if (ui.moveJoystick != null) ui.moveJoystick.SetActive(true);
+        ui.canvasInventory.ResetupUI();
+        ui.moveJoystick.SetActive(true);
     }
 }

@@ -13,7 +13,7 @@ public class AnimItem : Behaviour
 
     public void OnClickAnim(string name)
     {
-        ShowLinks.Click();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         if (!isClickable) return;
         var screen = GetComponentInParent<CanvasRatePerformance>();
         if (screen == null) return;

@@ -11,28 +11,21 @@ public partial class CanvasCabin
         foreach (var row in Rows()) row.SetActive(true);
         foreach (var mark in Marks()) mark.SetActive(false);
 
-        var player = PlayerController.Exists() ? PlayerController.ins : null;
-        var config = Config();
-        var theme = CurrentTheme()?.theme ?? ThemePool.Modern;
+        var player = PlayerController.ins;
+        var config = GameManager.ins.config;
+        var theme = MapManager.ins.currentTheme.theme;
+        foreach (var (category, perfect, notBad, empty) in MarkRows())
+        {
+            if (category == ItemType.FullDress) continue;
+            Mark(perfect, notBad, empty, player, config, category, theme);
+        }
 
-        Mark(hatPerfect, hatNotBad, hatEmpty, player?.hatType ?? HatType.None, v => config?.GetHatData(v), theme, FitScore);
-        Mark(shirtPerfect, shirtNotBad, shirtEmpty, player?.shirtType ?? ShirtType.None, v => config?.GetShirtData(v), theme, FitScore);
-        Mark(skirtPerfect, skirtNotBad, skirtEmpty, player?.skirtType ?? SkirtType.None, v => config?.GetSkirtData(v), theme, FitScore);
-        Mark(shoePerfect, shoeNotBad, shoeEmpty, player?.shoeType ?? ShoeType.None, v => config?.GetShoeData(v), theme, FitScore);
-        Mark(hairPerfect, hairNotBad, hairEmpty, player?.hairType ?? HairType.None, v => config?.GetHairData(v), theme, FitScore);
-        Mark(wingPerfect, wingNotBad, wingEmpty, player?.wingType ?? WingType.None, v => config?.GetWingData(v), theme, FitScore);
-        Mark(glassPerfect, glassNotBad, glassEmpty, player?.glassType ?? GlassType.None, v => config?.GetGlassData(v), theme, FitScore);
-        Mark(neckPerfect, neckNotBad, neckEmpty, player?.neckType ?? NeckType.None, v => config?.GetNeckData(v), theme, FitScore);
-        Mark(bagPerfect, bagNotBad, bagEmpty, player?.bagType ?? BagType.None, v => config?.GetBagData(v), theme, FitScore);
-        Mark(emotionPerfect, emotionNotBad, emotionEmpty, player?.emotionType ?? EmotionType.None, v => config?.GetEmotionData(v), theme, FitScore);
-
-        var dress = player?.dressType ?? FullDressType.None;
-        if (dress != FullDressType.None)
+        if (player.dressType != FullDressType.None)
         {
             groupDress.SetActive(true);
             groupShirt.SetActive(false);
             groupSkirt.SetActive(false);
-            Mark(dressPerfect, dressNotBad, dressEmpty, dress, v => config?.GetDressData(v), theme, DressFitScore);
+            Mark(dressPerfect, dressNotBad, dressEmpty, player, config, ItemType.FullDress, theme);
         }
         else
         {
@@ -41,30 +34,44 @@ public partial class CanvasCabin
         }
     }
 
-    /// <summary>
-    /// The theme score of a worn value's record; a value the catalogue does not know, or a record
-    /// without a score for the theme, counts as 0 (an ordinary fit, never a crash).
-    /// </summary>
-    internal static int ThemeScore(CatalogueRecord? record, ThemePool theme) =>
-        record != null && record.mappingDict.TryGetValue(theme, out int score) ? score : 0;
-
-    private static void Mark<T>(GameObject perfect, GameObject notBad, GameObject empty, T value,
-        Func<T, CatalogueRecord?> record, ThemePool theme, int threshold) where T : struct, Enum
+    // The mark of one category: empty with nothing worn, else perfect when the worn record fits the
+    // theme (a value the catalogue does not know counts 0: an ordinary fit, never a crash).
+    private static void Mark(GameObject perfect, GameObject notBad, GameObject empty, Character player, GameConfig config,
+        ItemType category, ThemePool theme)
     {
-        if (Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) == 0)
+        var slot = CategorySlots.Of(category);
+        if (slot.Worn(player) == 0)
         {
             empty.SetActive(true);
             return;
         }
-        bool fits = ThemeScore(record(value), theme) >= threshold;
+        bool fits = ThemeFit.ScoreOf(slot.WornRecord(config, player), theme) >= ThemeFit.Threshold(category);
         (fits ? perfect : notBad).SetActive(true);
     }
 
-    private GameObject[] Marks() =>
+    // The three marks of every category, in the order the check walks them.
+    private (ItemType category, GameObject perfect, GameObject notBad, GameObject empty)[] MarkRows() =>
     [
-        hatPerfect, hatNotBad, hatEmpty, shirtPerfect, shirtNotBad, shirtEmpty, dressPerfect, dressNotBad, dressEmpty,
-        skirtPerfect, skirtNotBad, skirtEmpty, shoePerfect, shoeNotBad, shoeEmpty, hairPerfect, hairNotBad, hairEmpty,
-        wingPerfect, wingNotBad, wingEmpty, glassPerfect, glassNotBad, glassEmpty, neckPerfect, neckNotBad, neckEmpty,
-        bagPerfect, bagNotBad, bagEmpty, emotionPerfect, emotionNotBad, emotionEmpty,
+        (ItemType.Hat, hatPerfect, hatNotBad, hatEmpty),
+        (ItemType.Shirt, shirtPerfect, shirtNotBad, shirtEmpty),
+        (ItemType.Skirt, skirtPerfect, skirtNotBad, skirtEmpty),
+        (ItemType.Shoe, shoePerfect, shoeNotBad, shoeEmpty),
+        (ItemType.Hair, hairPerfect, hairNotBad, hairEmpty),
+        (ItemType.Wing, wingPerfect, wingNotBad, wingEmpty),
+        (ItemType.Glass, glassPerfect, glassNotBad, glassEmpty),
+        (ItemType.Neck, neckPerfect, neckNotBad, neckEmpty),
+        (ItemType.Bag, bagPerfect, bagNotBad, bagEmpty),
+        (ItemType.Emotion, emotionPerfect, emotionNotBad, emotionEmpty),
+        (ItemType.FullDress, dressPerfect, dressNotBad, dressEmpty),
     ];
+
+    private IEnumerable<GameObject> Marks()
+    {
+        foreach (var (_, perfect, notBad, empty) in MarkRows())
+        {
+            yield return perfect;
+            yield return notBad;
+            yield return empty;
+        }
+    }
 }

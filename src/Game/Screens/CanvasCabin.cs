@@ -11,10 +11,6 @@ namespace RunwayRush.Game;
 /// </summary>
 public partial class CanvasCabin : UICanvas
 {
-    /// <summary>Theme score from which an item fits well; a full dress needs <see cref="DressFitScore"/>.</summary>
-    public const int FitScore = 3;
-    public const int DressFitScore = 8;
-
     public Text goldTxt = null!;
     public Text titleTxt = null!;
     public Text timerText = null!;
@@ -44,10 +40,10 @@ public partial class CanvasCabin : UICanvas
     /// <summary>Fills the header and schedules the outfit check.</summary>
     public void Setup()
     {
-        goldTxt.Value = Profile().coin.ToString(CultureInfo.InvariantCulture);
-        var theme = CurrentTheme();
-        titleTxt.Value = theme?.theme.ToString() ?? "";
-        iconTheme.Sprite = theme?.sprite;
+        goldTxt.Value = GameManager.ins.data.playerData.coin.ToString(CultureInfo.InvariantCulture);
+        var theme = MapManager.ins.currentTheme;
+        titleTxt.Value = theme.theme.ToString();
+        iconTheme.Sprite = theme.sprite;
         Timer.Schedule(this, 0.5f, CheckOutfit);
     }
 
@@ -57,25 +53,25 @@ public partial class CanvasCabin : UICanvas
         foreach (var row in Rows()) row.SetActive(false);
     }
 
-    protected override void Update() => RunShoppingCountdown(timerText);
+    protected override void Update() => UIManager.ins.canvasGameplay.RunWhileHidden(timerText);
 
     /// <summary>Back to walking: camera behind the player, rivals going on, the HUD again.</summary>
     public void OnExitClick()
     {
-        PlayClickSound();
-        CameraSetCamGameplayBack();
-        EnemyContinueAll();
-        SetJoystickShown(true);
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        CameraController.ins.SetCamGameplayBack();
+        EnemyManager.ins.ContinueAllenemy();
+        UIManager.ins.moveJoystick.SetActive(true);
         OnClose();
-        OpenCanvas(CanvasID.CanvasGameplay);
-        ShowInter(1f);
-        if (Profile().playTime == 1) Checkpoint("checkpoint_01_03");
+        UIManager.ins.OpenCanvas(CanvasID.CanvasGameplay);
+        AdController.ins.ShowInter(1f);
+        if (GameManager.ins.data.playerData.playTime == 1) GoogleAnalyticsManager.Checkpoint("checkpoint_01_03");
     }
 
     public void OnClickSetting()
     {
-        PlayClickSound();
-        OpenCanvas(CanvasID.CanvasSetting);
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
     }
 
     private GameObject[] Rows() =>

@@ -16,7 +16,7 @@ public partial class CanvasCurtain : UICanvas
     public override void OnOpen()
     {
         base.OnOpen();
-        ShowLinks.Play(f => f.drumSound);
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.drumSound);
         StartRoutine(ie_Judge());
         sklAnim.Hold(0f);
         sklAnim.PlayOnce(CurtainAnimation.Close);
@@ -26,13 +26,13 @@ public partial class CanvasCurtain : UICanvas
 
     private IEnumerator ie_Judge()
     {
-        ShowLinks.JudgeAll();
+        MapManager.ins.JudgeAll();
         yield return Yielders.Get(1.5f);
-        ShowLinks.OpenCanvas(CanvasID.CanvasLeaderBoard);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasLeaderBoard);
         yield return Yielders.Get(1.5f);
         waitTxt.SetActive(false);
         sklAnim.PlayOnce(CurtainAnimation.Open);
         yield return Yielders.Get(2f);
-        ShowLinks.CloseCanvas(CanvasID.CanvasCurtain);
+        UIManager.ins.CloseCanvas(CanvasID.CanvasCurtain);
     }
 }

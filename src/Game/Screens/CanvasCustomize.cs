@@ -1,6 +1,6 @@
 namespace RunwayRush.Game;
 
-// This screen is built with its own feature (the customize feature), in partial files beside this one.
-public partial class CanvasCustomize : UICanvas
+/// <summary>The customize screen, where the player picks the outfit pack and effect to wear; opened from the start screen.</summary>
+public class CanvasCustomize : UICanvas
 {
 }

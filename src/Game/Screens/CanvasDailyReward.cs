@@ -1,6 +1,6 @@
 namespace RunwayRush.Game;
 
-// This screen is built with its own feature (daily and online rewards), in partial files beside this one.
-public partial class CanvasDailyReward : UICanvas
+/// <summary>The seven-day calendar of daily rewards; opened by the loading screen, a level reload and the start screen.</summary>
+public class CanvasDailyReward : UICanvas
 {
 }

@@ -10,16 +10,19 @@ public partial class CanvasEnd
     public void SetupGameplay()
     {
         isStop = true;
-        goldTxt.Value = Number(ShowLinks.Profile.coin);
+        goldTxt.Value = Number(GameManager.ins.data.playerData.coin);
         main.SetActive(false);
-        ShowLinks.Play(f => f.clapSoundWin);
-        ShowLinks.ShowCeremonyZone();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clapSoundWin);
+        var map = MapManager.ins;
+        map.shopZone.SetActive(false);
+        map.stageZone.SetActive(false);
+        if (map.ceremonyZone != null) map.ceremonyZone.SetActive(true);
 
-        var ranking = ShowLinks.Ranking();
+        var ranking = MapManager.ins.candidateList;
         for (int i = 0; i < 3 && i < ranking.Count && i < standList.Count; i++)
-            ShowLinks.PlaceOnStand(ranking[i].name, standList[i]);
+            PlaceOnStand(ranking[i].name, standList[i]);
 
-        ShowLinks.SetCamCeremony();
+        CameraController.ins.SetCamCeremony();
 
         if (curtainLeft == null || curtainRight == null)
         {
@@ -32,5 +35,25 @@ public partial class CanvasEnd
         curtainLeft.DoLocalRotate(new System.Numerics.Vector3(0f, CurtainAngle, 0f), 1f).SetDelay(0.5f).SetEase(Ease.OutCubic);
         curtainRight.DoLocalRotate(new System.Numerics.Vector3(0f, -CurtainAngle, 0f), 1f).SetDelay(0.5f).SetEase(Ease.OutCubic)
             .OnComplete(SetupUI);
+    }
+
+    /// <summary>Puts the contestant of that name on a podium place, facing the camera, celebrating.</summary>
+    private static void PlaceOnStand(string name, Transform stand)
+    {
+        if (name == CanvasLeaderBoard.PlayerName)
+        {
+            var p = PlayerController.ins;
+            p.agent.Enabled = false;
+            p.Transform.Position = stand.Position;
+            p.model.EulerAngles = new System.Numerics.Vector3(0f, 180f, 0f);
+            p.RefreshAnim(p.ChooseFunAnim());
+            return;
+        }
+        var rival = EnemyManager.ins.enemyList.FirstOrDefault(e => e.candidateName == name);
+        if (rival == null) return;
+        rival.agent.Enabled = false;
+        rival.Transform.Position = stand.Position;
+        rival.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 180f, 0f);
+        rival.RefreshAnim(rival.ChooseFunAnim());
     }
 }

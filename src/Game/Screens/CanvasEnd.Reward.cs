@@ -11,8 +11,8 @@ public partial class CanvasEnd
     {
         main.SetActive(true);
         isStop = false;
-        goldTxt.Value = Number(ShowLinks.Profile.coin);
-        rwTxt.Value = Number(ShowLinks.PlayerReward());
+        goldTxt.Value = Number(GameManager.ins.data.playerData.coin);
+        rwTxt.Value = Number(PlayerController.ins.reward);
         noTksBtn.Interactable = true;
         bonusBtn.Interactable = true;
         noTksBtn.GameObject.SetActive(false);
@@ -30,7 +30,7 @@ public partial class CanvasEnd
         var pos = arrow.AnchoredPosition;
         arrow.AnchoredPosition = new Vector2(range * MathF.Sin(3f * Time.TimeSinceStart), pos.Y);
         multiTime = GetXRewardCount();
-        bonusRwTxt.Value = Number(Multiplied(multiTime, ShowLinks.PlayerReward()));
+        bonusRwTxt.Value = Number(Multiplied(multiTime, PlayerController.ins.reward));
     }
 
     /// <summary>The multiplier of the band under the arrow: x3 in the centre fifth, x2 out to three fifths, else x1.5.</summary>
@@ -48,24 +48,24 @@ public partial class CanvasEnd
 
     public void OnClickNoTks()
     {
-        ShowLinks.Click();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         if (isStop) return;
-        ShowLinks.ShowInter(0f);
-        Pay(ShowLinks.PlayerReward(), rwTxt.Transform.Position);
+        AdController.ins.ShowInter(0f);
+        Pay(PlayerController.ins.reward, rwTxt.Transform.Position);
     }
 
     public void OnClickBonus()
     {
-        ShowLinks.Click();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent(GAEvent.BonusCoin);
-        ShowLinks.ShowRewardedAd(OnBonusRewarded);
+        AdsManager.ShowRewardedAd(OnBonusRewarded);
     }
 
     // Runs only when the advertisement granted its reward; the multiplier is the one under the arrow now.
     internal void OnBonusRewarded()
     {
         if (isStop) return;
-        Pay(Multiplied(multiTime, ShowLinks.PlayerReward()), bonusBtn.Transform.Position);
+        Pay(Multiplied(multiTime, PlayerController.ins.reward), bonusBtn.Transform.Position);
     }
 
     private void Pay(int value, Vector3 from)
@@ -73,25 +73,11 @@ public partial class CanvasEnd
         noTksBtn.Interactable = false;
         bonusBtn.Interactable = false;
         isStop = true;
-        ShowLinks.GoldFx(from, goldTxt.Transform.Position);
+        FeelingManager.ins.GetGoldFx(from, goldTxt.Transform.Position);
         StartRoutine(ie_GetGold(value));
         Timer.Schedule(this, ReloadDelay, () => ScreenSwitch.ins.ShowOn(GameManager.ins.ReloadLevel));
     }
 
-    public IEnumerator ie_GetGold(int value)
-    {
-        var data = GameManager.ins.data;
-        int before = data.playerData.coin;
-        data.ChangeGold(value);
-        data.SaveData();
-        GoogleAnalyticsManager.VirtualCurrencyEarn("Coin", value, "End_Reward");
-        yield return Yielders.Get(1f);
-        for (int i = 0; i < 50; i++)
-        {
-            goldTxt.Value = Number(before + i * (value / 50));
-            if (i % 5 == 0) ShowLinks.Play(f => f.addGoldSound);
-            yield return Yielders.Get(0.01f);
-        }
-        goldTxt.Value = Number(data.playerData.coin);
-    }
+    /// <summary>Credits <paramref name="value"/> gold and counts the label up (<see cref="GoldAward"/>).</summary>
+    public IEnumerator ie_GetGold(int value) => GoldAward.ie_GetGold(goldTxt, value);
 }

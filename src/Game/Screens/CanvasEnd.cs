@@ -47,7 +47,7 @@ public partial class CanvasEnd : UICanvas
     public void OnRewardedAdNotAvailable(Notification notification)
     {
         _ = notification;
-        ShowLinks.ShowMsg(NoInternetMessage);
+        UIManager.ins.ShowMsg(NoInternetMessage);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

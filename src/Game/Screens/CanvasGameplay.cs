@@ -48,11 +48,9 @@ public partial class CanvasGameplay : UICanvas
         var gm = GameManager.ins;
         startTime = timePlayed = gm.config.rmtConfig.gameplay_countdown;
         goldTxt.Value = gm.data.playerData.coin.ToString(CultureInfo.InvariantCulture);
-        if (MapManager.Exists() && MapManager.ins.currentTheme is { } theme)
-        {
-            themeTxt.Value = theme.theme.ToString();
-            iconTheme.Sprite = theme.sprite;
-        }
+        var theme = MapManager.ins.currentTheme;
+        themeTxt.Value = theme.theme.ToString();
+        iconTheme.Sprite = theme.sprite;
         showcasePopup.SetActive(false);
         if (isSetup) return;
         isSetup = true;
@@ -60,14 +58,11 @@ public partial class CanvasGameplay : UICanvas
         showcaseBtn.SetActive(false);
         var ui = UIManager.ins;
         ui.StartRoutine(ie_ShowAfter(showcaseBtn, 60f));
-        if (MapManager.Exists())
-        {
-            MapManager.ins.StartRoutine(ie_After(35f, EnsureClassroom));
-            MapManager.ins.StartRoutine(ie_After(40f, EnsureBeach));
-        }
+        var map = MapManager.ins;
+        map.StartRoutine(ie_After(35f, map.LoadClassroomIfMissing));
+        map.StartRoutine(ie_After(40f, map.LoadBeachIfMissing));
         if (gm.data.playerData.playTime == 1) ui.StartRoutine(ie_HideCabinFor(30f));
-        var tutorial = ui.canvasTutorial;
-        if (tutorial != null && tutorial.GameObject.ActiveSelf) PendingCalls.TutorialSetupFuture();
+        if (ui.canvasTutorial.GameObject.ActiveSelf) ui.canvasTutorial.SetupFuture();
     }
 
     protected override void Update()
@@ -81,6 +76,22 @@ public partial class CanvasGameplay : UICanvas
         MapManager.ins.StopShopping();
         showcaseBtn.SetActive(false);
         UIManager.ins.ShowMsg("TIMES UP!");
+        currentTime = 0f;
+    }
+
+    /// <summary>
+    /// One frame of this screen's countdown while the cabin or a salon hides it, shown on that
+    /// screen's <paramref name="timer"/>; at the run-out the shopping phase ends as it does here.
+    /// </summary>
+    public void RunWhileHidden(Text timer)
+    {
+        if (currentTime == 0f) return;
+        currentTime -= Time.DeltaTime;
+        timer.Value = ((int)currentTime).ToString(CultureInfo.InvariantCulture);
+        if (currentTime >= 0f) return;
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.timeUpSound);
+        FeelingManager.ins.StopBgMusic();
+        MapManager.ins.StopShopping();
         currentTime = 0f;
     }
 
@@ -129,30 +140,6 @@ public partial class CanvasGameplay : UICanvas
         if (seconds == shownSeconds && timerText.Value.Length > 0) return;
         shownSeconds = seconds;
         timerText.Value = seconds.ToString(CultureInfo.InvariantCulture);
-    }
-
-    // A stage backdrop not loaded yet is asked of the configuration; a copy arriving after another
-    // load placed one is dropped, so the map never holds two.
-    private static void EnsureClassroom()
-    {
-        var map = MapManager.ins;
-        if (map.classRoom != null) return;
-        GameManager.ins.config.LoadClassroomMap(map.stageZone.Transform, copy =>
-        {
-            if (map.classRoom != null) Destroy(copy);
-            else map.classRoom = copy;
-        });
-    }
-
-    private static void EnsureBeach()
-    {
-        var map = MapManager.ins;
-        if (map.beach != null) return;
-        GameManager.ins.config.LoadBeachMap(map.stageZone.Transform, copy =>
-        {
-            if (map.beach != null) Destroy(copy);
-            else map.beach = copy;
-        });
     }
 
     private static IEnumerator ie_ShowAfter(GameObject target, float seconds)

@@ -12,8 +12,7 @@ public partial class CanvasHairSalon : SalonCanvas
     /// <summary>Colours the worn hair with an HTML colour; nothing without a hair or with a bad code.</summary>
     public void OnClickHairColor(string colorStr)
     {
-        CanvasCabin.PlayClickSound();
-        if (!PlayerController.Exists()) return;
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         var player = PlayerController.ins;
         if (player.currentHair == null) return;
         if (!TryReadColor(colorStr, out var color)) return;

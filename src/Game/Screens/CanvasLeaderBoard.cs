@@ -47,8 +47,8 @@ public partial class CanvasLeaderBoard : UICanvas
 
     public void Setup()
     {
-        var rmt = ShowLinks.Rmt;
-        var ranking = ShowLinks.Ranking();
+        var rmt = GameManager.ins.config.rmtConfig;
+        var ranking = MapManager.ins.candidateList;
         ColorUtility.TryParseHtmlString(RowColor, out var plain);
         ColorUtility.TryParseHtmlString(PlayerColor, out var mine);
         for (int row = 0; row < rowList.Count; row++) rowList[row].SetActive(row < ranking.Count);
@@ -68,9 +68,10 @@ public partial class CanvasLeaderBoard : UICanvas
                 if (i < rowBgList.Count) rowBgList[i].Color = isPlayer ? playerRowColor : rowColor;
             }
             if (!isPlayer) continue;
-            ShowLinks.SetPlayerResult(reward, score);
-            ShowLinks.Profile.starEarn += score;
-            ShowLinks.SaveProfile();
+            PlayerController.ins.reward = reward;
+            PlayerController.ins.starGet = score;
+            GameManager.ins.data.playerData.starEarn += score;
+            GameManager.ins.data.SaveData();
             if (i < nameList.Count)
             {
                 SetColor(nameList, i, mine);
@@ -81,14 +82,14 @@ public partial class CanvasLeaderBoard : UICanvas
 
     public void OnClickNext()
     {
-        ShowLinks.Click();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         Next();
     }
 
     private void Next()
     {
-        ShowLinks.CloseCanvas(CanvasID.CanvasLeaderBoard);
-        ShowLinks.OpenCanvas(CanvasID.CanvasEnd);
+        UIManager.ins.CloseCanvas(CanvasID.CanvasLeaderBoard);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasEnd);
     }
 
     private static void SetColor(List<Text> labels, int i, Color color)

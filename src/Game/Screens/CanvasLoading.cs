@@ -35,7 +35,7 @@ public partial class CanvasLoading : UICanvas
     {
         OnClose();
         finishLoading = true;
-        PendingCalls.EnemyHideAll();
+        foreach (var rival in EnemyManager.ins.enemyList) rival.GameObject.SetActive(false);
         var ui = UIManager.ins;
         var data = GameManager.ins.data;
         var p = data.playerData;

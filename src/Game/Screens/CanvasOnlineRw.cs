@@ -1,6 +1,6 @@
 namespace RunwayRush.Game;
 
-// This screen is built with its own feature (daily and online rewards), in partial files beside this one.
-public partial class CanvasOnlineRw : UICanvas
+/// <summary>The timed gifts for time spent in the game; opened from the start screen.</summary>
+public class CanvasOnlineRw : UICanvas
 {
 }

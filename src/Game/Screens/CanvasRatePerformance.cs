@@ -39,18 +39,16 @@ public partial class CanvasRatePerformance : UICanvas
         whitePanel.SetActive(false);
         animTable.SetActive(false);
         Setup();
-        skipBtn.GameObject.SetActive(ShowLinks.Profile.playTime > 1);
+        skipBtn.GameObject.SetActive(GameManager.ins.data.playerData.playTime > 1);
         skipBtn.Interactable = true;
     }
 
     public void Setup()
     {
-        goldTxt.Value = ShowLinks.Profile.coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (ShowLinks.CurrentTheme() is { } theme)
-        {
-            themeTxt.Value = theme.theme.ToString();
-            iconTheme.Sprite = theme.sprite;
-        }
+        goldTxt.Value = GameManager.ins.data.playerData.coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var theme = MapManager.ins.currentTheme;
+        themeTxt.Value = theme.theme.ToString();
+        iconTheme.Sprite = theme.sprite;
         isRated = false;
         foreach (var star in starOns) star.SetActive(false);
         foreach (var item in listAnim) item.isClickable = true;
@@ -60,44 +58,44 @@ public partial class CanvasRatePerformance : UICanvas
     public void OnBtnClickStar(int temp)
     {
         if (isRated) return;
-        int walking = ShowLinks.CurCandidate() - 1;
-        if (walking < 0 || walking >= ShowLinks.RivalCount()) return;
-        ShowLinks.Play(f => f.voteSound);
+        int walking = EnemyManager.ins.curCandidate - 1;
+        if (walking < 0 || walking >= EnemyManager.ins.enemyList.Count) return;
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.voteSound);
         for (int i = 0; i < starOns.Length; i++) starOns[i].SetActive(i <= temp);
-        ShowLinks.RateRival(walking, temp + 1);
+        EnemyManager.ins.enemyList[walking].playerRated = temp + 1;
         isRated = true;
-        ShowLinks.EmotionFx(spawnEmoPos.Position, temp > 1);
+        FeelingManager.ins.ShowEmotionFx(spawnEmoPos.Position, temp > 1);
     }
 
     public void OnClickAnimTab()
     {
-        ShowLinks.Click();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         animTable.SetActive(!animTable.ActiveSelf);
     }
 
     public void OnClickCancel()
     {
-        ShowLinks.Click();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         animTable.SetActive(false);
     }
 
     public void OnClickSetting()
     {
-        ShowLinks.Click();
-        ShowLinks.OpenCanvas(CanvasID.CanvasSetting);
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
     }
 
     /// <summary>Cuts the rivals' walks short: the player walks next.</summary>
     public void OnClickSkip()
     {
-        if (ShowLinks.CurCandidate() >= ShowLinks.RivalCount()) return;
+        if (EnemyManager.ins.curCandidate >= EnemyManager.ins.enemyList.Count) return;
         skipBtn.Interactable = false;
-        ShowLinks.SkipAllCatwalk();
+        EnemyManager.ins.SkipAllCatwalk();
         rateTable.SetActive(false);
         whitePanel.SetActive(false);
         StopPhoto();
-        ShowLinks.PerformSignal();
-        ShowLinks.ShowInter(0.1f);
+        EnemyManager.ins.PerformSignal();
+        AdController.ins.ShowInter(0.1f);
     }
 
     /// <summary>
@@ -147,7 +145,7 @@ public partial class CanvasRatePerformance : UICanvas
             if (count == photoInterval)
             {
                 whitePanel.SetActive(true);
-                ShowLinks.Play(f => f.photoSound);
+                FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.photoSound);
             }
             if (count == photoInterval + 1)
             {

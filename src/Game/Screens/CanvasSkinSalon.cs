@@ -12,9 +12,8 @@ public partial class CanvasSkinSalon : SalonCanvas
     /// <summary>Colours the skin with an HTML colour; a code that does not parse changes nothing.</summary>
     public void OnClickSkinColor(string colorStr)
     {
-        CanvasCabin.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         if (!TryReadColor(colorStr, out var color)) return;
-        if (!PlayerController.Exists()) return;
         var player = PlayerController.ins;
         player.skinMaterial.SetColor("_Color", color);
         player.SetSkin(player.skinMaterial);

@@ -37,29 +37,14 @@ public partial class CanvasStart
     public void CheckStylishClaim()
     {
         var p = Profile;
-        bool claimable = PendingCalls.StyleList().Any(s =>
+        bool claimable = UIManager.ins.canvasStylish.styleData.styleList.Any(s =>
             s.currency == Currency.Event && !p.listStyleOwned.Contains(s.styleId) && s.type != StyleType.Title &&
             p.starEarn >= s.starRequired);
         stylishDot.SetActive(claimable);
     }
 
-    /// <summary>Credits <paramref name="value"/> gold and counts the label up in 50 steps.</summary>
-    public IEnumerator ie_GetGold(int value)
-    {
-        var data = GameManager.ins.data;
-        int before = data.playerData.coin;
-        data.ChangeGold(value);
-        data.SaveData();
-        GoogleAnalyticsManager.VirtualCurrencyEarn("Coin", value, "End_Reward");
-        yield return Yielders.Get(1f);
-        for (int i = 0; i < 50; i++)
-        {
-            goldTxt.Value = (before + i * (value / 50)).ToString(CultureInfo.InvariantCulture);
-            if (i % 5 == 0) FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.addGoldSound);
-            yield return Yielders.Get(0.01f);
-        }
-        goldTxt.Value = data.playerData.coin.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>Credits <paramref name="value"/> gold and counts the label up (<see cref="GoldAward"/>).</summary>
+    public IEnumerator ie_GetGold(int value) => GoldAward.ie_GetGold(goldTxt, value);
 
     public void OnClickSetting()
     {

@@ -26,16 +26,13 @@ public partial class CanvasStart
         switchThemeBtn.Interactable = false;
         StartRoutine(ie_SwitchTheme());
         startCou = MapManager.ins.StartRoutine(MapManager.ins.Setup());
-        PendingCalls.TutorialHideHand();
+        UIManager.ins.canvasTutorial.HideAllHand();
         PlacePlayerAtStart();
         var stick = UIManager.ins.moveJoystick;
-        if (stick != null)
-        {
-            stick.GetComponent<Joystick>()?.ResetInput();
-            stick.SetActive(false);
-        }
+        stick.GetComponent<Joystick>()!.ResetInput();
+        stick.SetActive(false);
         CameraController.ins.SetCamMainPos();
-        PendingCalls.EnemyDeactivate();
+        EnemyManager.ins.DeactivateEnemy();
     }
 
     /// <summary>Draws the level's theme first, then shows 50 random names for the slot-machine effect.</summary>
@@ -90,17 +87,16 @@ public partial class CanvasStart
         if (countDown >= 0f) return;
         isChoseTheme = false;
         OnClose();
-        var stick = UIManager.ins.moveJoystick;
-        if (stick != null) stick.SetActive(true);
+        UIManager.ins.moveJoystick.SetActive(true);
         SetJoystickBackground(true);
         UIManager.ins.OpenCanvas(CanvasID.CanvasGameplay);
         MapManager.ins.door.DoLocalMoveY(0.5f, 1f).OnComplete(() =>
         {
-            PendingCalls.EnemyActivate();
+            EnemyManager.ins.ActivateEnemy();
             MapManager.ins.CheckAllCircle();
         });
         var tutorial = UIManager.ins.canvasTutorial;
-        if (tutorial != null && tutorial.GameObject.ActiveSelf && Profile.playTime == 1) PendingCalls.TutorialSetupStep1();
+        if (tutorial.GameObject.ActiveSelf && Profile.playTime == 1) tutorial.SetupStep1();
     }
 
     public void OnClickSwitchTheme()

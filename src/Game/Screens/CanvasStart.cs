@@ -50,7 +50,7 @@ public partial class CanvasStart : UICanvas
     public override void OnClose()
     {
         base.OnClose();
-        PendingCalls.NativeAdShow(false);
+        NativeAdHandler.ins.nativeAdParentObject.SetActive(false);
         countDownTxt.Value = "";
         var p = Profile;
         int checkpoint = p.playTime switch { 1 => 5, 3 => 6, 5 => 7, 10 => 8, 15 => 9, 20 => 10, _ => 0 };
@@ -84,26 +84,24 @@ public partial class CanvasStart : UICanvas
         CheckStylishClaim();
         SetJoystickBackground(false);
         StartRoutine(ie_ShowRivals());
-        PendingCalls.InventoryInit();
-        PendingCalls.NativeAdShow(true);
+        UIManager.ins.canvasInventory.Init();
+        NativeAdHandler.ins.nativeAdParentObject.SetActive(true);
     }
 
     private System.Collections.IEnumerator ie_ShowRivals()
     {
         yield return Yielders.Get(1f);
-        foreach (var rival in PendingCalls.EnemyObjects())
+        foreach (var rival in EnemyManager.ins.enemyList)
         {
             yield return Yielders.Get(0.1f);
-            rival.SetActive(true);
+            rival.GameObject.SetActive(true);
         }
     }
 
     // The joystick's ring is its background; the joystick object is the screen manager's.
     private static void SetJoystickBackground(bool shown)
     {
-        var stick = UIManager.ins.moveJoystick;
-        if (stick == null) return;
-        var js = stick.GetComponent<Joystick>();
-        if (js?.Base is { } ring) ring.GameObject.SetActive(shown);
+        var js = UIManager.ins.moveJoystick.GetComponent<Joystick>()!;
+        if (js.Base is { } ring) ring.GameObject.SetActive(shown);
     }
 }

@@ -1,6 +1,10 @@
 namespace RunwayRush.Game;
 
-// This screen is built with its own feature (the style collection), in partial files beside this one.
-public partial class CanvasStylish : UICanvas
+/// <summary>
+/// The style ladder: stars earned on the catwalk claim titles, outfit packs and effects. Its
+/// <see cref="styleData"/> is the authored style list the start screen's claim badge reads too.
+/// </summary>
+public class CanvasStylish : UICanvas
 {
+    public CustomStyleManager styleData = null!;
 }

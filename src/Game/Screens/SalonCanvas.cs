@@ -16,27 +16,27 @@ public abstract class SalonCanvas : UICanvas
     public override void OnOpen()
     {
         base.OnOpen();
-        CanvasCabin.CloseTutorialIfShowing();
+        if (UIManager.ins.canvasTutorial.GameObject.ActiveSelf) UIManager.ins.CloseCanvas(CanvasID.CanvasTutorial);
         Setup();
     }
 
     public void Setup()
     {
-        var theme = CanvasCabin.CurrentTheme();
-        titleTxt.Value = theme?.theme.ToString() ?? "";
-        iconTheme.Sprite = theme?.sprite;
+        var theme = MapManager.ins.currentTheme;
+        titleTxt.Value = theme.theme.ToString();
+        iconTheme.Sprite = theme.sprite;
     }
 
-    protected override void Update() => CanvasCabin.RunShoppingCountdown(timerText);
+    protected override void Update() => UIManager.ins.canvasGameplay.RunWhileHidden(timerText);
 
     public void OnClickClose()
     {
-        CanvasCabin.PlayClickSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         OnClose();
-        CanvasCabin.CameraSetCamGameplayBack();
-        CanvasCabin.PlayerStandUp();
-        CanvasCabin.OpenCanvas(CanvasID.CanvasGameplay);
-        CanvasCabin.ShowInter(1f);
+        CameraController.ins.SetCamGameplayBack();
+        PlayerController.ins.StandUp();
+        UIManager.ins.OpenCanvas(CanvasID.CanvasGameplay);
+        AdController.ins.ShowInter(1f);
     }
 
     /// <summary>Reads a colour button's HTML code; a code that does not parse is logged and refused.</summary>

@@ -17,7 +17,7 @@ public sealed partial class UIManager : IBackKeyHandler
     /// </summary>
     public bool OnBackKey()
     {
-        if (ScreenSwitch.Exists() && ScreenSwitch.ins.doBlock) return true;
+        if (ScreenSwitch.ins.doBlock) return true;
         if (IsOpen(canvasLoading)) return true;
         backOrder.Clear();
         foreach (var id in Enum.GetValues<CanvasID>())

@@ -19,7 +19,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     public string IOSNativeAdUnitId = "rr-native-ios";
     public string NativeAdUnitId = "";
     public LocalNativeAd? nativeAd;
-    public GameObject? nativeAdParentObject;
+    public GameObject nativeAdParentObject = null!;
     public GameObject? nativeAdObject;
     public Image? AdIconTexture;
     public Text? AdHeadline;

@@ -9,8 +9,7 @@ public partial class CameraController
     /// <summary>The shopping placement, at once: the holder under the player's root.</summary>
     public void SetCamMainPos()
     {
-        var root = MapManager.PlayerRoot();
-        camHolder.SetParent(root, worldPositionStays: false);
+        camHolder.SetParent(PlayerController.ins.Transform, worldPositionStays: false);
         camHolder.LocalPosition = Vector3.Zero;
         camHolder.LocalRotation = Quaternion.Identity;
         PlaceCamera(mainCamStat);
@@ -20,9 +19,7 @@ public partial class CameraController
     public void SetCamCabin()
     {
         ClearJoystick();
-        var model = MapManager.PlayerModel();
-        var facing = model == null ? Quaternion.Identity : model.Rotation;
-        camHolder.DoRotateQuaternion(facing * MathUtil.Euler(0f, 180f, 0f), 1f);
+        camHolder.DoRotateQuaternion(PlayerController.ins.model.Rotation * MathUtil.Euler(0f, 180f, 0f), 1f);
         TweenCamera(mainCamCabinStat, 1f);
     }
 
@@ -50,7 +47,7 @@ public partial class CameraController
     /// <summary>The stage fly-in; when the holder has turned into place the first contestant is called.</summary>
     public void SetCamStage()
     {
-        MapManager.ShowMsg(WelcomeMessage);
+        UIManager.ins.ShowMsg(WelcomeMessage);
         ClearJoystick();
         PlaceCamera(mainCamStat);
         camHolder.SetParent(null);
@@ -58,7 +55,7 @@ public partial class CameraController
         camHolder.EulerAngles = preStageCamHolderStat.rot;
         camHolder.DoMove(stageCamHolderStat.pos, 3f).SetDelay(0.5f);
         camHolder.DoLocalRotate(stageCamHolderStat.rot, 3f).SetDelay(0.5f)
-            .OnComplete(MapManager.EnemyPerformSignal);
+            .OnComplete(() => EnemyManager.ins.PerformSignal());
     }
 
     public void SetCamPreCeremony()

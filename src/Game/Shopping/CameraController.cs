@@ -19,7 +19,7 @@ public partial class CameraController : SceneSingleton<CameraController>
 
     public Camera cam = null!;
     public Transform camHolder = null!;
-    public Joystick? moveJoystick;
+    public Joystick moveJoystick = null!;
     public RaycastHit hit;
 
     public CameraPos mainCamStat = new();
@@ -38,24 +38,13 @@ public partial class CameraController : SceneSingleton<CameraController>
 
     protected override void Update()
     {
-        var root = MapManager.PlayerRoot();
-        if (root == null)
-        {
-            hit = default;
-            return;
-        }
+        var root = PlayerController.ins.Transform;
         var origin = root.Position + 0.3f * root.Up;
         if (!Physics.Raycast(origin, -root.Forward, OcclusionReach, wallLayer, out hit)) hit = default;
     }
 
     /// <summary>Stops the player at once: the joystick's current input becomes (0, 0).</summary>
-    private void ClearJoystick()
-    {
-        var stick = moveJoystick;
-        if (stick == null && UIManager.Exists() && UIManager.ins.moveJoystick != null)
-            stick = UIManager.ins.moveJoystick.GetComponentInChildren<Joystick>(includeInactive: true);
-        stick?.ResetInput();
-    }
+    private void ClearJoystick() => moveJoystick.ResetInput();
 
     private void PlaceCamera(CameraPos station)
     {

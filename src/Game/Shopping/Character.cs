@@ -48,45 +48,11 @@ public partial class Character : Behaviour
     public Item? itemDress;
     public Item? itemAdvancedSkirt;
 
-    /// <summary>
-    /// Where the wear operations find the catalogue look-ups and base materials. Unset, it is the
-    /// game manager's configuration; a tool or a test may hand in its own, which holds only for the
-    /// engine runtime it was set in (a later runtime falls back to the game manager's again).
-    /// </summary>
-    public static GameConfig? configSource
-    {
-        get => _configRuntime is not null && Runtime.HasCurrent && ReferenceEquals(_configRuntime, Runtime.Current) && _configSource != null ? _configSource : null;
-        set
-        {
-            _configSource = value;
-            _configRuntime = value is null || !Runtime.HasCurrent ? null : Runtime.Current;
-        }
-    }
-
-    private static GameConfig? _configSource;
-    private static Runtime? _configRuntime;
-
-    protected static GameConfig config =>
-        configSource ?? (GameManager.Exists() ? GameManager.ins.config : null) ?? throw new InvalidOperationException("no game configuration");
+    /// <summary>The game manager's configuration: catalogue look-ups and the body's base materials.</summary>
+    protected static GameConfig config => GameManager.ins.config;
 
     /// <summary>Puts an item on through the wear operation of its category.</summary>
-    public void ChooseClothesType(Item item)
-    {
-        switch (item.itemType)
-        {
-            case ItemType.Hat: WearClothes(item.hatType); break;
-            case ItemType.Skirt: WearClothes(item.skirtType, item); break;
-            case ItemType.Shirt: WearClothes(item.shirtType, item); break;
-            case ItemType.Shoe: WearClothes(item.shoeType); break;
-            case ItemType.Emotion: WearClothes(item.emotionType); break;
-            case ItemType.Hair: WearClothes(item.hairType); break;
-            case ItemType.FullDress: WearClothes(item.dressType, item); break;
-            case ItemType.Glass: WearClothes(item.glassType); break;
-            case ItemType.Bag: WearClothes(item.bagType); break;
-            case ItemType.Wing: WearClothes(item.wingType); break;
-            case ItemType.Neck: WearClothes(item.neckType); break;
-        }
-    }
+    public void ChooseClothesType(Item item) => CategorySlots.Of(item.itemType).Wear(this, item);
 
     /// <summary>A random celebration: each of the five cheering states a fifth of the time.</summary>
     public string ChooseFunAnim() => Rand.Range(0, 5) switch

@@ -11,15 +11,16 @@ public class HairSalon : SalonStation
 
     protected override void OnCircleComplete()
     {
-        if (MapManager.PlayerWears(ItemType.Hair) != (int)HairType.None)
+        var player = PlayerController.ins;
+        if (player.hairType != HairType.None)
         {
-            MapManager.PlayCircleSound();
-            MapManager.PlayerSitDown(Transform);
+            FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.circleSound);
+            player.SitDown(Transform);
         }
         else
         {
-            MapManager.PlayWearFailSound();
-            MapManager.ShowMsg(NoHairMessage);
+            FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.wearFailSound);
+            UIManager.ins.ShowMsg(NoHairMessage);
         }
     }
 }

@@ -29,23 +29,7 @@ public class Item : Behaviour
     public float speed;
 
     /// <summary>Sets the item's value in the field of the given category (the other fields stay as they are).</summary>
-    public void SetValue(ItemType category, int value)
-    {
-        switch (category)
-        {
-            case ItemType.Hat: hatType = (HatType)value; break;
-            case ItemType.Skirt: skirtType = (SkirtType)value; break;
-            case ItemType.Shirt: shirtType = (ShirtType)value; break;
-            case ItemType.Shoe: shoeType = (ShoeType)value; break;
-            case ItemType.Emotion: emotionType = (EmotionType)value; break;
-            case ItemType.Hair: hairType = (HairType)value; break;
-            case ItemType.FullDress: dressType = (FullDressType)value; break;
-            case ItemType.Glass: glassType = (GlassType)value; break;
-            case ItemType.Bag: bagType = (BagType)value; break;
-            case ItemType.Wing: wingType = (WingType)value; break;
-            case ItemType.Neck: neckType = (NeckType)value; break;
-        }
-    }
+    public void SetValue(ItemType category, int value) => CategorySlots.Of(category).SetValue(this, value);
 
     protected override void Update()
     {

@@ -7,48 +7,47 @@ namespace RunwayRush.Game;
 public partial class MapManager
 {
     public List<SkirtData> FilterSkirt(int count) =>
-        Filter(Config()?.scriptableSkirt.listSkirt, count, null, anchor: true, onAnchor: LogSkirtAnchor);
+        Filter(GameManager.ins.config.scriptableSkirt.listSkirt, count, null, anchor: true, onAnchor: LogSkirtAnchor);
 
-    public List<ShoeData> FilterShoe(int count) => Filter(Config()?.scriptableShoe.listShoe, count, null, anchor: true);
+    public List<ShoeData> FilterShoe(int count) => Filter(GameManager.ins.config.scriptableShoe.listShoe, count, null, anchor: true);
 
-    public List<ShirtData> FilterShirt(int count) => Filter(Config()?.scriptableShirt.listShirt, count, null, anchor: true);
+    public List<ShirtData> FilterShirt(int count) => Filter(GameManager.ins.config.scriptableShirt.listShirt, count, null, anchor: true);
 
     public List<HatData> FilterHeadphone(int count) =>
-        Filter(Config()?.scriptableHat.listHat, count, r => r.typeGroup == 1, anchor: true);
+        Filter(GameManager.ins.config.scriptableHat.listHat, count, r => r.typeGroup == 1, anchor: true);
 
-    public List<HatData> FilterMu(int count) => Filter(Config()?.scriptableHat.listHat, count, r => r.typeGroup == 2, anchor: true);
+    public List<HatData> FilterMu(int count) => Filter(GameManager.ins.config.scriptableHat.listHat, count, r => r.typeGroup == 2, anchor: true);
 
-    public List<HatData> FilterNo(int count) => Filter(Config()?.scriptableHat.listHat, count, r => r.typeGroup == 3, anchor: true);
+    public List<HatData> FilterNo(int count) => Filter(GameManager.ins.config.scriptableHat.listHat, count, r => r.typeGroup == 3, anchor: true);
 
     public List<HairData> FilterHair(int count) =>
-        Filter(Config()?.scriptableHair.listHair, count, r => r.type != HairType.Hair2, anchor: false);
+        Filter(GameManager.ins.config.scriptableHair.listHair, count, r => r.type != HairType.Hair2, anchor: false);
 
-    public List<EmotionData> FilterEmotion(int count) => Filter(Config()?.scriptableEmotion.listEmotion, count, null, anchor: true);
+    public List<EmotionData> FilterEmotion(int count) => Filter(GameManager.ins.config.scriptableEmotion.listEmotion, count, null, anchor: true);
 
-    public List<DressData> FilterDress(int count) => Filter(Config()?.scriptableFullDress.listDress, count, null, anchor: true);
+    public List<DressData> FilterDress(int count) => Filter(GameManager.ins.config.scriptableFullDress.listDress, count, null, anchor: true);
 
-    public List<BagData> FilterBag(int count) => Filter(Config()?.scriptableBag.listBag, count, null, anchor: true);
+    public List<BagData> FilterBag(int count) => Filter(GameManager.ins.config.scriptableBag.listBag, count, null, anchor: true);
 
-    public List<WingData> FilterWing(int count) => Filter(Config()?.scriptableWing.listWing, count, null, anchor: false);
+    public List<WingData> FilterWing(int count) => Filter(GameManager.ins.config.scriptableWing.listWing, count, null, anchor: false);
 
-    public List<GlassData> FilterGlass(int count) => Filter(Config()?.scriptableGlass.listGlass, count, null, anchor: true);
+    public List<GlassData> FilterGlass(int count) => Filter(GameManager.ins.config.scriptableGlass.listGlass, count, null, anchor: true);
 
     public List<NeckData> FilterNecklace(int count) =>
-        Filter(Config()?.scriptableNeck.listNeck, count, r => r.typeGroup == 1, anchor: true);
+        Filter(GameManager.ins.config.scriptableNeck.listNeck, count, r => r.typeGroup == 1, anchor: true);
 
-    public List<NeckData> FilterScarf(int count) => Filter(Config()?.scriptableNeck.listNeck, count, r => r.typeGroup == 2, anchor: true);
+    public List<NeckData> FilterScarf(int count) => Filter(GameManager.ins.config.scriptableNeck.listNeck, count, r => r.typeGroup == 2, anchor: true);
 
     /// <summary>
     /// The common form. With an anchor, the first free record passing the tests goes to the front
     /// and position 0 is never trimmed; without one, every passing record is appended and trimming
     /// may remove any of them.
     /// </summary>
-    private List<T> Filter<T>(List<T>? source, int count, Func<T, bool>? extra, bool anchor, Action<int, T>? onAnchor = null)
+    private List<T> Filter<T>(List<T> source, int count, Func<T, bool>? extra, bool anchor, Action<int, T>? onAnchor = null)
         where T : CatalogueRecord
     {
         var result = new List<T>();
-        if (source is null) return result;
-        var owned = Profile().listItemOwned;
+        var owned = GameManager.ins.data.playerData.listItemOwned;
         var theme = currentTheme.theme;
         bool anchored = false;
         for (int i = 1; i < source.Count; i++)

@@ -22,7 +22,7 @@ public partial class MapManager
         stageZone.SetActive(false);
         door.LocalPosition = DoorClosedPosition;
 
-        foreach (var (filter, count, group, name) in StockingSteps())
+        foreach (var (filter, count, group, name, _) in StockingSteps())
         {
             var chosen = filter(count);
             foreach (var record in chosen) record.LoadAsset();
@@ -62,42 +62,30 @@ public partial class MapManager
     private static bool Failed(AssetReference reference) =>
         AssetStore.Instance.LoadAsync<object>(reference) is { IsDone: true, Result.Succeeded: false };
 
-    /// <summary>The shelf-group table in stocking order: filter, stock count, group, group name.</summary>
-    private IEnumerable<(Func<int, IReadOnlyList<CatalogueRecord>> filter, int count, List<Shelf> group, string name)> StockingSteps()
+    /// <summary>The shelf-group table in stocking order: filter, stock count, group, group name, category.</summary>
+    private IEnumerable<(Func<int, IReadOnlyList<CatalogueRecord>> filter, int count, List<Shelf> group, string name, ItemType category)> StockingSteps()
     {
-        yield return (n => FilterSkirt(n), 10, skirtShelfList, "skirt");
-        yield return (n => FilterShoe(n), 10, shoeShelkList, "shoe");
-        yield return (n => FilterShirt(n), 10, shirtShelfList, "shirt");
-        yield return (n => FilterHeadphone(n), 5, headphoneShelfList, "headphone");
-        yield return (n => FilterMu(n), 5, muShelfList, "hat");
-        yield return (n => FilterNo(n), 5, noShelfList, "bow");
-        yield return (n => FilterHair(n), 19, hairShelfList, "hair");
-        yield return (n => FilterEmotion(n), 19, emotionShelfList, "emotion");
-        yield return (n => FilterDress(n), 20, dressShelfList, "dress");
-        yield return (n => FilterBag(n), 10, bagShelfList, "bag");
-        yield return (n => FilterWing(n), 8, wingShelfList, "wing");
-        yield return (n => FilterGlass(n), 5, glassShelfList, "glass");
-        yield return (n => FilterNecklace(n), 5, necklaceShelfList, "necklace");
-        yield return (n => FilterScarf(n), 5, scarfShelfList, "scarf");
+        yield return (n => FilterSkirt(n), 10, skirtShelfList, "skirt", ItemType.Skirt);
+        yield return (n => FilterShoe(n), 10, shoeShelkList, "shoe", ItemType.Shoe);
+        yield return (n => FilterShirt(n), 10, shirtShelfList, "shirt", ItemType.Shirt);
+        yield return (n => FilterHeadphone(n), 5, headphoneShelfList, "headphone", ItemType.Hat);
+        yield return (n => FilterMu(n), 5, muShelfList, "hat", ItemType.Hat);
+        yield return (n => FilterNo(n), 5, noShelfList, "bow", ItemType.Hat);
+        yield return (n => FilterHair(n), 19, hairShelfList, "hair", ItemType.Hair);
+        yield return (n => FilterEmotion(n), 19, emotionShelfList, "emotion", ItemType.Emotion);
+        yield return (n => FilterDress(n), 20, dressShelfList, "dress", ItemType.FullDress);
+        yield return (n => FilterBag(n), 10, bagShelfList, "bag", ItemType.Bag);
+        yield return (n => FilterWing(n), 8, wingShelfList, "wing", ItemType.Wing);
+        yield return (n => FilterGlass(n), 5, glassShelfList, "glass", ItemType.Glass);
+        yield return (n => FilterNecklace(n), 5, necklaceShelfList, "necklace", ItemType.Neck);
+        yield return (n => FilterScarf(n), 5, scarfShelfList, "scarf", ItemType.Neck);
     }
 
-    /// <summary>The shelf groups of a category, in the order the floor-marker refresh walks them.</summary>
+    /// <summary>The shelf groups of a category, in stocking order (the order the floor-marker refresh walks them).</summary>
     public IEnumerable<List<Shelf>> GroupsOf(ItemType category)
     {
-        switch (category)
-        {
-            case ItemType.Hat: yield return headphoneShelfList; yield return muShelfList; yield return noShelfList; break;
-            case ItemType.Neck: yield return necklaceShelfList; yield return scarfShelfList; break;
-            case ItemType.Skirt: yield return skirtShelfList; break;
-            case ItemType.Shirt: yield return shirtShelfList; break;
-            case ItemType.Shoe: yield return shoeShelkList; break;
-            case ItemType.Emotion: yield return emotionShelfList; break;
-            case ItemType.Hair: yield return hairShelfList; break;
-            case ItemType.FullDress: yield return dressShelfList; break;
-            case ItemType.Glass: yield return glassShelfList; break;
-            case ItemType.Bag: yield return bagShelfList; break;
-            case ItemType.Wing: yield return wingShelfList; break;
-        }
+        foreach (var step in StockingSteps())
+            if (step.category == category) yield return step.group;
     }
 
     /// <summary>Every shelf group, in stocking order (rivals pick from these too).</summary>

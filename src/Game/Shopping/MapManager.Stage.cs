@@ -16,35 +16,32 @@ public partial class MapManager
     public void OnAdsManagerReady(Notification notification)
     {
         _ = notification;
-        ShowBanner();
+        AdsManager.ShowBanner(true);
     }
 
     /// <summary>Ends the shopping phase: the cast moves to the stage one second from now.</summary>
     public void StopShopping()
     {
         Timer.Schedule(this, 1f, StageTransition);
-        if (Profile().playTime == 1) Checkpoint(4);
-        LogEvent("level_podium");
+        if (GameManager.ins.data.playerData.playTime == 1) GoogleAnalyticsManager.Checkpoint(4);
+        GoogleAnalyticsManager.LogEvent("level_podium");
     }
 
     private void StageTransition()
     {
-        if (CameraController.Exists()) CameraController.ins.SetCamStage();
-        PlayerMoveToStage();
-        EnemyWearAllClothes();
-        EnemyMoveEnemyToStage();
+        CameraController.ins.SetCamStage();
+        PlayerController.ins.MoveToStage();
+        EnemyManager.ins.WearAllClothes();
+        EnemyManager.ins.MoveEnemyToStage();
 
-        if (UIManager.Exists())
-        {
-            var ui = UIManager.ins;
-            ui.CloseCanvas(CanvasID.CanvasGameplay);
-            ui.CloseCanvas(CanvasID.CanvasCabin);
-            ui.CloseCanvas(CanvasID.CanvasHairSalon);
-            ui.CloseCanvas(CanvasID.CanvasSkinSalon);
-            ui.CloseCanvas(CanvasID.CanvasTutorial);
-            ui.OpenCanvas(CanvasID.CanvasRatePerformance);
-            if (ui.moveJoystick != null) ui.moveJoystick.SetActive(false);
-        }
+        var ui = UIManager.ins;
+        ui.CloseCanvas(CanvasID.CanvasGameplay);
+        ui.CloseCanvas(CanvasID.CanvasCabin);
+        ui.CloseCanvas(CanvasID.CanvasHairSalon);
+        ui.CloseCanvas(CanvasID.CanvasSkinSalon);
+        ui.CloseCanvas(CanvasID.CanvasTutorial);
+        ui.OpenCanvas(CanvasID.CanvasRatePerformance);
+        ui.moveJoystick.SetActive(false);
 
         shopZone.SetActive(false);
         stageZone.SetActive(true);
@@ -93,8 +90,7 @@ public partial class MapManager
     private void RequestBackdrop(int which)
     {
         if ((which == 0 ? classRoom : beach) != null || backdropRequested[which]) return;
-        var config = Config();
-        if (config == null) return;
+        var config = GameManager.ins.config;
         backdropRequested[which] = true;
         Action<GameObject> placed = copy => OnBackdropPlaced(which, copy);
         if (which == 0) config.LoadClassroomMap(stageZone.Transform, placed);
@@ -127,8 +123,7 @@ public partial class MapManager
 
     protected override void Update()
     {
-        var root = PlayerRoot();
-        if (root == null || doorCheckPos == null) return;
+        var root = PlayerController.ins.Transform;
         var to = doorCheckPos.Position - root.Position;
         float length = to.Length();
         var d = length > 1e-5f ? to / length : Vector3.Zero;

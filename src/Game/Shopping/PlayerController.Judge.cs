@@ -11,9 +11,12 @@ public partial class PlayerController
     public static readonly Vector3 RateStart = new(0f, 1f, 0f);
     public const float RateTop = 1.5f;
     public const float RateSeconds = 2f;
+    public const string Good = "GOOD";
+    public const string Perfect = "PERFECT";
 
     /// <summary>The base score of the outfit plus a draw of 1 to 5, made at judging time.</summary>
-    public void CalculateScore() => totalScore = MapManager.ins.CalculateScore(this) + Rand.Range(1, 6);
+    public void CalculateScore() =>
+        totalScore = ThemeFit.BaseScore(GameManager.ins.config, this, MapManager.ins.currentTheme.theme) + Rand.Range(1, 6);
 
     /// <summary>Shows the verdict on the item just put on (free, owned, bought or unlocked alike).</summary>
     public void InstantJudge(Item item)
@@ -25,11 +28,11 @@ public partial class PlayerController
         anchor.LocalPosition = RateStart;
         rateGroup.Alpha = 1f;
 
-        var config = GameManager.Exists() ? GameManager.ins.config : null;
-        if (rateicon != null) rateicon.Sprite = Game.InstantJudge.CategoryIcon(config, item.itemType);
-        bool perfect = Game.InstantJudge.IsPerfect(this, item.itemType);
-        if (rateTxt != null) rateTxt.Value = perfect ? Game.InstantJudge.Perfect : Game.InstantJudge.Good;
-        if (rateBg != null && config != null) rateBg.Sprite = perfect ? config.perBg : config.nbBg;
+        var config = GameManager.ins.config;
+        if (rateicon != null) rateicon.Sprite = CategorySlots.Of(item.itemType).IconOf(config);
+        bool perfect = ThemeFit.IsPerfect(config, this, item.itemType, MapManager.ins.currentTheme.theme);
+        if (rateTxt != null) rateTxt.Value = perfect ? Perfect : Good;
+        if (rateBg != null) rateBg.Sprite = perfect ? config.perBg : config.nbBg;
 
         rateUpTween = anchor.DoLocalMoveY(RateTop, RateSeconds);
         rateFadeTween = rateGroup.DoFade(0f, RateSeconds).SetEase(Ease.Linear);

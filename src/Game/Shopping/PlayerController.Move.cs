@@ -17,17 +17,16 @@ public partial class PlayerController
     /// <summary>One frame of walking: the root moves, <see cref="model"/> turns toward the walk.</summary>
     public void ControlMove()
     {
-        var stick = MoveJoystick();
-        var d = stick != null ? stick.Direction : Vector2.Zero;
+        var d = joystick.Direction;
         float m = d.Length();
         if (itemAdvancedShirt != null) itemAdvancedShirt.speed = m;
         if (itemDress != null) itemDress.speed = m;
         if (itemAdvancedSkirt != null) itemAdvancedSkirt.speed = m;
         if (anim != null) anim.SetFloat("Speed", m, motionSmoothTime, Time.DeltaTime);
 
-        var holder = CamHolder();
-        var f = FlatDirection(holder != null ? holder.Forward : Vector3.UnitZ);
-        var r = FlatDirection(holder != null ? holder.Right : Vector3.UnitX);
+        var holder = CameraController.ins.camHolder;
+        var f = FlatDirection(holder.Forward);
+        var r = FlatDirection(holder.Right);
         var v = f * d.Y + r * d.X;
         Transform.Position += v * WalkSpeed * Time.DeltaTime;
         if (v != Vector3.Zero)
@@ -69,14 +68,5 @@ public partial class PlayerController
             textHolder.LookAt(eye);
             textHolder.Rotation = q;
         }
-    }
-
-    // The joystick set by the layout, else the screen manager's movement joystick.
-    private Joystick? MoveJoystick()
-    {
-        if (joystick != null) return joystick;
-        if (UIManager.Exists() && UIManager.ins.moveJoystick != null)
-            joystick = UIManager.ins.moveJoystick.GetComponentInChildren<Joystick>(includeInactive: true);
-        return joystick;
     }
 }

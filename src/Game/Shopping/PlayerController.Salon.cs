@@ -12,27 +12,27 @@ public partial class PlayerController
     /// <summary>Sits down at the hair salon's seat; the salon screen opens at once.</summary>
     public void SitDown(Transform desk)
     {
-        if (ShoppingTimeLeft() < SalonGuardSeconds) return;
+        if (UIManager.ins.canvasGameplay.currentTime < SalonGuardSeconds) return;
         agent.Enabled = false;
         var target = desk.Rotation * HalfTurn;
-        OpenCanvas(CanvasID.CanvasHairSalon);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasHairSalon);
         Transform.DoMove(desk.Position - 0.125f * desk.Up, 1f);
         model.DoRotateQuaternion(target, 1f);
         anim.ResetTrigger("StandTrigger");
         anim.SetTrigger("SitTrigger");
-        CameraSetCamHairSalon(desk);
+        CameraController.ins.SetCamHairSalon(desk);
         LeaveWalking();
     }
 
     /// <summary>Walks into the skin salon's capsule; the salon screen opens when the walk-in ends.</summary>
     public void EnterSkinCapsule(Transform capsule)
     {
-        if (ShoppingTimeLeft() < SalonGuardSeconds) return;
+        if (UIManager.ins.canvasGameplay.currentTime < SalonGuardSeconds) return;
         agent.Enabled = false;
         var target = capsule.Rotation * HalfTurn;
-        Transform.DoMove(capsule.Position, 1f).OnComplete(() => OpenCanvas(CanvasID.CanvasSkinSalon));
+        Transform.DoMove(capsule.Position, 1f).OnComplete(() => UIManager.ins.OpenCanvas(CanvasID.CanvasSkinSalon));
         model.DoRotateQuaternion(target, 1f);
-        CameraSetCamSkinSalon(capsule);
+        CameraController.ins.SetCamSkinSalon(capsule);
         LeaveWalking();
     }
 
@@ -41,7 +41,7 @@ public partial class PlayerController
     {
         Transform.DoMove(model.Position + 0.5f * model.Forward, 0.5f).OnComplete(() =>
         {
-            SetJoystickShown(true);
+            UIManager.ins.moveJoystick.SetActive(true);
             agent.Enabled = true;
         });
         anim.SetTrigger("StandTrigger");
@@ -54,7 +54,7 @@ public partial class PlayerController
         isPerforming = true;
         StopWalkInTweens();
         agent.Enabled = false;
-        Transform.Position = StartCatwalkPos();
+        Transform.Position = MapManager.ins.startCatwalkPos;
         model.Rotation = Quaternion.Identity;
         agent.Enabled = true;
         anim.SetTrigger("StandTrigger");
@@ -63,9 +63,10 @@ public partial class PlayerController
 
     private void LeaveWalking()
     {
-        SetJoystickShown(false);
-        HideHud();
-        CloseCanvas(CanvasID.CanvasCabin);
+        var ui = UIManager.ins;
+        ui.moveJoystick.SetActive(false);
+        ui.canvasGameplay.OnHide();
+        ui.CloseCanvas(CanvasID.CanvasCabin);
     }
 
     // A salon walk-in still running must not carry the player back off the stage or the entrance.

@@ -29,8 +29,7 @@ public partial class PlayerController
         StopWalkInTweens();
         agent.Enabled = false;
         ShowCircles(false);
-        var start = InitPos();
-        if (start != null) Transform.Position = start.Position;
+        Transform.Position = MapManager.ins.initPos.Position;
         Transform.LocalRotation = Quaternion.Identity;
         model.Rotation = Quaternion.Identity;
         agent.Enabled = true;
@@ -41,7 +40,7 @@ public partial class PlayerController
     /// <summary>Puts on the profile's chosen outfit pack and effect.</summary>
     public void SetupPreset()
     {
-        var data = Profile();
+        var data = GameManager.ins.data.playerData;
         if (data.curOutfit is { type: StyleType.OutfitPack } outfit) WearPlayerPreset(outfit);
         if (data.curEffect is { type: StyleType.Effect } effect) WearEffect(effect.effectPrefab);
     }
@@ -96,7 +95,7 @@ public partial class PlayerController
     public void SetupTitle()
     {
         Log.Info("setup tit");
-        int stars = Profile().starEarn;
+        int stars = GameManager.ins.data.playerData.starEarn;
         if (titTxt == null) return;
         var (title, html) = TitleFor(stars);
         titTxt.Value = title;

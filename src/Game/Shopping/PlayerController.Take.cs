@@ -19,7 +19,8 @@ public partial class PlayerController
     {
         if (!other.CompareTag("Shelf")) return;
         stayTime += Time.FixedDeltaTime;
-        if (!Profile().isDoneWearTuto && TutorialShowing()) TutorialSetupStep7();
+        var tutorial = UIManager.ins.canvasTutorial;
+        if (!GameManager.ins.data.playerData.isDoneWearTuto && tutorial.GameObject.ActiveInHierarchy) tutorial.SetupStep7();
         mainCircleFill += Time.FixedDeltaTime / TakeSeconds;
         if (stayTime <= TakeSeconds) return;
         stayTime = TakenStayTime;
@@ -41,10 +42,10 @@ public partial class PlayerController
     {
         var item = shelf.itemTemplate;
         if (item == null) return;
-        var data = Profile();
+        var data = GameManager.ins.data.playerData;
         if (shelf.currency == Currency.FREE || data.listItemOwned.Contains(item.itemId))
         {
-            PlayCircleSound();
+            FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.circleSound);
             PutOn(item);
             return;
         }
@@ -63,14 +64,14 @@ public partial class PlayerController
     {
         if (!NetworkReachability.IsReachable)
         {
-            PlayWearFailSound();
-            CheckShelfCircle(item.itemType);
-            ShowMsg(NoInternetMessage);
+            FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.wearFailSound);
+            MapManager.ins.CheckShelfCircle(item.itemType);
+            UIManager.ins.ShowMsg(NoInternetMessage);
             return;
         }
-        ShowRewardedAd(() =>
+        AdsManager.ShowRewardedAd(() =>
         {
-            PlayCircleSound();
+            FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.circleSound);
             Own(item.itemId);
             PutOn(item);
             string id = item.itemId.ToString(CultureInfo.InvariantCulture);
@@ -81,36 +82,53 @@ public partial class PlayerController
 
     private void TakeForGold(Item item, int price)
     {
-        var data = Profile();
+        var data = GameManager.ins.data.playerData;
         if (data.coin < price)
         {
-            PlayWearFailSound();
-            CheckShelfCircle(item.itemType);
-            ShowMsg(NotEnoughCoinMessage);
+            FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.wearFailSound);
+            MapManager.ins.CheckShelfCircle(item.itemType);
+            UIManager.ins.ShowMsg(NotEnoughCoinMessage);
             return;
         }
-        PlayCircleSound();
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.circleSound);
         data.coin = Math.Max(0, data.coin - price);
         Own(item.itemId);
         LogPurchase(price, item.itemId.ToString(CultureInfo.InvariantCulture));
         PutOn(item);
-        SetHudGold(data.coin.ToString(CultureInfo.InvariantCulture));
+        UIManager.ins.canvasGameplay.goldTxt.Value = data.coin.ToString(CultureInfo.InvariantCulture);
     }
 
     // Records ownership (once) and saves the profile.
     private static void Own(int itemId)
     {
-        var data = Profile();
-        if (!data.listItemOwned.Contains(itemId)) data.listItemOwned.Add(itemId);
-        SaveProfile();
+        var data = GameManager.ins.data;
+        if (!data.playerData.listItemOwned.Contains(itemId)) data.playerData.listItemOwned.Add(itemId);
+        data.SaveData();
     }
 
     // Put on: wear it, rate it on the spot, refresh the category's floor markers.
     private void PutOn(Item item)
     {
         ChooseClothesType(item);
-        JudgeOnTheSpot(item);
-        CheckShelfCircle(item.itemType);
+        InstantJudge(item);
+        MapManager.ins.CheckShelfCircle(item.itemType);
+    }
+
+    private static void LogUnlock(string itemId, string groupType)
+    {
+        GoogleAnalyticsManager.LogEvent("unlock_item", new AnalyticsParameter("name", itemId));
+        GoogleAnalyticsManager.LogEvent("get_RW_item", new AnalyticsParameter("group_type", groupType), new AnalyticsParameter("name", itemId));
+        AdjustManager.EventTracking(AdjustKeyEvent.UnlockItem, new Dictionary<string, object>
+        {
+            ["group_type"] = groupType,
+            ["name"] = itemId,
+        });
+    }
+
+    private static void LogPurchase(int price, string itemId)
+    {
+        GoogleAnalyticsManager.VirtualCurrencySpent("Coin", price, itemId);
+        GoogleAnalyticsManager.LogEvent("buy_item");
     }
 
     private void ShowCircles(bool shown)

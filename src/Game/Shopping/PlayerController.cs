@@ -10,8 +10,6 @@ namespace RunwayRush.Game;
 /// Shaped as the scene layout sees it: the fields are references into the player's object (the
 /// root moves, the child <see cref="model"/> turns) set by the player builder; the behaviour is
 /// split by concern into partial files (walking, takes, salons and stage, presets and titles).
-/// Calls into parts of the game built beside the player go through
-/// <c>PlayerController.Links.cs</c>, one method per call.
 /// </summary>
 public partial class PlayerController : Character
 {
@@ -26,7 +24,7 @@ public partial class PlayerController : Character
     public const float WalkSpeed = 5f;
 
     public NavAgent agent = null!;
-    public Joystick? joystick;
+    public Joystick joystick = null!;
     public Transform model = null!;
     public MeshRenderer skinHeadMesh = null!;
     public MeshRenderer skinBodyTopMesh = null!;
@@ -108,6 +106,6 @@ public partial class PlayerController : Character
     public void OnRewardedAdNotAvailable(Notification notification)
     {
         _ = notification;
-        ShowMsg(NoInternetMessage);
+        UIManager.ins.ShowMsg(NoInternetMessage);
     }
 }

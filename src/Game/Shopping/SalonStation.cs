@@ -24,7 +24,7 @@ public abstract class SalonStation : Behaviour
         steppingStone.GameObject.SetActive(true);
         backupCircle.Transform.LocalPosition = Shelf.CircleDown;
         curtime = 360f;
-        MapManager.TintPlayerCircle(Shelf.FitColor);
+        PlayerController.ins.mainCircle.Material!.Color = Shelf.FitColor;
     }
 
     protected override void OnTriggerStay(Collider other)

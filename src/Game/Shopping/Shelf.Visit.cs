@@ -17,7 +17,7 @@ public partial class Shelf
         if (!other.CompareTag("Player")) return;
         steppingStone.GameObject.SetActive(true);
         backupCircle.Transform.LocalPosition = CircleDown;
-        MapManager.TintPlayerCircle(isPinkCir ? GoodFitColor : FitColor);
+        PlayerController.ins.mainCircle.Material!.Color = isPinkCir ? GoodFitColor : FitColor;
         curtime = 360f;
     }
 
@@ -46,7 +46,7 @@ public partial class Shelf
 
     protected override void Update()
     {
-        bool blocking = CameraController.Exists() && CameraController.ins.hit.GameObject == GameObject;
+        bool blocking = CameraController.ins.hit.GameObject == GameObject;
         // Two hundred shelves ask every frame; only a change of the answer switches anything.
         int state = blocking ? 1 : 0;
         if (state == blockState) return;

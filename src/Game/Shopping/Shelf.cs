@@ -72,7 +72,7 @@ public partial class Shelf : Behaviour
         goldIcon.SetActive(false);
         priceTxt.Value = "";
         if (currency == Currency.FREE) return;
-        if (itemTemplate != null && MapManager.Profile().listItemOwned.Contains(itemTemplate.itemId)) return;
+        if (itemTemplate != null && GameManager.ins.data.playerData.listItemOwned.Contains(itemTemplate.itemId)) return;
         if (currency == Currency.ADS) adIcon.SetActive(true);
         if (currency == Currency.COIN)
         {
@@ -81,29 +81,11 @@ public partial class Shelf : Behaviour
         }
     }
 
-    /// <summary>The item's theme score for the level (a full dress counts 5 less); 0 when unknown.</summary>
+    /// <summary>The item's theme score for the level (a full dress counts 5 less).</summary>
     public int GetItemPoint(Item item)
     {
-        var config = MapManager.Config();
-        if (config == null) return 0;
-        CatalogueRecord? record = item.itemType switch
-        {
-            ItemType.Hat => config.GetHatData(item.hatType),
-            ItemType.Skirt => config.GetSkirtData(item.skirtType),
-            ItemType.Shirt => config.GetShirtData(item.shirtType),
-            ItemType.Shoe => config.GetShoeData(item.shoeType),
-            ItemType.Emotion => config.GetEmotionData(item.emotionType),
-            ItemType.Hair => config.GetHairData(item.hairType),
-            ItemType.FullDress => config.GetDressData(item.dressType),
-            ItemType.Glass => config.GetGlassData(item.glassType),
-            ItemType.Bag => config.GetBagData(item.bagType),
-            ItemType.Wing => config.GetWingData(item.wingType),
-            ItemType.Neck => config.GetNeckData(item.neckType),
-            _ => null,
-        };
-        if (record == null) return 0;
-        var theme = MapManager.Exists() ? MapManager.ins.currentTheme.theme : default;
-        int score = record.mappingDict.TryGetValue(theme, out int s) ? s : 0;
+        var record = CategorySlots.Of(item.itemType).RecordOf(GameManager.ins.config, CategorySlots.Of(item.itemType).ValueOf(item));
+        int score = ThemeFit.ScoreOf(record, MapManager.ins.currentTheme.theme);
         return item.itemType == ItemType.FullDress ? score - 5 : score;
     }
 }

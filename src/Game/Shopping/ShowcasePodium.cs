@@ -11,10 +11,9 @@ public class ShowcasePodium : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player") || !UIManager.Exists()) return;
+        if (!other.CompareTag("Player")) return;
         var hud = UIManager.ins.canvasGameplay;
-        if (hud == null || !hud.GameObject.ActiveSelf || hud.showcaseBtn == null || !hud.showcaseBtn.ActiveSelf) return;
-        if (hud.showcasePopup != null && hud.showcasePopup.ActiveSelf) return;
+        if (!hud.GameObject.ActiveSelf || !hud.showcaseBtn.ActiveSelf || hud.showcasePopup.ActiveSelf) return;
         hud.OnClickShowcase();
     }
 }

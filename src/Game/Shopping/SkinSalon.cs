@@ -8,7 +8,7 @@ public class SkinSalon : SalonStation
 {
     protected override void OnCircleComplete()
     {
-        MapManager.PlayCircleSound();
-        MapManager.PlayerEnterSkinCapsule(Transform);
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.circleSound);
+        PlayerController.ins.EnterSkinCapsule(Transform);
     }
 }

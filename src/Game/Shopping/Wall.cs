@@ -15,9 +15,8 @@ public class Wall : Behaviour
 
     protected override void Update()
     {
-        var player = MapManager.PlayerRoot();
-        bool near = player != null && System.Numerics.Vector3.Distance(Transform.Position, player.Position) < HideDistance;
-        bool blocking = CameraController.Exists() && CameraController.ins.hit.GameObject == GameObject;
+        bool near = System.Numerics.Vector3.Distance(Transform.Position, PlayerController.ins.Transform.Position) < HideDistance;
+        bool blocking = CameraController.ins.hit.GameObject == GameObject;
         render.Enabled = !(near || blocking);
     }
 }

@@ -12,13 +12,14 @@ public partial class EnemyManager
     {
         if (curCandidate >= enemyList.Count)
         {
-            ShowMsg("Next up is you");
-            StartPlayerCatwalk();
+            UIManager.ins.ShowMsg("Next up is you");
+            var player = PlayerController.ins;
+            player.StartRoutine(player.ie_DoCatwalk());
             return;
         }
         var r = enemyList[curCandidate];
         r.curState = EnemyState.Performance;
-        ShowMsg("Next up is " + r.candidateName);
+        UIManager.ins.ShowMsg("Next up is " + r.candidateName);
         r.DoCatwalk();
         curCandidate += 1;
     }
@@ -28,11 +29,5 @@ public partial class EnemyManager
     {
         foreach (var e in enemyList) e.StopCatwalk();
         curCandidate = enemyList.Count;
-    }
-
-    private static void ShowMsg(string text)
-    {
-        if (UIManager.Exists() && UIManager.ins.msg != null) UIManager.ins.ShowMsg(text);
-        else Engine.Log.Info("message: " + text);
     }
 }

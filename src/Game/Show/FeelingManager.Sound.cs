@@ -53,12 +53,7 @@ public partial class FeelingManager
         BackgroundSound!.Stop();
     }
 
-    // The settings screen may be missing from a small scene: sound is then on.
-    private static bool SoundOn()
-    {
-        var setting = UIManager.Exists() ? UIManager.ins.canvasSetting : null;
-        return setting == null || setting.isSound;
-    }
+    private static bool SoundOn() => UIManager.ins.canvasSetting.isSound;
 
     // Made when the manager starts; a call that comes earlier in the same frame makes them then.
     private void EnsureSources()

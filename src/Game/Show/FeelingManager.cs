@@ -1,7 +1,10 @@
 namespace RunwayRush.Game;
 
-// The game scene holds this manager; it is filled in with its own feature (the sound, music and flying-icon service), in partial
-// files beside this one.
+/// <summary>
+/// The sound, music and flying-icon service every screen uses: the sound slots and their play
+/// operations (FeelingManager.Sound.cs) and the gold, star and emotion icons that fly over the
+/// screens (FeelingManager.Fx.cs).
+/// </summary>
 public partial class FeelingManager : SceneSingleton<FeelingManager>
 {
 }

@@ -11,7 +11,7 @@ public class AnimationAndPresetTests
     [Fact]
     public void RefreshAnim_restarts_body_and_dress_and_a_state_switches_both()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.ChooseClothesType(f.Dress(FullDressType.Dress5));
         var dressAnim = f.ch.itemDress!.anim!;
         f.ch.RefreshAnim("Dance");
@@ -30,7 +30,7 @@ public class AnimationAndPresetTests
     [Fact]
     public void ChooseFunAnim_picks_each_celebration_about_a_fifth_of_the_time()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         Rand.Seed(1234);
         var counts = new Dictionary<string, int>();
         for (int i = 0; i < 5000; i++)
@@ -46,7 +46,7 @@ public class AnimationAndPresetTests
     [Fact]
     public void Speed_drives_the_stride_and_an_animated_skirt_sways_in_step()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.ChooseClothesType(f.Skirt(SkirtType.Skirt10));
         var skirt = f.ch.itemAdvancedSkirt!;
         var hem = skirt.Transform.Find("Hem")!;
@@ -70,7 +70,7 @@ public class AnimationAndPresetTests
     [Fact]
     public void Coat_sleeves_follow_the_arms()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.ChooseClothesType(f.Shirt(ShirtType.Coat8));
         f.ch.RefreshAnim("Cheer");
         f.host.RunFor(0.3f);
@@ -83,7 +83,7 @@ public class AnimationAndPresetTests
     [Fact]
     public void Sitting_and_standing_follow_the_triggers()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.anim.SetTrigger("SitTrigger");
         f.host.RunFor(0.5f);
         Assert.Equal("Sit", f.ch.anim.CurrentStateName);
@@ -96,7 +96,7 @@ public class AnimationAndPresetTests
     [Fact]
     public void Presets_wait_for_their_models_and_then_put_them_on()
     {
-        using var f = new CharacterFixture(latency: 0.3f);
+        var f = new CharacterFixture(latency: 0.3f);
         f.ch.StartRoutine(f.ch.ie_WearPreset(ShirtType.Shirt11));
         f.ch.StartRoutine(f.ch.ie_WearPreset(SkirtType.Skirt1));
         f.ch.StartRoutine(f.ch.ie_WearPreset(HairType.Hair3));
@@ -114,7 +114,7 @@ public class AnimationAndPresetTests
     [Fact]
     public void Hair2_is_the_configured_sample_whatever_the_registry_holds()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.WearClothes(HairType.Hair2);
         Assert.Equal(HairType.Hair2, f.ch.hairType);
         Assert.Equal(1, f.Children(f.ch.hairHolder));

@@ -9,7 +9,7 @@ public class BaseHairCapTests
     [Fact]
     public void The_cap_shows_only_while_no_hair_is_worn_and_leaves_the_slot_alone()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         var cap = f.parts.Head.Find("baseHair")!.GameObject;
         f.host.RunFrames(1);
         Assert.True(cap.ActiveSelf);
@@ -29,7 +29,7 @@ public class BaseHairCapTests
     [Fact]
     public void The_brim_clears_the_eyes_in_front_and_reaches_lower_behind()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         var capT = f.parts.Head.Find("baseHair")!;
         var mesh = capT.GameObject.GetComponent<MeshRenderer>()!.SharedMesh!;
         var head = f.parts.Head;

@@ -1,48 +1,38 @@
 using RunwayRush.Content;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Characters;
 
 /// <summary>
-/// A runtime with the shipped catalogue, the real item model loader, a configuration whose body
-/// materials are the rig's, and one figure built by the rig builder. Disposing it destroys its
-/// scene singletons, so a later test's runtime does not find them still registered.
+/// The test scene with the shipped catalogue loaded through the real table and item model
+/// loaders, and one figure built by the rig builder beside the player.
 /// </summary>
-internal sealed class CharacterFixture : IDisposable
+internal sealed class CharacterFixture
 {
-    public readonly HeadlessHost host = new();
+    public readonly TestScene scene;
+    public readonly HeadlessHost host;
     public readonly GameConfig config;
     public readonly GameLiveData live;
     public readonly CharacterRigParts parts;
     public readonly Character ch;
-    private readonly ScriptableData tables;
 
     public CharacterFixture(float latency = 0f)
     {
+        scene = new TestScene();
+        host = scene.Host;
         WardrobeAssets.Register(AssetStore.Instance);
         CharacterAssets.Register(AssetStore.Instance);
         AssetStore.Instance.LatencySeconds = latency;
-        tables = new GameObject("ScriptableData").AddComponent<ScriptableData>();
+        var tables = new GameObject("ScriptableData").AddComponent<ScriptableData>();
         tables.StartLoading();
         Assert.True(host.RunUntil(() => tables.AllLoaded, 5f));
-        live = new GameObject("GameLiveData").AddComponent<GameLiveData>();
-        live.Init();
-        config = new GameObject("GameManager").AddComponent<GameConfig>();
+        live = scene.Live;
+        config = scene.Config;
         config.LoadConfigData();
-        CharacterAssets.Configure(config);
-        Character.configSource = config;
         parts = CharacterRig.BuildWithParts(null, new RigOptions { Name = "Figure" });
         ch = parts.Root.GetComponent<Character>()!;
         host.RunFrames(1);
-    }
-
-    public void Dispose()
-    {
-        host.Runtime.MakeCurrent();
-        Character.configSource = null;
-        EngineObject.DestroyImmediate(live.GameObject);
-        EngineObject.DestroyImmediate(tables.GameObject);
-        EngineObject.DestroyImmediate(config.GameObject);
     }
 
     /// <summary>Loads a record's two models and answers its Item template.</summary>

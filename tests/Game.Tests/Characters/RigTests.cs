@@ -67,20 +67,6 @@ public class RigTests
     }
 
     [Fact]
-    public void A_configuration_handed_in_holds_only_for_its_own_runtime()
-    {
-        var first = new HeadlessHost();
-        var config = new GameObject("config").AddComponent<GameConfig>();
-        Character.configSource = config;
-        Assert.Same(config, Character.configSource);
-        var second = new HeadlessHost();
-        Assert.Null(Character.configSource);
-        first.Runtime.MakeCurrent();
-        Assert.Same(config, Character.configSource);
-        second.Runtime.MakeCurrent();
-    }
-
-    [Fact]
     public void Every_state_of_the_body_is_also_a_state_of_every_garment()
     {
         var body = CharacterClips.BodyController;

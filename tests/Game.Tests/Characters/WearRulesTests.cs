@@ -10,7 +10,7 @@ public class WearRulesTests
     [Fact]
     public void A_dress_replaces_top_and_bottom_and_a_shirt_replaces_the_dress()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         var ch = f.ch;
         var jeans = f.Skirt(SkirtType.Trouser9);
         Assert.Equal(WearType.MaterialType, jeans.wearType);
@@ -43,7 +43,7 @@ public class WearRulesTests
     [Fact]
     public void Taking_a_material_top_off_restores_the_base_material_everywhere()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.ChooseClothesType(f.Shirt(ShirtType.Shirt7));
         Assert.NotSame(f.config.baseTop, f.ch.bodyTopMesh.Material);
         f.ch.WearClothes(ShirtType.None, null);
@@ -54,7 +54,7 @@ public class WearRulesTests
     [Fact]
     public void An_animated_shirt_gives_way_to_a_model_shirt()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         var coat = f.Shirt(ShirtType.Coat7);
         Assert.Equal(WearType.AdvancedType, coat.wearType);
         f.ch.ChooseClothesType(coat);
@@ -73,7 +73,7 @@ public class WearRulesTests
     [Fact]
     public void Skirt_None_removes_every_skirt_form_and_any_dress()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.ChooseClothesType(f.Skirt(SkirtType.Skirt3));
         Assert.NotNull(f.ch.itemAdvancedSkirt);
         f.ch.ChooseClothesType(f.Dress(FullDressType.Dress1));
@@ -98,7 +98,7 @@ public class WearRulesTests
     [MemberData(nameof(SingleModelItems))]
     public void A_single_model_item_hangs_under_its_holder_and_None_takes_it_off(ItemType category, int value)
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         var record = f.config.scriptableHat.Records.Concat(f.config.scriptableBag.Records).Concat(f.config.scriptableGlass.Records)
             .Concat(f.config.scriptableNeck.Records).Concat(f.config.scriptableWing.Records).Concat(f.config.scriptableHair.Records)
             .First(r => r.Category == category && r.TypeValue == value);
@@ -129,7 +129,7 @@ public class WearRulesTests
     [Fact]
     public void Shoes_split_onto_both_feet_and_the_empty_root_goes()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         var shoes = f.Load(f.config.GetShoeData(ShoeType.Shoe7));
         int before = Runtime.Current.Roots.Count;
         f.ch.ChooseClothesType(shoes);
@@ -147,7 +147,7 @@ public class WearRulesTests
     [Fact]
     public void An_expression_paints_the_head_and_None_brings_the_plain_face_back()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         var smile = f.Load(f.config.GetEmotionData(EmotionType.Emotion5));
         f.ch.ChooseClothesType(smile);
         Assert.Equal(EmotionType.Emotion5, f.ch.emotionType);
@@ -160,7 +160,7 @@ public class WearRulesTests
     [Fact]
     public void A_value_whose_model_is_not_loaded_leaves_its_slot_empty()
     {
-        using var f = new CharacterFixture();
+        var f = new CharacterFixture();
         f.ch.WearClothes(HatType.Hat9);
         f.ch.WearClothes(EmotionType.Emotion9);
         Assert.Equal(HatType.None, f.ch.hatType);

@@ -30,7 +30,6 @@ internal sealed class FlowFixture
     public static FlowFixture Create(PlayerData? stored = null, Action? before = null)
     {
         Log.Clear();
-        Character.configSource = null; // the characters read the game manager's configuration
         JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-flow-").FullName;
         var host = new HeadlessHost();
         var clock = new ManualClock(Start);

@@ -13,7 +13,7 @@ public class StartScreenTests
         float pressed = f.Host.Runtime.UnscaledTime;
         s.OnClickStart();
         Assert.Equal(GameManager.ins.config.rmtConfig.dwin_first_inter_delay, AdController.ins.interInterval);
-        var drawn = PendingCalls.currentTheme;
+        var drawn = MapManager.ins.currentTheme;
         Assert.NotNull(drawn);
         Assert.False(s.startBtn.GameObject.ActiveSelf);
         Assert.True(s.switchThemeBtn.GameObject.ActiveSelf);
@@ -31,7 +31,7 @@ public class StartScreenTests
         Assert.True(shown.Count > 2, "the shuffle shows several names");
         Assert.True(f.Host.RunUntil(() => s.isChoseTheme, 0.2f));
         Assert.Equal(2.5f, f.Host.Runtime.UnscaledTime - pressed, 0.1f);
-        Assert.Same(drawn, PendingCalls.currentTheme);
+        Assert.Same(drawn, MapManager.ins.currentTheme);
         Assert.Equal(CanvasStart.ThemeName(drawn!.theme), s.themeTxt.Value);
         Assert.Same(drawn.sprite, s.themeIcon.Sprite);
         Assert.True(s.switchThemeBtn.Interactable);
@@ -126,12 +126,12 @@ public class StartScreenTests
         var s = f.Ui.canvasStart;
         s.OnClickStart();
         Assert.True(f.Host.RunUntil(() => s.isChoseTheme, 4f));
-        var drawn = PendingCalls.currentTheme;
+        var drawn = MapManager.ins.currentTheme;
         float left = s.countDown;
         s.OnClickSwitchTheme();
         f.Host.RunFrames(1);
         Assert.True(s.isChoseTheme);
-        Assert.Same(drawn, PendingCalls.currentTheme);
+        Assert.Same(drawn, MapManager.ins.currentTheme);
         Assert.True(s.countDown < left);
     }
 

@@ -17,8 +17,7 @@ public class PlayShopTests
         PlayShopScene.Start(PlayShopScene.ParseTheme(option)!.Value);
         Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasGameplay.GameObject.ActiveSelf, 40f), "the shopping phase never began");
         Assert.Equal(theme, MapManager.ins.currentTheme.theme);
-        var player = MapManager.PlayerRoot();
-        Assert.NotNull(player);
+        var player = PlayerController.ins.Transform;
         Assert.Same(player, CameraController.ins.camHolder.Parent);
         Assert.True(MapManager.ins.shopZone.ActiveSelf);
     }
@@ -37,7 +36,7 @@ public class PlayShopTests
         PlayShopScene.Start(ThemePool.Modern);
         Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasGameplay.GameObject.ActiveSelf, 40f));
         var hud = UIManager.ins.canvasGameplay;
-        var player = MapManager.PlayerRoot()!;
+        var player = PlayerController.ins.Transform;
         var podium = MapManager.ins.shopZone.Transform.FindDeep("ShowcasePodium")!;
         var aside = podium.Position + new System.Numerics.Vector3(3f, 0f, 0f);
 

@@ -62,28 +62,26 @@ public class RigTests
     private static Wall UnityLikeFind(MapFixture f, Func<Wall, bool> match) =>
         f.Shop.Root.GetComponentsInChildren<Wall>(includeInactive: true).First(match);
 
-    private const string Called = "message: Next up is you";
+    private const string Called = "Next up is you";
 
     [Fact]
     public void The_stage_fly_in_calls_the_first_contestant_once_when_it_arrives()
     {
-        var f = new MapFixture();
         // No rivals: the first call goes straight to the player.
-        new GameObject("EnemyManager").AddComponent<EnemyManager>();
-        f.Host.RunFrames(1);
+        var f = new MapFixture();
         var rig = f.Shop.CameraRig;
         rig.SetCamMainPos();
         Assert.Same(f.Player, rig.camHolder.Parent);
-        Log.Clear();
         rig.SetCamStage();
+        Assert.Equal([CameraController.WelcomeMessage], f.Scene.Messages);
         Assert.Equal(rig.preStageCamHolderStat.pos, rig.camHolder.Position);
         f.Host.RunFor(3.4f);
-        Assert.DoesNotContain(Log.Snapshot(), l => l.Message == Called);
+        Assert.DoesNotContain(Called, f.Scene.Messages);
         f.Host.RunFor(0.2f);
-        Assert.Single(Log.Snapshot(), l => l.Message == Called);
+        Assert.Single(f.Scene.Messages, Called);
         Assert.True(Vector3.Distance(rig.stageCamHolderStat.pos, rig.camHolder.Position) < 1e-3f);
         f.Host.RunFor(2f);
-        Assert.Single(Log.Snapshot(), l => l.Message == Called);
+        Assert.Single(f.Scene.Messages, Called);
     }
 
     [Fact]

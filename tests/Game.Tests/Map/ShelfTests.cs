@@ -156,7 +156,7 @@ public class ShelfTests
         var worn = hats[0].itemTemplate!.hatType;
         var twin = f.Map.noShelfList[2];
         twin.itemTemplate = hats[0].itemTemplate;
-        var character = f.Player.GameObject.AddComponent<Character>();
+        var character = f.Scene.Player;
         character.hatType = worn;
         character.shoeType = f.Map.shoeShelkList[0].itemTemplate!.shoeType;
         f.Map.shoeShelkList[0].steppingStone.GameObject.SetActive(true);

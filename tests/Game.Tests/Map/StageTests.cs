@@ -29,7 +29,7 @@ public class StageTests
         Assert.False(f.Map.ceremonyZone!.ActiveSelf);
         Assert.Equal(f.Map.startCatwalkPos, f.Player.Position);
         Assert.Null(f.Shop.CameraRig.camHolder.Parent);
-        Assert.Contains(Log.Snapshot(), l => l.Message == "message: " + CameraController.WelcomeMessage);
+        Assert.Equal(CameraController.WelcomeMessage, f.Scene.Message);
     }
 
     [Fact]

@@ -2,17 +2,18 @@ using System.Numerics;
 using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.ServicesAnalytics;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Player;
 
 /// <summary>
-/// A small shop for the player: the game manager with a hand-made catalogue (a few records whose
-/// models are registered as loaded), the profile, the sounds, the screen manager with the HUD, the
-/// cabin, the two salons and the message popup, the movement joystick, and the player built as the
-/// game scene builds it, standing at the origin. No camera rig: the walk is relative to the world.
+/// A small shop for the player: the test scene (every manager, inert, with the bare map) with a
+/// hand-made catalogue (a few records whose models are registered as loaded) and a profile
+/// without gold; the player stands at the entrance.
 /// </summary>
 internal sealed class PlayerFixture : IDisposable
 {
+    public readonly TestScene Scene;
     public readonly HeadlessHost Host;
     public readonly EventLogFolder Events = new();
     public readonly GameConfig Config;
@@ -24,41 +25,16 @@ internal sealed class PlayerFixture : IDisposable
 
     public PlayerFixture()
     {
-        Log.Clear();
-        Host = new HeadlessHost();
-        Rand.Seed(11);
+        Scene = new TestScene();
         NetworkReachability.Override = () => true;
-
-        var gm = new GameObject("GameManager");
-        Config = gm.AddComponent<GameConfig>();
-        Data = gm.AddComponent<DataManager>();
+        Host = Scene.Host;
+        Config = Scene.Config;
+        Data = Scene.Data;
         Data.playerData = PlayerData.CreateNew(0);
-        var manager = gm.AddComponent<GameManager>();
-        manager.Enabled = false; // registered as the game manager, but no boot runs here
-        manager.config = Config;
-        manager.data = Data;
-        GameScene.ShippedConfig(Config.rmtConfig);
-        Config.baseTop = new Material(name: "baseTop");
-        Config.baseBot = new Material(name: "baseBot");
-        Config.baseHead = new Material(name: "baseHead");
-        new GameObject("GameLiveData").AddComponent<GameLiveData>();
-
-        Feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
-        GameSounds.Assign(Feeling);
-
-        Ui = new GameObject("UIManager").AddComponent<UIManager>();
-        var canvas = Engine.Ui.Canvas();
-        Ui.canvasGameplay = GameplayHudLayout.Build(canvas);
-        Ui.canvasCabin = CabinLayout.Build(canvas);
-        Ui.canvasHairSalon = HairSalonLayout.Build(canvas);
-        Ui.canvasSkinSalon = SkinSalonLayout.Build(canvas);
-        Ui.canvasSetting = SettingScreenLayout.Build(canvas);
-        Ui.canvasSetting.GameObject.SetActive(false);
-        Ui.msg = PopupLayout.Build(canvas);
-        Stick = Engine.Ui.Joystick(canvas, "MoveJoystick");
-        Ui.moveJoystick = Stick.GameObject;
-
-        Player = PlayerBuilder.Build(null, Stick);
+        Ui = Scene.Ui;
+        Feeling = Scene.Feeling;
+        Stick = Scene.Stick;
+        Player = Scene.Player;
         Host.RunFrames(1);
         Recorder.Clear();
     }
@@ -149,8 +125,7 @@ internal sealed class PlayerFixture : IDisposable
     }
 
     /// <summary>Error lines logged so far (exceptions from hooks land here).</summary>
-    public static List<string> Errors() =>
-        Log.Snapshot().Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+    public static List<string> Errors() => TestScene.Errors();
 
     private static void Score(CatalogueRecord record, int modern)
     {

@@ -47,8 +47,7 @@ public class PlayerWalkTests
     public void The_walk_is_relative_to_the_camera_holder_laid_flat()
     {
         using var f = new PlayerFixture();
-        var rig = new GameObject("CameraController").AddComponent<CameraController>();
-        rig.camHolder = new GameObject("camHolder").Transform;
+        var rig = f.Scene.CameraRig;
         // Turned a quarter right and tilted down: forward on the stick walks along +X at full speed.
         rig.camHolder.Rotation = MathUtil.Euler(40f, 90f, 0f);
         var start = f.Player.Transform.Position;

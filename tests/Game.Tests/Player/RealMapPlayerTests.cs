@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.Map;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Player;
 
@@ -10,7 +11,8 @@ public class RealMapPlayerTests
 {
     private sealed class Shop
     {
-        public readonly HeadlessHost Host = new();
+        public readonly TestScene Scene;
+        public readonly HeadlessHost Host;
         public readonly GameConfig Config;
         public readonly DataManager Data;
         public readonly ShopMap Map;
@@ -19,45 +21,19 @@ public class RealMapPlayerTests
 
         public Shop()
         {
-            Log.Clear();
-            Rand.Seed(5);
-            Character.configSource = null; // another fixture's configuration must not outlive its test
-            var gm = new GameObject("GameManager");
-            Config = gm.AddComponent<GameConfig>();
-            Data = gm.AddComponent<DataManager>();
-            var manager = gm.AddComponent<GameManager>();
-            manager.Enabled = false;
-            manager.config = Config;
-            manager.data = Data;
+            Scene = new TestScene(new TestSceneOptions { Seed = 5, RealMap = true });
+            Host = Scene.Host;
+            Config = Scene.Config;
+            Data = Scene.Data;
             Data.playerData = PlayerData.CreateNew(0);
-            GameScene.ShippedConfig(Config.rmtConfig);
-            foreach (var info in Catalogue.All) MapFixture.SetTable(Config, MapFixture.ShippedTable(info.Category));
-            foreach (var table in new CatalogueTable[]
-            {
-                Config.scriptableHat, Config.scriptableSkirt, Config.scriptableShirt, Config.scriptableShoe, Config.scriptableEmotion,
-                Config.scriptableHair, Config.scriptableFullDress, Config.scriptableGlass, Config.scriptableBag, Config.scriptableWing,
-                Config.scriptableNeck,
-            }) table.Init();
+            foreach (var info in Catalogue.All) Scene.SetTable(MapFixture.ShippedTable(info.Category));
+            Scene.InitTables();
             CharacterAssets.Register(AssetStore.Instance);
-            CharacterAssets.Configure(Config);
             StageBackdrops.Register(AssetStore.Instance);
-            using (Runtime.Current.SuspendAwake())
-            {
-                new GameObject("GameLiveData").AddComponent<GameLiveData>();
-                Map = ShopMapBuilder.Build();
-                var feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
-                GameSounds.Assign(feeling);
-                Ui = new GameObject("UIManager").AddComponent<UIManager>();
-                var canvas = Engine.Ui.Canvas();
-                Ui.canvasGameplay = GameplayHudLayout.Build(canvas);
-                Ui.canvasCabin = CabinLayout.Build(canvas);
-                Ui.canvasHairSalon = HairSalonLayout.Build(canvas);
-                Ui.canvasSkinSalon = SkinSalonLayout.Build(canvas);
-                Ui.msg = PopupLayout.Build(canvas);
-                Ui.moveJoystick = Engine.Ui.Joystick(canvas, "MoveJoystick").GameObject;
-                Player = PlayerBuilder.Build();
-                Player.Transform.Position = ShopLayout.InitPos;
-            }
+            Map = Scene.Shop!;
+            Ui = Scene.Ui;
+            Player = Scene.Player;
+            Player.Transform.Position = ShopLayout.InitPos;
             Host.RunFrames(2);
         }
 

@@ -5,9 +5,9 @@ namespace RunwayRush.Game.Tests.Show;
 
 public class CatwalkTests
 {
-    private static RivalFixture OnStage(bool ratingScreen = false)
+    private static RivalFixture OnStage()
     {
-        var f = new RivalFixture(ratingScreen: ratingScreen);
+        var f = new RivalFixture();
         f.SetupLevel();
         f.StartShopping();
         f.Host.RunFor(5f);
@@ -19,8 +19,7 @@ public class CatwalkTests
         return f;
     }
 
-    private static List<string> Messages() =>
-        Log.Snapshot().Select(l => l.Message).Where(m => m.StartsWith("message: ", StringComparison.Ordinal)).ToList();
+    private static List<string> Messages(RivalFixture f) => f.Scene.Messages;
 
     [Fact]
     public void The_end_of_shopping_puts_every_rival_idle_at_the_start_of_the_catwalk()
@@ -43,9 +42,9 @@ public class CatwalkTests
         var first = f.Rivals[0];
         Assert.Equal(EnemyState.Performance, first.curState);
         Assert.Equal(1, m.curCandidate);
-        Assert.Equal("message: Next up is " + first.candidateName, Messages().Last());
+        Assert.Equal("Next up is " + first.candidateName, Messages(f).Last());
 
-        Assert.True(f.Host.RunUntil(() => Vector3.Distance(first.Transform.Position, f.Map.performPos) < Enemy.CatwalkReach, 20f));
+        Assert.True(f.Host.RunUntil(() => Vector3.Distance(first.Transform.Position, f.Map.performPos) < CatwalkWalk.Reach, 20f));
         f.Host.RunFor(0.25f); // two ticks of the walk: it arrives, then poses
         Assert.Equal(1, f.Recorder.Count("clap_perform"));
         string pose = first.anim.CurrentStateName;
@@ -57,14 +56,14 @@ public class CatwalkTests
 
         Assert.True(f.Host.RunUntil(() => m.curCandidate == 2, 20f), "the second rival was not called");
         Assert.Equal("Move", first.anim.CurrentStateName);
-        Assert.True(Vector3.Distance(first.Transform.Position, f.Map.endCatwalkPos) < Enemy.CatwalkReach);
+        Assert.True(Vector3.Distance(first.Transform.Position, f.Map.endCatwalkPos) < CatwalkWalk.Reach);
         Assert.Equal(EnemyState.Performance, f.Rivals[1].curState);
 
-        Assert.True(f.Host.RunUntil(() => Messages().Contains("message: Next up is you"), 120f), "the player was never called");
+        Assert.True(f.Host.RunUntil(() => Messages(f).Contains("Next up is you"), 120f), "the player was never called");
         Assert.Equal(f.Rivals.Count, m.curCandidate);
         Assert.Equal(f.Rivals.Count, f.Recorder.Count("clap_perform"));
-        var called = Messages().Where(x => x.StartsWith("message: Next up is ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(f.Rivals.Select(r => "message: Next up is " + r.candidateName).Append("message: Next up is you"), called);
+        var called = Messages(f).Where(x => x.StartsWith("Next up is ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(f.Rivals.Select(r => "Next up is " + r.candidateName).Append("Next up is you"), called);
     }
 
     [Fact]
@@ -85,8 +84,9 @@ public class CatwalkTests
 
         // The cut walk never calls anybody, never poses, and its rating steps are gone.
         Log.Clear();
+        f.Scene.Messages.Clear();
         f.Host.RunFor(10f);
-        Assert.Empty(Messages());
+        Assert.Empty(Messages(f));
         Assert.Equal(0, f.Recorder.Count("clap_perform"));
         Assert.DoesNotContain(Log.Snapshot(), l => l.Message.StartsWith("rating", StringComparison.Ordinal));
     }
@@ -107,7 +107,7 @@ public class CatwalkTests
     [Fact]
     public void The_rating_panel_opens_two_seconds_into_a_walk_and_closes_at_seven_and_a_half()
     {
-        var f = OnStage(ratingScreen: true);
+        var f = OnStage();
         var rating = UIManager.ins.canvasRatePerformance;
         UIManager.ins.OpenCanvas(CanvasID.CanvasRatePerformance);
         f.Manager.PerformSignal();
@@ -124,7 +124,7 @@ public class CatwalkTests
     [Fact]
     public void A_walk_cut_short_before_its_rating_opens_never_opens_it()
     {
-        var f = OnStage(ratingScreen: true);
+        var f = OnStage();
         var rating = UIManager.ins.canvasRatePerformance;
         UIManager.ins.OpenCanvas(CanvasID.CanvasRatePerformance);
         f.Manager.PerformSignal();

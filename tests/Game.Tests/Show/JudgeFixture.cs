@@ -1,37 +1,30 @@
 using RunwayRush.Content;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Show;
 
 /// <summary>
-/// A judging scene with made-up tables: in every category a "none" record (value 0) and one item
-/// (value 1), scored for the Modern theme only; the game manager (no boot) holding that
-/// configuration with the badge pictures; the map manager on that theme; plain rivals (no body:
-/// scoring reads only the outfit slots) and, when asked for, the real player.
+/// A judging scene: the test scene with made-up tables (in every category a "none" record, value
+/// 0, and one item, value 1, scored for the Modern theme only), the map on that theme, the player,
+/// and plain rivals (no body: scoring reads only the outfit slots).
 /// </summary>
 internal sealed class JudgeFixture
 {
-    public readonly HeadlessHost Host = new();
+    public readonly TestScene Scene;
+    public readonly HeadlessHost Host;
     public readonly GameConfig Config;
     public readonly MapManager Map;
     public readonly EnemyManager Manager;
-    public readonly PlayerController? Player;
+    public readonly PlayerController Player;
 
     public JudgeFixture(int itemScore = 2, int noneScore = 0, int rivals = 2, ItemType? missing = null,
-        bool withPlayer = false, Func<ItemType, int>? scoreOf = null)
+        Func<ItemType, int>? scoreOf = null)
     {
-        Log.Clear();
-        Rand.Seed(3);
-        Character.configSource = null;
-        var gm = new GameObject("GameManager");
-        Config = gm.AddComponent<GameConfig>();
-        var data = gm.AddComponent<DataManager>();
-        data.playerData = PlayerData.CreateNew(0);
-        var manager = gm.AddComponent<GameManager>();
-        manager.Enabled = false;
-        manager.config = Config;
-        manager.data = data;
-        BadgeArt.Configure(Config);
+        Scene = new TestScene(new TestSceneOptions { Seed = 3 });
+        Host = Scene.Host;
+        Config = Scene.Config;
+        Scene.Data.playerData = PlayerData.CreateNew(0);
         foreach (var table in RivalFixture.Tables(Config))
         {
             if (table.Category == missing) continue;
@@ -39,18 +32,16 @@ internal sealed class JudgeFixture
             Record(table, 1, scoreOf?.Invoke(table.Category) ?? itemScore);
             table.Init();
         }
-        new GameObject("GameLiveData").AddComponent<GameLiveData>();
-        Map = new GameObject("MapManager").AddComponent<MapManager>();
-        Map.listTheme = Enum.GetValues<ThemePool>().Select(t => new ThemeData { theme = t }).ToList();
+        Map = Scene.Map;
         Map.currentTheme = Map.listTheme.First(t => t.theme == ThemePool.Modern);
-        Manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        Manager = Scene.Rivals;
         for (int i = 0; i < rivals; i++)
         {
             var e = new GameObject("Rival" + i).AddComponent<Enemy>();
             e.candidateName = "R" + i;
             Manager.enemyList.Add(e);
         }
-        if (withPlayer) Player = PlayerBuilder.Build();
+        Player = Scene.Player;
         Host.RunFrames(1);
     }
 

@@ -14,7 +14,7 @@ public class JudgeTests
     [InlineData(13, 6)]
     [InlineData(15, 6)]
     public void The_base_score_is_two_fifths_of_the_outfit_sum_taken_up(int sum, int score) =>
-        Assert.Equal(score, MapManager.BaseScore(sum));
+        Assert.Equal(score, ThemeFit.BaseScore(sum));
 
     [Fact]
     public void The_outfit_sum_adds_the_eleven_worn_records_empty_slots_with_their_none_record()
@@ -22,16 +22,16 @@ public class JudgeTests
         var f = new JudgeFixture(itemScore: 4, noneScore: 1);
         var rival = f.Rivals[0];
         JudgeFixture.Wear(rival, ItemType.Hat, ItemType.Shoe, ItemType.Hair);
-        Assert.Equal(3 * 4 + 8 * 1, f.Map.GetOutfitSum(rival));
-        Assert.Equal(MapManager.BaseScore(20), f.Map.CalculateScore(rival));
+        Assert.Equal(3 * 4 + 8 * 1, ThemeFit.OutfitSum(f.Config, rival, f.Map.currentTheme.theme));
+        Assert.Equal(ThemeFit.BaseScore(20), ThemeFit.BaseScore(f.Config, rival, f.Map.currentTheme.theme));
 
         rival.playerRated = 3;
         rival.CalculateScore();
-        Assert.Equal(MapManager.BaseScore(20) + 3, rival.totalScore);
+        Assert.Equal(ThemeFit.BaseScore(20) + 3, rival.totalScore);
 
         // The same outfit is worth nothing against a theme it was not scored for.
         f.Map.currentTheme = f.Map.listTheme.First(t => t.theme == ThemePool.Beach);
-        Assert.Equal(0, f.Map.GetOutfitSum(rival));
+        Assert.Equal(0, ThemeFit.OutfitSum(f.Config, rival, f.Map.currentTheme.theme));
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public class JudgeTests
         var f = new JudgeFixture(itemScore: 5, missing: ItemType.Glass);
         var rival = f.Rivals[0];
         JudgeFixture.Wear(rival, ItemType.Hat, ItemType.Glass);
-        Assert.Equal(5, f.Map.GetOutfitSum(rival));
+        Assert.Equal(5, ThemeFit.OutfitSum(f.Config, rival, f.Map.currentTheme.theme));
         Assert.Contains(Log.Snapshot(), l => l.Level == LogLevel.Warning && l.Message.Contains("Glass"));
     }
 
@@ -58,7 +58,7 @@ public class JudgeTests
         Log.Clear();
 
         f.Map.JudgeAll();
-        var rows = f.Map.candidateList.Take(4).Select(c => (c.name, c.score)).ToList();
+        var rows = f.Map.candidateList.Where(c => c.name != MapManager.PlayerCandidateName).Select(c => (c.name, c.score)).ToList();
         Assert.Equal(new[] { ("R0", 8), ("R1", 8), ("R2", 7), ("R3", 2) }, rows);
         var lines = Log.Snapshot().Select(l => l.Message).ToList();
         Assert.Equal(f.Map.candidateList.Select(c => c.name + "  " + c.score), lines.Where(l => l.Contains("  ")));
@@ -70,8 +70,8 @@ public class JudgeTests
     [Fact]
     public void A_player_in_nothing_but_zero_scored_none_records_scores_one_to_five()
     {
-        var f = new JudgeFixture(withPlayer: true);
-        var player = f.Player!;
+        var f = new JudgeFixture();
+        var player = f.Player;
         JudgeFixture.Wear(player);
         var seen = new HashSet<int>();
         for (int i = 0; i < 60; i++)
@@ -86,9 +86,9 @@ public class JudgeTests
     [Fact]
     public void Rivals_tied_with_the_player_rank_above_it_in_list_order()
     {
-        var f = new JudgeFixture(itemScore: 5, rivals: 3, withPlayer: true);
+        var f = new JudgeFixture(itemScore: 5, rivals: 3);
         // Everybody wears a sum of 10 (base 4); the player's draw is read ahead from the same seed.
-        foreach (Character c in f.Rivals.Cast<Character>().Append(f.Player!)) JudgeFixture.Wear(c, ItemType.Hat, ItemType.Bag);
+        foreach (Character c in f.Rivals.Cast<Character>().Append(f.Player)) JudgeFixture.Wear(c, ItemType.Hat, ItemType.Bag);
         Rand.Seed(77);
         int draw = Rand.Range(1, 6);
         Rand.Seed(77);
@@ -97,7 +97,7 @@ public class JudgeTests
         f.Rivals[2].playerRated = draw - 1;
 
         f.Map.JudgeAll();
-        Assert.Equal(4 + draw, f.Player!.totalScore);
+        Assert.Equal(4 + draw, f.Player.totalScore);
         Assert.Equal(new[] { "R0", "R1", MapManager.PlayerCandidateName, "R2" }, f.Map.candidateList.Select(c => c.name));
         Assert.Equal(new[] { 4 + draw, 4 + draw, 4 + draw, 3 + draw }, f.Map.candidateList.Select(c => c.score));
     }
@@ -115,16 +115,16 @@ public class JudgeTests
     [MemberData(nameof(Verdicts))]
     public void The_badge_over_the_player_says_perfect_from_the_fit_threshold_and_rises_as_it_fades(ItemType category, int score, bool perfect)
     {
-        var f = new JudgeFixture(itemScore: score, withPlayer: true);
-        var player = f.Player!;
+        var f = new JudgeFixture(itemScore: score);
+        var player = f.Player;
         var item = JudgeFixture.ItemOf(category);
         JudgeFixture.Wear(player, category);
         player.InstantJudge(item);
 
         var anchor = player.rateGroup!.GetComponent<WorldLabel>()!.Target!;
-        Assert.Equal(perfect ? InstantJudge.Perfect : InstantJudge.Good, player.rateTxt!.Value);
+        Assert.Equal(perfect ? PlayerController.Perfect : PlayerController.Good, player.rateTxt!.Value);
         Assert.Same(perfect ? f.Config.perBg : f.Config.nbBg, player.rateBg!.Sprite);
-        Assert.Same(InstantJudge.CategoryIcon(f.Config, category), player.rateicon!.Sprite);
+        Assert.Same(CategorySlots.Of(category).IconOf(f.Config), player.rateicon!.Sprite);
         Assert.NotNull(player.rateicon.Sprite);
         Assert.Equal(1f, player.rateGroup.Alpha);
         Assert.Equal(PlayerController.RateStart, anchor.LocalPosition);
@@ -140,8 +140,8 @@ public class JudgeTests
     [Fact]
     public void A_new_verdict_during_the_last_one_starts_the_badge_over()
     {
-        var f = new JudgeFixture(itemScore: 4, withPlayer: true);
-        var player = f.Player!;
+        var f = new JudgeFixture(itemScore: 4);
+        var player = f.Player;
         JudgeFixture.Wear(player, ItemType.Hat, ItemType.Shoe);
         player.InstantJudge(JudgeFixture.ItemOf(ItemType.Hat));
         f.Host.RunFor(1.5f);

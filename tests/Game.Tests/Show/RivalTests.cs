@@ -84,7 +84,7 @@ public class RivalTests
             Assert.Equal(FullDressType.None, r.dressType);
             Assert.Equal((WingType.None, NeckType.None, BagType.None), (r.wingType, r.neckType, r.bagType));
             r.CalculateScore();
-            Assert.Equal(f.Map.CalculateScore(r), r.totalScore); // an unrated rival adds nothing
+            Assert.Equal(ThemeFit.BaseScore(f.Config, r, f.Map.currentTheme.theme), r.totalScore); // an unrated rival adds nothing
         });
         Assert.True(f.Host.RunUntil(() => f.Rivals.All(r => r.hairType != HairType.None), 5f), "the presets come back");
     }
