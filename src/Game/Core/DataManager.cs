@@ -50,18 +50,13 @@ public sealed class DataManager : Behaviour
 
     public void ChangeGold(int value) => playerData.coin = (int)Math.Clamp((long)playerData.coin + value, 0, int.MaxValue);
 
-    private static int DefaultGold()
-    {
-        var config = FindObjectOfType<GameConfig>(includeInactive: true);
-        return (config?.rmtConfig ?? new RemoteConfigData()).player_default_gold;
-    }
+    private static int DefaultGold() => GameManager.ins.config.rmtConfig.player_default_gold;
 
     // A style's icon and effect model are run-local handles in the stored text: find them again by id.
     private static void RestoreStyleAssets(StyleData? style)
     {
         if (style is null || style.styleId == 0) return;
-        var styles = FindObjectOfType<CustomStyleManager>(includeInactive: true);
-        var authored = styles?.GetStyleData(style.styleId);
+        var authored = UIManager.ins.canvasStylish.styleData.GetStyleData(style.styleId);
         if (authored is null) return;
         style.icon = authored.icon;
         style.effectPrefab = authored.effectPrefab;

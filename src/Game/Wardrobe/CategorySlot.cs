@@ -19,10 +19,13 @@ public sealed class CategorySlot
     private readonly Func<GameConfig, CatalogueTable> _table;
     private readonly Action<GameConfig, CatalogueTable> _setTable;
     private readonly Func<GameConfig, Sprite?> _icon;
+    private readonly Action<DataConvert, string, CatalogueTable> _bindAuthoring;
+    private readonly Action<DataConvert> _import;
 
     internal CategorySlot(ItemType category, Func<Character, int> worn, Action<Character, int> setWorn,
         Func<Item, int> value, Action<Item, int> setValue, Action<Character, Item> wear,
-        Func<GameConfig, CatalogueTable> table, Action<GameConfig, CatalogueTable> setTable, Func<GameConfig, Sprite?> icon)
+        Func<GameConfig, CatalogueTable> table, Action<GameConfig, CatalogueTable> setTable, Func<GameConfig, Sprite?> icon,
+        Action<DataConvert, string, CatalogueTable> bindAuthoring, Action<DataConvert> import)
     {
         Category = category;
         _worn = worn;
@@ -33,6 +36,8 @@ public sealed class CategorySlot
         _table = table;
         _setTable = setTable;
         _icon = icon;
+        _bindAuthoring = bindAuthoring;
+        _import = import;
     }
 
     public ItemType Category { get; }
@@ -67,6 +72,16 @@ public sealed class CategorySlot
 
     /// <summary>The category's badge icon in the configuration.</summary>
     public Sprite? IconOf(GameConfig config) => _icon(config);
+
+    /// <summary>Gives the import tool the category's authoring text and the table it fills.</summary>
+    public void BindAuthoring(DataConvert convert, string json, CatalogueTable table)
+    {
+        if (table.Category != Category) throw new ArgumentException($"a {table.Category} table is not a {Category} table", nameof(table));
+        _bindAuthoring(convert, json, table);
+    }
+
+    /// <summary>Runs the import tool's operation of the category.</summary>
+    public void Import(DataConvert convert) => _import(convert);
 
     /// <summary>The record of <paramref name="value"/> in the configuration's table (first match in list order), or none.</summary>
     public CatalogueRecord? RecordOf(GameConfig config, int value)

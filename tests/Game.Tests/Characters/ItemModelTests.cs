@@ -93,20 +93,7 @@ public class ItemModelTests
         return h.ToString();
     }
 
-    private static int ValueOf(Item i) => i.itemType switch
-    {
-        ItemType.Hat => (int)i.hatType,
-        ItemType.Skirt => (int)i.skirtType,
-        ItemType.Shirt => (int)i.shirtType,
-        ItemType.Shoe => (int)i.shoeType,
-        ItemType.Emotion => (int)i.emotionType,
-        ItemType.Hair => (int)i.hairType,
-        ItemType.FullDress => (int)i.dressType,
-        ItemType.Glass => (int)i.glassType,
-        ItemType.Bag => (int)i.bagType,
-        ItemType.Wing => (int)i.wingType,
-        _ => (int)i.neckType,
-    };
+    private static int ValueOf(Item i) => CategorySlots.Of(i.itemType).ValueOf(i);
 
     [Theory]
     [InlineData("model/item/101", true)]

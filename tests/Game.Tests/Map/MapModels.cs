@@ -31,18 +31,5 @@ internal sealed class MapModels : IAssetLoader
         return go;
     }
 
-    private CatalogueTable Table(ItemType category) => category switch
-    {
-        ItemType.Hat => _config.scriptableHat,
-        ItemType.Skirt => _config.scriptableSkirt,
-        ItemType.Shirt => _config.scriptableShirt,
-        ItemType.Shoe => _config.scriptableShoe,
-        ItemType.Emotion => _config.scriptableEmotion,
-        ItemType.Hair => _config.scriptableHair,
-        ItemType.FullDress => _config.scriptableFullDress,
-        ItemType.Glass => _config.scriptableGlass,
-        ItemType.Bag => _config.scriptableBag,
-        ItemType.Wing => _config.scriptableWing,
-        _ => _config.scriptableNeck,
-    };
+    private CatalogueTable Table(ItemType category) => CategorySlots.Of(category).TableOf(_config);
 }

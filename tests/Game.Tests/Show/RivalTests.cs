@@ -5,35 +5,9 @@ namespace RunwayRush.Game.Tests.Show;
 
 public class RivalTests
 {
-    private static int Worn(Character c, ItemType category) => category switch
-    {
-        ItemType.Hat => (int)c.hatType,
-        ItemType.Skirt => (int)c.skirtType,
-        ItemType.Shirt => (int)c.shirtType,
-        ItemType.Shoe => (int)c.shoeType,
-        ItemType.Emotion => (int)c.emotionType,
-        ItemType.Hair => (int)c.hairType,
-        ItemType.FullDress => (int)c.dressType,
-        ItemType.Glass => (int)c.glassType,
-        ItemType.Bag => (int)c.bagType,
-        ItemType.Wing => (int)c.wingType,
-        _ => (int)c.neckType,
-    };
+    private static int Worn(Character c, ItemType category) => CategorySlots.Of(category).Worn(c);
 
-    private static int ValueOf(Item item) => item.itemType switch
-    {
-        ItemType.Hat => (int)item.hatType,
-        ItemType.Skirt => (int)item.skirtType,
-        ItemType.Shirt => (int)item.shirtType,
-        ItemType.Shoe => (int)item.shoeType,
-        ItemType.Emotion => (int)item.emotionType,
-        ItemType.Hair => (int)item.hairType,
-        ItemType.FullDress => (int)item.dressType,
-        ItemType.Glass => (int)item.glassType,
-        ItemType.Bag => (int)item.bagType,
-        ItemType.Wing => (int)item.wingType,
-        _ => (int)item.neckType,
-    };
+    private static int ValueOf(Item item) => CategorySlots.Of(item.itemType).ValueOf(item);
 
     [Fact]
     public void The_level_load_gives_distinct_names_a_title_from_the_table_and_a_preset_outfit()

@@ -1,4 +1,5 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Wardrobe;
 
@@ -8,10 +9,10 @@ public class ProfileTests
         "{\"type\":0,\"styleId\":0,\"currency\":0,\"icon\":{\"instanceID\":0},\"name\":\"\",\"starRequired\":0,\"titTxt\":\"\"," +
         "\"effectPrefab\":{\"instanceID\":0},\"skinColorCode\":\"\",\"emoType\":0,\"shirtType\":0,\"skirtType\":0,\"hairType\":0,\"shoeType\":0}";
 
-    private static DataManager NewManager(out HeadlessHost host)
+    private static DataManager NewManager(out TestScene scene)
     {
-        host = new HeadlessHost();
-        return new GameObject("GameManager").AddComponent<DataManager>();
+        scene = new TestScene();
+        return scene.Data;
     }
 
     [Fact]
@@ -83,8 +84,8 @@ public class ProfileTests
     [Fact]
     public void Fields_missing_from_an_older_text_take_the_new_profile_defaults()
     {
-        var data = NewManager(out _);
-        new GameObject("config").AddComponent<GameConfig>().rmtConfig.player_default_gold = 250;
+        var data = NewManager(out var scene);
+        scene.Config.rmtConfig.player_default_gold = 250;
         Prefs.SetString("PLAYER_DATA", "{\"starEarn\":40,\"listItemOwned\":[308],\"playTime\":\"three\",\"isFirstPlay\":false}");
         data.LoadData();
         var p = data.playerData;
@@ -121,8 +122,8 @@ public class ProfileTests
     [Fact]
     public void A_stored_styles_icon_and_effect_model_are_found_again_by_id()
     {
-        var data = NewManager(out _);
-        var styles = new GameObject("styles").AddComponent<CustomStyleManager>();
+        var data = NewManager(out var scene);
+        var styles = scene.Styles;
         var effect = new GameObject("halo", Runtime.Current.AssetRoot);
         var icon = new Sprite(new Texture(4, 4), "halo icon");
         styles.styleList.Add(new StyleData { type = StyleType.Title, styleId = 1 });
