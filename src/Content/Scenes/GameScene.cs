@@ -41,6 +41,7 @@ public static partial class GameScene
 
         var (ui, stick) = BuildUi(feeling);
         ui.canvasStylish.styleData = styles;
+        data.styleData = styles;
         NativeAdPanelLayout.Attach(nativeAd);
         shop.CameraRig.moveJoystick = stick;
         PlayerBuilder.Build(stick);

@@ -15,6 +15,9 @@ public sealed class DataManager : Behaviour
 
     public PlayerData playerData = PlayerData.CreateNew(new RemoteConfigData().player_default_gold);
 
+    /// <summary>The authored style list, where a stored style's icon and effect model are found again by id.</summary>
+    public CustomStyleManager styleData = null!;
+
     public void LoadData()
     {
         string text = Prefs.GetString(Key, "");
@@ -53,10 +56,10 @@ public sealed class DataManager : Behaviour
     private static int DefaultGold() => GameManager.ins.config.rmtConfig.player_default_gold;
 
     // A style's icon and effect model are run-local handles in the stored text: find them again by id.
-    private static void RestoreStyleAssets(StyleData? style)
+    private void RestoreStyleAssets(StyleData? style)
     {
         if (style is null || style.styleId == 0) return;
-        var authored = UIManager.ins.canvasStylish.styleData.GetStyleData(style.styleId);
+        var authored = styleData.GetStyleData(style.styleId);
         if (authored is null) return;
         style.icon = authored.icon;
         style.effectPrefab = authored.effectPrefab;

@@ -77,6 +77,7 @@ internal sealed class TestScene
 
             (Ui, Stick) = GameScene.BuildUi(Feeling);
             Ui.canvasStylish.styleData = Styles;
+            Data.styleData = Styles;
             NativeAdPanelLayout.Attach(NativeAd);
             CameraRig.moveJoystick = Stick;
             Player = PlayerBuilder.Build(Stick);

@@ -37,7 +37,7 @@ public class ProfileTests
     [Fact]
     public void A_saved_profile_reads_back_with_lists_in_order_and_empty_slots_as_type_0()
     {
-        var data = NewManager(out _);
+        var data = NewManager(out var scene);
         data.LoadData();
         var p = data.playerData;
         p.coin = 345;
@@ -51,6 +51,7 @@ public class ProfileTests
         data.SaveData();
 
         var again = new GameObject("again").AddComponent<DataManager>();
+        again.styleData = scene.Styles;
         again.LoadData();
         var q = again.playerData;
         Assert.Equal(345, q.coin);
