@@ -6,8 +6,9 @@ namespace RunwayRush.Content;
 /// The colours of the pastel boutique, for everything Content draws: blush, lilac, mint and warm
 /// cream, gold for money, hot pink for a perfect fit. The plain names are the base pastels the
 /// item and character models, the effects and the shop room are made of; a surface that draws a
-/// colour of its own shade carries the surface's name in front (<c>Ui</c> for the game's screens,
-/// <c>Ad</c> for the advertisement surfaces and their consent dialog, <c>StyleIcon</c> for the
+/// colour of its own shade carries the surface's name in front (<c>Ui</c> for the game's screens
+/// and the 2D art painted in their style: icons, badges, labels, the show's art and props;
+/// <c>Ad</c> for the advertisement surfaces and their consent dialog; <c>StyleIcon</c> for the
 /// style list's icons), and where two surfaces draw the same colour they share one name.
 /// </summary>
 public static class Palette
@@ -56,7 +57,7 @@ public static class Palette
         Pink, Sky, Lilac, Mint, Peach, Lemon, Lavender, Blush, Pink, Teal, Sky, Mint, Lemon, Peach,
     ];
 
-    // The game's screens: panels, buttons (a colour and its deep edge) and type.
+    // The game's screens and the art in their style: panels, buttons (a colour and its deep edge), type, icons.
     public static readonly Color UiBlush = Hex(0xF9C6D3);
     public static readonly Color UiBlushDeep = Hex(0xF29BB5);
     public static readonly Color UiLilac = Hex(0xCDB4F0);
