@@ -1,20 +1,24 @@
+using RunwayRush.Content;
 using RunwayRush.Engine;
 
 namespace RunwayRush.App;
 
-/// <summary>The pastel boutique colours the gallery is painted in.</summary>
+/// <summary>
+/// The pastel boutique colours the gallery is painted in: the shared palette's advertisement-surface
+/// shades and base gold and hot pink, with the gallery's own sky, peach, floor and wall.
+/// </summary>
 public static class GalleryPalette
 {
-    public static readonly Color Blush = Color.FromBytes(247, 198, 217);
-    public static readonly Color Lilac = Color.FromBytes(217, 198, 242);
-    public static readonly Color Mint = Color.FromBytes(191, 235, 217);
-    public static readonly Color Cream = Color.FromBytes(255, 244, 224);
-    public static readonly Color Gold = Color.FromBytes(245, 197, 66);
-    public static readonly Color HotPink = Color.FromBytes(250, 56, 209);
-    public static readonly Color Sky = Color.FromBytes(176, 206, 245);
-    public static readonly Color Peach = Color.FromBytes(255, 204, 170);
-    public static readonly Color Plum = Color.FromBytes(91, 58, 94);
-    public static readonly Color Floor = Color.FromBytes(250, 212, 226);
-    public static readonly Color Wall = Color.FromBytes(226, 204, 240);
-    public static readonly Color White = Color.FromBytes(255, 252, 250);
+    public static readonly Color Blush = Palette.AdBlush;
+    public static readonly Color Lilac = Palette.AdLilac;
+    public static readonly Color Mint = Palette.AdMint;
+    public static readonly Color Cream = Palette.AdCream;
+    public static readonly Color Gold = Palette.Gold;
+    public static readonly Color HotPink = Palette.HotPink;
+    public static readonly Color Sky = Palette.Hex(0xB0CEF5);
+    public static readonly Color Peach = Palette.Hex(0xFFCCAA);
+    public static readonly Color Plum = Palette.AdPlum;
+    public static readonly Color Floor = Palette.Hex(0xFAD4E2);
+    public static readonly Color Wall = Palette.Hex(0xE2CCF0);
+    public static readonly Color White = Palette.AdWhite;
 }

@@ -25,7 +25,7 @@ public static partial class CharacterRig
         var r = go.AddComponent<MeshRenderer>();
         r.SharedMesh = CircleMesh.Value;
         r.Material = main
-            ? new Material(ShaderKind.RadialFill, Pastel.HotPink.WithAlpha(0.85f), "circle.main") { Transparent = true }
+            ? new Material(ShaderKind.RadialFill, Palette.HotPink.WithAlpha(0.85f), "circle.main") { Transparent = true }
             : new Material(ShaderKind.Unlit, Color.White.WithAlpha(0.55f), "circle.backup") { Transparent = true };
         if (main) r.Material.SetFloat("_Arc2", 0f);
         go.SetActive(false);

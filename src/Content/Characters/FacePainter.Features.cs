@@ -7,7 +7,7 @@ public static partial class FacePainter
 {
     private static void Eye(Painter p, EyeKind kind, float cx, float cy, int side, Color iris)
     {
-        var dark = Pastel.Darker(iris, 0.45f);
+        var dark = Palette.Darker(iris, 0.45f);
         switch (kind)
         {
             case EyeKind.Happy:
@@ -18,19 +18,19 @@ public static partial class FacePainter
                 p.Line(cx + side * 13, cy + 1, cx + side * 19, cy - 3, 3f, Line);
                 break;
             case EyeKind.Star:
-                p.Star(cx, cy, 18, Pastel.Gold);
-                p.Star(cx, cy, 9, Pastel.Lemon);
-                p.Circle(cx - 3, cy - 4, 2.5f, White);
+                p.Star(cx, cy, 18, Palette.Gold);
+                p.Star(cx, cy, 9, Palette.Lemon);
+                p.Circle(cx - 3, cy - 4, 2.5f, Palette.PureWhite);
                 break;
             case EyeKind.Heart:
-                p.Heart(cx, cy + 1, 36, Pastel.HotPink);
-                p.Circle(cx - 7, cy - 6, 4f, White);
+                p.Heart(cx, cy + 1, 36, Palette.HotPink);
+                p.Circle(cx - 7, cy - 6, 4f, Palette.PureWhite);
                 break;
             case EyeKind.Surprised:
-                p.Circle(cx, cy, 16f, White);
+                p.Circle(cx, cy, 16f, Palette.PureWhite);
                 p.Ring(cx, cy, 16f, 3.4f, Line);
                 p.Circle(cx, cy + 1, 6f, Line);
-                p.Circle(cx - 2f, cy - 1f, 2f, White);
+                p.Circle(cx - 2f, cy - 1f, 2f, Palette.PureWhite);
                 break;
             case EyeKind.Sleepy:
                 p.Ellipse(cx, cy + 7, 13, 8.5f, dark);
@@ -63,17 +63,17 @@ public static partial class FacePainter
         float ry = kind == EyeKind.Angry ? 14.5f : kind == EyeKind.Sparkle ? 20f : 18.5f;
         float look = kind == EyeKind.Side ? -8f : 0f;
         p.Ellipse(cx, cy, rx, ry, dark);
-        p.Ellipse(cx + look * 0.5f, cy + ry * 0.3f, rx * 0.78f, ry * 0.6f, Pastel.Lighter(iris, 0.15f));
-        p.Ellipse(cx + look * 0.6f, cy + ry * 0.12f, rx * 0.45f, ry * 0.45f, Pastel.Darker(dark, 0.3f));
-        p.Circle(cx - rx * 0.38f + look * 0.4f, cy - ry * 0.42f, rx * 0.38f, White);
-        p.Circle(cx + rx * 0.35f + look * 0.4f, cy + ry * 0.35f, rx * 0.17f, White);
+        p.Ellipse(cx + look * 0.5f, cy + ry * 0.3f, rx * 0.78f, ry * 0.6f, Palette.Lighter(iris, 0.15f));
+        p.Ellipse(cx + look * 0.6f, cy + ry * 0.12f, rx * 0.45f, ry * 0.45f, Palette.Darker(dark, 0.3f));
+        p.Circle(cx - rx * 0.38f + look * 0.4f, cy - ry * 0.42f, rx * 0.38f, Palette.PureWhite);
+        p.Circle(cx + rx * 0.35f + look * 0.4f, cy + ry * 0.35f, rx * 0.17f, Palette.PureWhite);
         if (kind == EyeKind.Sparkle)
         {
-            p.Star(cx + rx * 0.25f, cy - ry * 0.05f, 4f, White, 4);
-            p.Circle(cx - rx * 0.1f, cy + ry * 0.55f, 2f, White);
+            p.Star(cx + rx * 0.25f, cy - ry * 0.05f, 4f, Palette.PureWhite, 4);
+            p.Circle(cx - rx * 0.1f, cy + ry * 0.55f, 2f, Palette.PureWhite);
         }
         if (kind is EyeKind.Sad or EyeKind.Teary)
-            p.Ellipse(cx, cy + ry * 0.62f, rx * 0.9f, ry * 0.28f, Pastel.Hex(0xA8DEFF).WithAlpha(0.85f));
+            p.Ellipse(cx, cy + ry * 0.62f, rx * 0.9f, ry * 0.28f, Palette.Hex(0xA8DEFF).WithAlpha(0.85f));
         p.Arc(cx, cy + 3, ry + 1.5f, 198, 342, 4.2f, Line);
         p.Line(cx + side * (rx + 1.5f), cy - ry * 0.45f, cx + side * (rx + 8f), cy - ry * 0.8f, 3.4f, Line);
         if (kind == EyeKind.Lashes)
@@ -86,8 +86,8 @@ public static partial class FacePainter
     private static void Mouth(Painter p, MouthKind kind, Color lip)
     {
         const float x = 128, y = MouthY;
-        var inside = Pastel.Hex(0x8A2F45);
-        var tongue = Pastel.Hex(0xFF8FA0);
+        var inside = Palette.Hex(0x8A2F45);
+        var tongue = Palette.Hex(0xFF8FA0);
         switch (kind)
         {
             case MouthKind.Smile: p.Arc(x, y - 8, 11, 30, 150, 3.4f, lip); break;
@@ -105,13 +105,13 @@ public static partial class FacePainter
                 break;
             case MouthKind.Tongue:
                 p.Ellipse(x + 4, y + 3, 5, 6.5f, tongue);
-                p.Line(x + 4, y + 1, x + 4, y + 6, 1.4f, Pastel.Hex(0xE86A7E));
+                p.Line(x + 4, y + 1, x + 4, y + 6, 1.4f, Palette.Hex(0xE86A7E));
                 p.Arc(x, y - 8, 11, 30, 150, 3.4f, lip);
                 break;
             case MouthKind.Kiss:
                 p.Arc(x, y - 3, 4.5f, -100, 100, 3.2f, lip);
                 p.Arc(x, y + 6, 4.5f, -100, 100, 3.2f, lip);
-                p.Heart(x + 18, y - 10, 10, Pastel.HotPink);
+                p.Heart(x + 18, y - 10, 10, Palette.HotPink);
                 break;
             case MouthKind.Flat: p.Line(x - 8, y, x + 8, y, 3.2f, lip); break;
             case MouthKind.Smirk:
@@ -125,7 +125,7 @@ public static partial class FacePainter
                 break;
             case MouthKind.Pout:
                 p.Ellipse(x, y + 1, 6, 4.5f, lip);
-                p.Ellipse(x - 1.5f, y - 0.5f, 2.2f, 1.2f, White.WithAlpha(0.7f));
+                p.Ellipse(x - 1.5f, y - 0.5f, 2.2f, 1.2f, Palette.PureWhite.WithAlpha(0.7f));
                 break;
         }
     }
@@ -141,7 +141,7 @@ public static partial class FacePainter
         }
         p.Polygon(pts, inside);
         p.Ellipse(x, y + r * 0.62f, r * 0.55f, r * 0.28f, tongue);
-        if (teeth) p.RoundRect(x - r * 0.75f, y, r * 1.5f, r * 0.28f, 1.5f, White);
+        if (teeth) p.RoundRect(x - r * 0.75f, y, r * 1.5f, r * 0.28f, 1.5f, Palette.PureWhite);
         p.Polyline(pts.Append(new Vector2(x - r, y)).ToArray(), 2.2f, Line);
     }
 }

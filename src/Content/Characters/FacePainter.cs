@@ -12,9 +12,8 @@ public static partial class FacePainter
 {
     public const int W = 256, H = 144;
     private const float EyeY = 78f, EyeDx = 40f, MouthY = 109f;
-    private static readonly Color Line = Pastel.Hex(0x3B2233);
-    private static readonly Color White = Pastel.Hex(0xFFFFFF);
-    private static readonly Color BlushColor = Pastel.Hex(0xFF8FA3).WithAlpha(0.55f);
+    private static readonly Color Line = Palette.Hex(0x3B2233);
+    private static readonly Color BlushColor = Palette.Hex(0xFF8FA3).WithAlpha(0.55f);
 
     public static Texture Paint(FaceRecipe f, string name)
     {
@@ -30,11 +29,11 @@ public static partial class FacePainter
             Eye(p, kind, cx, EyeY, side, f.EyeColor);
         }
         if (f.Extras.HasFlag(FaceExtra.Brows) || f.Eyes is EyeKind.Angry or EyeKind.Sad or EyeKind.Surprised) Brows(p, f.Eyes);
-        Mouth(p, f.Mouth, f.Extras.HasFlag(FaceExtra.Lipstick) ? f.LipColor : Pastel.Hex(0xC8506A));
-        if (f.Extras.HasFlag(FaceExtra.Sweat)) Drop(p, 128 + 62, 42, 7, Pastel.Hex(0x9FD8FF));
-        if (f.Extras.HasFlag(FaceExtra.Tears)) { Drop(p, 128 - EyeDx - 6, EyeY + 22, 6, Pastel.Hex(0x8FD0FF)); Drop(p, 128 + EyeDx + 6, EyeY + 22, 6, Pastel.Hex(0x8FD0FF)); }
-        if (f.Extras.HasFlag(FaceExtra.HeartSticker)) p.Heart(128 + 66, 98, 16, Pastel.HotPink);
-        if (f.Extras.HasFlag(FaceExtra.StarSticker)) p.Star(128 - 66, 96, 9, Pastel.Gold);
+        Mouth(p, f.Mouth, f.Extras.HasFlag(FaceExtra.Lipstick) ? f.LipColor : Palette.Hex(0xC8506A));
+        if (f.Extras.HasFlag(FaceExtra.Sweat)) Drop(p, 128 + 62, 42, 7, Palette.Hex(0x9FD8FF));
+        if (f.Extras.HasFlag(FaceExtra.Tears)) { Drop(p, 128 - EyeDx - 6, EyeY + 22, 6, Palette.Hex(0x8FD0FF)); Drop(p, 128 + EyeDx + 6, EyeY + 22, 6, Palette.Hex(0x8FD0FF)); }
+        if (f.Extras.HasFlag(FaceExtra.HeartSticker)) p.Heart(128 + 66, 98, 16, Palette.HotPink);
+        if (f.Extras.HasFlag(FaceExtra.StarSticker)) p.Star(128 - 66, 96, 9, Palette.Gold);
         if (f.Extras.HasFlag(FaceExtra.BeautyMark)) p.Circle(128 + 24, 112, 2.2f, Line);
         return p.Done();
     }
@@ -51,13 +50,13 @@ public static partial class FacePainter
             for (int i = 0; i < 3; i++)
             {
                 float x = 128 + side * 58 + (i - 1) * 7;
-                p.Line(x + 3, 90, x - 3, 100, 2.4f, Pastel.Hex(0xF06A8A));
+                p.Line(x + 3, 90, x - 3, 100, 2.4f, Palette.Hex(0xF06A8A));
             }
     }
 
     private static void Freckles(Painter p)
     {
-        var c = Pastel.Hex(0xC98B6B).WithAlpha(0.8f);
+        var c = Palette.Hex(0xC98B6B).WithAlpha(0.8f);
         for (int side = -1; side <= 1; side += 2)
         {
             p.Circle(128 + side * 50, 93, 1.8f, c);
@@ -71,7 +70,7 @@ public static partial class FacePainter
     {
         p.Polygon(new[] { new Vector2(x, y - r * 2.1f), new Vector2(x + r * 0.75f, y - r * 0.4f), new Vector2(x - r * 0.75f, y - r * 0.4f) }, c);
         p.Circle(x, y, r, c);
-        p.Circle(x - r * 0.3f, y - r * 0.2f, r * 0.28f, White.WithAlpha(0.8f));
+        p.Circle(x - r * 0.3f, y - r * 0.2f, r * 0.28f, Palette.PureWhite.WithAlpha(0.8f));
     }
 
     private static void Brows(Painter p, EyeKind eyes)

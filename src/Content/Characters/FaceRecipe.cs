@@ -27,5 +27,5 @@ public sealed record FaceRecipe(EyeKind Eyes, MouthKind Mouth, FaceExtra Extras,
 {
     /// <summary>The plain face every character wears when no expression item is on.</summary>
     public static readonly FaceRecipe Default =
-        new(EyeKind.Open, MouthKind.Small, FaceExtra.Blush | FaceExtra.Brows, Pastel.Hex(0x4A2F3A), Pastel.Hex(0xE86A7E));
+        new(EyeKind.Open, MouthKind.Small, FaceExtra.Blush | FaceExtra.Brows, Palette.Hex(0x4A2F3A), Palette.Hex(0xE86A7E));
 }

@@ -10,8 +10,8 @@ namespace RunwayRush.Content;
 /// </summary>
 public static class RigMaterials
 {
-    public static readonly Color DefaultSkin = Pastel.Hex(0xFFD8C2);
-    public static readonly Color DefaultHair = Pastel.Hex(0x6B3F5E);
+    public static readonly Color DefaultSkin = Palette.Hex(0xFFD8C2);
+    public static readonly Color DefaultHair = Palette.Hex(0x6B3F5E);
 
     private static readonly Lazy<Material> Top = new(() => Textured("baseTop", BaseTopTexture()));
     private static readonly Lazy<Material> Bot = new(() => Textured("baseBot", BaseBotTexture()));
@@ -35,8 +35,8 @@ public static class RigMaterials
 
     private static Texture BaseTopTexture()
     {
-        var cream = Pastel.Hex(0xFFF8F0);
-        var trim = Pastel.Hex(0xF7A8C4);
+        var cream = Palette.Hex(0xFFF8F0);
+        var trim = Palette.Hex(0xF7A8C4);
         var t = Painter.NewTexture(128, 128, "top.base", cream);
         var p = new Painter(t);
         int torsoRows = (int)(128 * RigMeshes.TorsoV);
@@ -53,11 +53,11 @@ public static class RigMaterials
 
     private static Texture BaseBotTexture()
     {
-        var shorts = Pastel.Hex(0xC9B2F0);
+        var shorts = Palette.Lilac;
         var t = Painter.NewTexture(64, 128, "bot.base", shorts);
         var p = new Painter(t);
-        p.Rect(0, 0, 64, 7, Pastel.Lighter(shorts, 0.5f));
-        p.Rect(0, 56, 64, 3, Pastel.Darker(shorts, 0.12f));
+        p.Rect(0, 0, 64, 7, Palette.Lighter(shorts, 0.5f));
+        p.Rect(0, 56, 64, 3, Palette.Darker(shorts, 0.12f));
         p.Erase(0, 59, 64, 69);
         return p.Done();
     }

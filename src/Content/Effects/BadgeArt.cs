@@ -13,7 +13,7 @@ public static class BadgeArt
     public const int Width = 400;
     public const int Height = 120;
 
-    private static readonly Lazy<Sprite> _good = new(() => Pill("badge-good", Palette.Hex(0xEFFFF6), Palette.MintDeep, false));
+    private static readonly Lazy<Sprite> _good = new(() => Pill("badge-good", Palette.Hex(0xEFFFF6), Palette.UiMintDeep, false));
     private static readonly Lazy<Sprite> _perfect = new(() => Pill("badge-perfect", Palette.Hex(0xFFE6F7), Palette.HotPink, true));
 
     public static Sprite Good => _good.Value;
@@ -49,7 +49,7 @@ public static class BadgeArt
         {
             float[] xs = { 40, 362, 330, 70 };
             float[] ys = { 84, 36, 90, 38 };
-            for (int i = 0; i < xs.Length; i++) IconPainter.Star(t, xs[i], ys[i], i % 2 == 0 ? 11 : 8, Palette.Gold, Palette.GoldDeep);
+            for (int i = 0; i < xs.Length; i++) IconPainter.Star(t, xs[i], ys[i], i % 2 == 0 ? 11 : 8, Palette.UiGold, Palette.UiGoldDeep);
         }
         return Sprite.Create(t, name: name);
     }

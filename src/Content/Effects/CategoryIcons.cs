@@ -15,7 +15,7 @@ public static class CategoryIcons
 
     private static readonly Dictionary<ItemType, Sprite> Cache = new();
 
-    private static readonly Color Ink = Palette.Plum;
+    private static readonly Color Ink = Palette.UiPlum;
 
     public static Sprite Get(ItemType category)
     {
@@ -46,27 +46,27 @@ public static class CategoryIcons
 
     private static void Hat(Texture t)
     {
-        t.FillEllipse(64, 88, 58, 16, Palette.LilacDeep);
-        t.FillEllipse(64, 85, 56, 14, Palette.Lilac);
-        t.FillEllipse(64, 66, 30, 28, Palette.LilacDeep);
-        t.FillEllipse(64, 64, 28, 26, Palette.Lilac);
+        t.FillEllipse(64, 88, 58, 16, Palette.UiLilacDeep);
+        t.FillEllipse(64, 85, 56, 14, Palette.UiLilac);
+        t.FillEllipse(64, 66, 30, 28, Palette.UiLilacDeep);
+        t.FillEllipse(64, 64, 28, 26, Palette.UiLilac);
         t.FillRect(36, 72, 56, 12, Palette.HotPink);
-        t.FillCircle(88, 74, 8, Palette.Gold);
+        t.FillCircle(88, 74, 8, Palette.UiGold);
     }
 
     private static void Skirt(Texture t)
     {
-        Poly(t, Palette.BlushDeep, (40, 34), (88, 34), (114, 106), (14, 106));
-        Poly(t, Palette.Blush, (43, 38), (85, 38), (108, 101), (20, 101));
+        Poly(t, Palette.UiBlushDeep, (40, 34), (88, 34), (114, 106), (14, 106));
+        Poly(t, Palette.UiBlush, (43, 38), (85, 38), (108, 101), (20, 101));
         t.FillRoundedRect(36, 26, 56, 16, 6, Palette.HotPink);
-        for (int i = 0; i < 4; i++) t.DrawLine(46 + i * 12, 44, 34 + i * 20, 98, 3, Palette.BlushDeep);
+        for (int i = 0; i < 4; i++) t.DrawLine(46 + i * 12, 44, 34 + i * 20, 98, 3, Palette.UiBlushDeep);
     }
 
     private static void Shirt(Texture t)
     {
-        Poly(t, Palette.MintDeep, (40, 20), (88, 20), (120, 46), (104, 66), (94, 58), (94, 112), (34, 112), (34, 58), (24, 66), (8, 46));
+        Poly(t, Palette.UiMintDeep, (40, 20), (88, 20), (120, 46), (104, 66), (94, 58), (94, 112), (34, 112), (34, 58), (24, 66), (8, 46));
         Poly(t, Palette.Mint, (43, 25), (85, 25), (113, 47), (103, 59), (89, 49), (89, 107), (39, 107), (39, 49), (25, 59), (15, 47));
-        t.FillEllipse(64, 24, 14, 9, Palette.MintDeep);
+        t.FillEllipse(64, 24, 14, 9, Palette.UiMintDeep);
     }
 
     private static void Shoe(Texture t)
@@ -79,8 +79,8 @@ public static class CategoryIcons
 
     private static void Face(Texture t)
     {
-        t.FillCircle(64, 66, 52, Palette.GoldDeep);
-        t.FillCircle(64, 63, 50, Palette.Gold);
+        t.FillCircle(64, 66, 52, Palette.UiGoldDeep);
+        t.FillCircle(64, 63, 50, Palette.UiGold);
         t.FillEllipse(46, 54, 6, 9, Ink);
         t.FillEllipse(82, 54, 6, 9, Ink);
         for (int i = 0; i < 10; i++)
@@ -102,18 +102,18 @@ public static class CategoryIcons
 
     private static void Dress(Texture t)
     {
-        Poly(t, Palette.LilacDeep, (46, 14), (82, 14), (86, 52), (118, 118), (10, 118), (42, 52));
-        Poly(t, Palette.Lilac, (50, 19), (78, 19), (81, 54), (110, 112), (18, 112), (47, 54));
+        Poly(t, Palette.UiLilacDeep, (46, 14), (82, 14), (86, 52), (118, 118), (10, 118), (42, 52));
+        Poly(t, Palette.UiLilac, (50, 19), (78, 19), (81, 54), (110, 112), (18, 112), (47, 54));
         t.FillRect(44, 50, 40, 8, Palette.HotPink);
-        t.FillCircle(64, 54, 6, Palette.Gold);
+        t.FillCircle(64, 54, 6, Palette.UiGold);
     }
 
     private static void Glasses(Texture t)
     {
         t.DrawCircle(38, 66, 24, 8, Ink);
         t.DrawCircle(90, 66, 24, 8, Ink);
-        t.FillCircle(38, 66, 20, Palette.Sky.WithAlpha(0.8f));
-        t.FillCircle(90, 66, 20, Palette.Sky.WithAlpha(0.8f));
+        t.FillCircle(38, 66, 20, Palette.UiSky.WithAlpha(0.8f));
+        t.FillCircle(90, 66, 20, Palette.UiSky.WithAlpha(0.8f));
         t.DrawLine(58, 62, 70, 62, 7, Ink);
         t.FillEllipse(32, 58, 7, 4, Color.White.WithAlpha(0.7f));
         t.FillEllipse(84, 58, 7, 4, Color.White.WithAlpha(0.7f));
@@ -122,8 +122,8 @@ public static class CategoryIcons
     private static void Bag(Texture t)
     {
         t.DrawCircle(64, 50, 24, 8, Ink);
-        t.FillRoundedRect(18, 48, 92, 68, 16, Palette.GoldDeep);
-        t.FillRoundedRect(20, 48, 88, 62, 14, Palette.Gold);
+        t.FillRoundedRect(18, 48, 92, 68, 16, Palette.UiGoldDeep);
+        t.FillRoundedRect(20, 48, 88, 62, 14, Palette.UiGold);
         t.FillRoundedRect(54, 60, 20, 14, 4, Palette.HotPink);
     }
 
@@ -132,7 +132,7 @@ public static class CategoryIcons
         foreach (int side in new[] { -1, 1 })
         {
             float cx = 64 + side * 4;
-            Poly(t, Palette.Sky, (cx, 64), (cx + side * 56, 18), (cx + side * 60, 56), (cx + side * 44, 88), (cx + side * 12, 80));
+            Poly(t, Palette.UiSky, (cx, 64), (cx + side * 56, 18), (cx + side * 60, 56), (cx + side * 44, 88), (cx + side * 12, 80));
             Poly(t, Color.White.WithAlpha(0.85f), (cx + side * 6, 64), (cx + side * 46, 32), (cx + side * 46, 56), (cx + side * 14, 70));
         }
         t.FillEllipse(64, 66, 6, 18, Ink);
@@ -143,8 +143,8 @@ public static class CategoryIcons
         for (int i = 0; i <= 12; i++)
         {
             float a = MathF.PI * i / 12f;
-            t.FillCircle(64 + MathF.Cos(a) * 44, 30 + MathF.Sin(a) * 50, 7, Palette.Cream);
-            t.DrawCircle(64 + MathF.Cos(a) * 44, 30 + MathF.Sin(a) * 50, 7, 2, Palette.CreamDeep);
+            t.FillCircle(64 + MathF.Cos(a) * 44, 30 + MathF.Sin(a) * 50, 7, Palette.UiCream);
+            t.DrawCircle(64 + MathF.Cos(a) * 44, 30 + MathF.Sin(a) * 50, 7, 2, Palette.UiCreamDeep);
         }
         Poly(t, Palette.HotPink, (64, 82), (80, 98), (64, 120), (48, 98));
         Poly(t, Palette.Hex(0xFF7BE3), (64, 88), (74, 98), (64, 112), (54, 98));

@@ -14,7 +14,7 @@ public static class MoodIcons
 
     private static readonly Dictionary<string, Sprite> Cache = new();
 
-    private static readonly Color Ink = Palette.Plum;
+    private static readonly Color Ink = Palette.UiPlum;
     private static readonly Color Cheek = Palette.Hex(0xFF8FB8, 0.55f);
 
     public static Sprite Fun1 => Get("fun1");
@@ -30,7 +30,7 @@ public static class MoodIcons
         var t = new Texture(Size, Size, "emo-" + name);
         t.Fill(Color.Clear);
         bool happy = name.StartsWith("fun", StringComparison.Ordinal);
-        Face(t, happy ? Palette.Gold : Palette.Sky, happy ? Palette.GoldDeep : Palette.Hex(0x6FA8D6));
+        Face(t, happy ? Palette.UiGold : Palette.UiSky, happy ? Palette.UiGoldDeep : Palette.Hex(0x6FA8D6));
         switch (name)
         {
             case "fun1": Grin(t); break;
@@ -110,8 +110,8 @@ public static class MoodIcons
         Arc(t, 45, 54, 9, 20, 160, 5);
         Arc(t, 83, 54, 9, 20, 160, 5);
         Arc(t, 64, 100, 16, 230, 310, 6);
-        t.FillCircle(85, 84, 8, Palette.White);
-        t.FillPolygon(new List<Vector2> { new(85, 66), new(78, 82), new(92, 82) }, Palette.White);
+        t.FillCircle(85, 84, 8, Palette.PureWhite);
+        t.FillPolygon(new List<Vector2> { new(85, 66), new(78, 82), new(92, 82) }, Palette.PureWhite);
         t.FillCircle(85, 84, 5, Palette.Hex(0xDDF1FF));
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.ShopPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -10,13 +10,13 @@ public static class BeachBackdrop
     public static MeshBatch Build(float floor)
     {
         var b = new MeshBatch();
-        b.Add(MeshBuilder.Box(16f, 5.2f, 0.3f), new Vector3(0f, floor + 4.0f, -0.45f), P.Lighter(P.Sky, 0.25f));
+        b.Add(MeshBuilder.Box(16f, 5.2f, 0.3f), new Vector3(0f, floor + 4.0f, -0.45f), P.Tint(P.Sky, 0.25f));
         b.Add(MeshBuilder.Box(16f, 1.4f, 0.32f), new Vector3(0f, floor + 1.9f, -0.44f), P.Teal);
-        b.Add(MeshBuilder.Box(16f, 0.18f, 0.34f), new Vector3(0f, floor + 2.6f, -0.43f), P.Lighter(P.Teal, 0.5f));
-        b.Add(MeshBuilder.Box(16f, 1.2f, 0.34f), new Vector3(0f, floor + 0.6f, -0.43f), P.Lighter(P.Lemon, 0.2f));
-        b.Add(MeshBuilder.Box(16f, 0.02f, 2.2f), new Vector3(0f, floor + 0.01f, 0.6f), P.Lighter(P.Lemon, 0.35f));
+        b.Add(MeshBuilder.Box(16f, 0.18f, 0.34f), new Vector3(0f, floor + 2.6f, -0.43f), P.Tint(P.Teal, 0.5f));
+        b.Add(MeshBuilder.Box(16f, 1.2f, 0.34f), new Vector3(0f, floor + 0.6f, -0.43f), P.Tint(P.Lemon, 0.2f));
+        b.Add(MeshBuilder.Box(16f, 0.02f, 2.2f), new Vector3(0f, floor + 0.01f, 0.6f), P.Tint(P.Lemon, 0.35f));
         b.Add(MeshBuilder.Cylinder(0.9f, 0.1f, 20), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(3.2f, floor + 5.0f, -0.28f), P.Lemon);
-        b.Add(MeshBuilder.Cylinder(1.1f, 0.08f, 20), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(3.2f, floor + 5.0f, -0.3f), P.Lighter(P.Lemon, 0.5f));
+        b.Add(MeshBuilder.Cylinder(1.1f, 0.08f, 20), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(3.2f, floor + 5.0f, -0.3f), P.Tint(P.Lemon, 0.5f));
         var puff = MeshBuilder.Sphere(0.5f, 4, 8);
         foreach (var (x, y) in new[] { (-3.5f, 5.3f), (-2.9f, 5.5f), (-2.3f, 5.25f), (0.2f, 4.7f), (0.75f, 4.85f) })
             b.Add(puff, Matrix4x4.CreateScale(1.2f, 0.7f, 0.4f) * Matrix4x4.CreateTranslation(x, floor + y, -0.2f), P.Trim);

@@ -27,7 +27,7 @@ public static class CameraRigBuilder
         cam.FieldOfView = FieldOfView;
         cam.Near = 0.2f;
         cam.Far = 60f;
-        cam.ClearColor = ShopPalette.Hex(0xE9DDF6);
+        cam.ClearColor = Palette.Hex(0xE9DDF6);
         cam.Transform.LocalPosition = MainCam.pos;
         cam.Transform.LocalEulerAngles = MainCam.rot;
         rig.cam = cam;

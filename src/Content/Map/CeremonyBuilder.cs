@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.ShopPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -17,7 +17,7 @@ public static class CeremonyBuilder
     public static (List<Transform> stands, Transform left, Transform right) Build(Transform ceremony, MapContext ctx)
     {
         var b = new MeshBatch();
-        b.Add(MeshBuilder.Plane(16f, 14f), new Vector3(0f, -0.01f, 1f), P.Lighter(P.Blush, 0.3f));
+        b.Add(MeshBuilder.Plane(16f, 14f), new Vector3(0f, -0.01f, 1f), P.Tint(P.Blush, 0.3f));
         b.Add(MeshBuilder.Box(12f, 6f, 0.3f), new Vector3(0f, 3f, 3.2f), P.Lilac);
         // Stars scattered over the wall (a sunflower spiral, so they never line up), and a gold arch.
         var star = MeshBuilder.Extrude(Outlines.Star(5, 0.16f, 0.07f), 0.04f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.ShopPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -11,10 +11,10 @@ public static class ClassroomBackdrop
     {
         var b = new MeshBatch();
         var wood = P.Wood;
-        b.Add(MeshBuilder.Box(15f, 6.6f, 0.3f), new Vector3(0f, floor + 3.3f, -0.45f), P.Lighter(P.Lemon, 0.45f));
+        b.Add(MeshBuilder.Box(15f, 6.6f, 0.3f), new Vector3(0f, floor + 3.3f, -0.45f), P.Tint(P.Lemon, 0.45f));
         b.Add(MeshBuilder.Box(15f, 1.2f, 0.34f), new Vector3(0f, floor + 0.6f, -0.43f), P.Mint);
         b.Add(MeshBuilder.Box(15f, 0.1f, 0.4f), new Vector3(0f, floor + 1.22f, -0.42f), P.Trim);
-        b.Add(MeshBuilder.Box(15f, 0.02f, 1.9f), new Vector3(0f, floor + 0.01f, 0.45f), P.Lighter(wood, 0.2f));
+        b.Add(MeshBuilder.Box(15f, 0.02f, 1.9f), new Vector3(0f, floor + 0.01f, 0.45f), P.Tint(wood, 0.2f));
         // Chalkboard with chalk doodles, a ledge and a clock above.
         b.Add(MeshBuilder.Box(5.4f, 2.5f, 0.12f), new Vector3(0f, floor + 2.75f, -0.28f), wood);
         b.Add(MeshBuilder.Box(5.0f, 2.1f, 0.14f), new Vector3(0f, floor + 2.75f, -0.26f), P.Hex(0x5E8F74));
@@ -24,8 +24,8 @@ public static class ClassroomBackdrop
             b.Add(MeshBuilder.Box(1.2f - i * 0.2f, 0.07f, 0.16f), new Vector3(-1.4f, floor + 3.4f - i * 0.32f, -0.24f), chalk);
         b.Add(MeshBuilder.Extrude(Heart(0.42f), 0.04f), new Vector3(1.3f, floor + 2.8f, -0.2f), chalk);
         b.Add(MeshBuilder.Cylinder(0.45f, 0.1f, 18), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0f, floor + 4.75f, -0.26f), P.Trim);
-        b.Add(MeshBuilder.Box(0.05f, 0.34f, 0.06f), new Vector3(0f, floor + 4.88f, -0.2f), P.Ink);
-        b.Add(MeshBuilder.Box(0.26f, 0.05f, 0.06f), new Vector3(0.1f, floor + 4.75f, -0.2f), P.Ink);
+        b.Add(MeshBuilder.Box(0.05f, 0.34f, 0.06f), new Vector3(0f, floor + 4.88f, -0.2f), P.RoomInk);
+        b.Add(MeshBuilder.Box(0.26f, 0.05f, 0.06f), new Vector3(0.1f, floor + 4.75f, -0.2f), P.RoomInk);
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * 5.3f;

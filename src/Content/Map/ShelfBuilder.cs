@@ -49,7 +49,7 @@ public sealed class ShelfBuilder
         shelf.cubeDeco = MapParts.Renderer(go.Transform, "cubeDeco", PedestalMesh(accent), _materials.Pedestals, Vector3.Zero, isStatic: true);
         // The plinth stays when the body hides: a hint of where the stand is.
         var m = Matrix4x4.CreateFromQuaternion(MapParts.Yaw(yaw)) * Matrix4x4.CreateTranslation(position);
-        statics.Add(MeshBuilder.Box(Width + 0.08f, 0.06f, Depth + 0.08f), Matrix4x4.CreateTranslation(0, 0.03f, 0) * m, ShopPalette.Trim);
+        statics.Add(MeshBuilder.Box(Width + 0.08f, 0.06f, Depth + 0.08f), Matrix4x4.CreateTranslation(0, 0.03f, 0) * m, Palette.Trim);
 
         shelf.itemHold = MapParts.Node(go.Transform, "itemHold", new Vector3(0f, Height + 0.04f, 0f), itemYaw - yaw);
         BuildStone(shelf, go.Transform);
@@ -60,8 +60,8 @@ public sealed class ShelfBuilder
     private static Mesh PedestalMesh(Color accent)
     {
         var batch = new MeshBatch();
-        batch.Add(MeshBuilder.Box(Width, Height - 0.1f, Depth), new Vector3(0f, (Height - 0.1f) * 0.5f, 0f), ShopPalette.Cream);
-        batch.Add(MeshBuilder.Box(Width + 0.06f, 0.1f, Depth + 0.06f), new Vector3(0f, Height - 0.05f, 0f), ShopPalette.Lighter(accent, 0.45f));
+        batch.Add(MeshBuilder.Box(Width, Height - 0.1f, Depth), new Vector3(0f, (Height - 0.1f) * 0.5f, 0f), Palette.Cream);
+        batch.Add(MeshBuilder.Box(Width + 0.06f, 0.1f, Depth + 0.06f), new Vector3(0f, Height - 0.05f, 0f), Palette.Tint(accent, 0.45f));
         batch.Add(MeshBuilder.Box(Width * 0.72f, 0.14f, 0.02f), new Vector3(0f, Height * 0.42f, Depth * 0.5f + 0.005f), accent);
         return batch.Build("pedestal");
     }
@@ -99,10 +99,10 @@ public sealed class ShelfBuilder
         var point = MapParts.Node(shelfNode, "signPoint", new Vector3(0f, 1.72f, 0.1f));
         var label = Ui.WorldLabel(_labels, shelfNode.Name + " sign", point, Vector3.Zero, new Vector2(170f, 64f));
 
-        var gold = Ui.Panel(label, "goldIcon", Anchor.Center, new Vector2(170f, 64f), ShopPalette.Trim.WithAlpha(0.96f));
+        var gold = Ui.Panel(label, "goldIcon", Anchor.Center, new Vector2(170f, 64f), Palette.Trim.WithAlpha(0.96f));
         gold.Rounded(32f).Shadowed();
         Ui.Image(gold, "coin", _art.Coin, Anchor.Left, new Vector2(48f, 48f)).At(34f, 0f);
-        shelf.priceTxt = Ui.Text(gold, "priceTxt", "", 38f, ShopPalette.Darker(ShopPalette.Gold, 0.45f));
+        shelf.priceTxt = Ui.Text(gold, "priceTxt", "", 38f, Palette.Darker(Palette.Gold, 0.45f));
         shelf.priceTxt.Bold = true;
         shelf.priceTxt.Rt().SetInsets(56f, 0f, 10f, 0f);
         shelf.goldIcon = gold.GameObject;

@@ -2,7 +2,7 @@ using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 using L = RunwayRush.Content.ShopLayout;
-using P = RunwayRush.Content.ShopPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -65,7 +65,7 @@ public static class ShopAisles
     {
         float z0 = L.SlotZ(0) - L.Pitch * 0.5f, z1 = L.RowEndZ;
         float length = z1 - z0, cz = (z0 + z1) * 0.5f;
-        statics.Add(MeshBuilder.Box(L.DividerThickness, 1.5f, length), new Vector3(x, 0.75f, cz), P.Lighter(accent, 0.45f));
+        statics.Add(MeshBuilder.Box(L.DividerThickness, 1.5f, length), new Vector3(x, 0.75f, cz), P.Tint(accent, 0.45f));
         statics.Add(MeshBuilder.Box(L.DividerThickness + 0.08f, 0.08f, length + 0.08f), new Vector3(x, 1.54f, cz), P.Trim);
         statics.Add(MeshBuilder.Box(L.DividerThickness + 0.06f, 1.58f, 0.16f), new Vector3(x, 0.79f, z0), P.Trim);
         statics.Add(MeshBuilder.Box(L.DividerThickness + 0.06f, 1.58f, 0.16f), new Vector3(x, 0.79f, z1), P.Trim);
@@ -78,6 +78,6 @@ public static class ShopAisles
         MapParts.Obstacle(MapParts.Node(parent, "Plant", at).GameObject, new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 1f, 0.8f));
         statics.Add(MeshBuilder.Cylinder(0.28f, 0.5f, 10), at + new Vector3(0f, 0.25f, 0f), seed % 2 == 0 ? P.Peach : P.Lilac);
         statics.Add(MeshBuilder.Sphere(0.42f, 4, 7), at + new Vector3(0f, 0.85f, 0f), P.Leaf);
-        statics.Add(MeshBuilder.Sphere(0.28f, 3, 6), at + new Vector3(0.15f, 1.2f, 0.1f), P.Lighter(P.Leaf, 0.2f));
+        statics.Add(MeshBuilder.Sphere(0.28f, 3, 6), at + new Vector3(0.15f, 1.2f, 0.1f), P.Tint(P.Leaf, 0.2f));
     }
 }

@@ -10,8 +10,8 @@ namespace RunwayRush.Content;
 /// </summary>
 public sealed class ShopArt
 {
-    public Sprite WhiteCircle { get; } = Disc("white circle", Color.White, ShopPalette.Lilac, sparkle: false);
-    public Sprite PinkCircle { get; } = Disc("pink circle", ShopPalette.Lighter(ShopPalette.HotPink, 0.55f), ShopPalette.HotPink, sparkle: true);
+    public Sprite WhiteCircle { get; } = Disc("white circle", Color.White, Palette.Lilac, sparkle: false);
+    public Sprite PinkCircle { get; } = Disc("pink circle", Palette.Tint(Palette.HotPink, 0.55f), Palette.HotPink, sparkle: true);
     public Sprite Ring { get; } = RingSprite();
     public Sprite Coin { get; } = CoinSprite();
     public Sprite AdBadge { get; } = AdSprite();
@@ -42,18 +42,18 @@ public sealed class ShopArt
     private static Sprite CoinSprite()
     {
         var t = TexturePainter.Create(64, 64, Color.Clear, "coin");
-        t.FillCircle(32, 32, 30, ShopPalette.Darker(ShopPalette.Gold, 0.18f));
-        t.FillCircle(32, 30, 27, ShopPalette.Gold);
-        t.DrawCircle(32, 30, 19, 3f, ShopPalette.Lighter(ShopPalette.Gold, 0.5f));
-        t.FillRoundedRect(29, 19, 6, 22, 3, ShopPalette.Lighter(ShopPalette.Gold, 0.65f));
+        t.FillCircle(32, 32, 30, Palette.Darker(Palette.Gold, 0.18f));
+        t.FillCircle(32, 30, 27, Palette.Gold);
+        t.DrawCircle(32, 30, 19, 3f, Palette.Tint(Palette.Gold, 0.5f));
+        t.FillRoundedRect(29, 19, 6, 22, 3, Palette.Tint(Palette.Gold, 0.65f));
         return Sprite.Create(t, name: "coin");
     }
 
     private static Sprite AdSprite()
     {
         var t = TexturePainter.Create(64, 64, Color.Clear, "ad badge");
-        t.FillRoundedRect(2, 8, 60, 48, 14, ShopPalette.Lavender);
-        t.FillRoundedRect(6, 12, 52, 40, 11, ShopPalette.Lilac);
+        t.FillRoundedRect(2, 8, 60, 48, 14, Palette.Lavender);
+        t.FillRoundedRect(6, 12, 52, 40, 11, Palette.Lilac);
         t.FillPolygon([new Vector2(25, 20), new Vector2(25, 44), new Vector2(45, 32)], Color.White);
         return Sprite.Create(t, name: "ad badge");
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 using L = RunwayRush.Content.ShopLayout;
-using P = RunwayRush.Content.ShopPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -27,7 +27,7 @@ public static class ShopCorners
         var statics = ctx.ShopStatic;
         var seats = new List<HairSalon>();
         // A mint floor patch and a striped back panel mark the corner.
-        statics.Add(MeshBuilder.Plane(7.2f, 4.4f), new Vector3(-11.2f, 0.008f, 15.2f), P.Lighter(P.Mint, 0.4f));
+        statics.Add(MeshBuilder.Plane(7.2f, 4.4f), new Vector3(-11.2f, 0.008f, 15.2f), P.Tint(P.Mint, 0.4f));
         for (int i = 0; i < HairSeatX.Length; i++)
         {
             float x = HairSeatX[i];
@@ -71,7 +71,7 @@ public static class ShopCorners
         // The capsule: a lilac shell open toward the room, a glowing ring and a dome.
         var shell = new MeshBatch();
         shell.Add(MeshBuilder.Cylinder(0.95f, 0.14f, 20), new Vector3(0f, 0.07f, 0f), P.Trim);
-        shell.Add(MeshBuilder.Disk(0.8f, 20), new Vector3(0f, 0.145f, 0f), P.Lighter(P.Lilac, 0.4f));
+        shell.Add(MeshBuilder.Disk(0.8f, 20), new Vector3(0f, 0.145f, 0f), P.Tint(P.Lilac, 0.4f));
         for (int k = 0; k < 9; k++)
         {
             float a = (200f + k * 17.5f) * MathUtil.Deg2Rad;
@@ -128,7 +128,7 @@ public static class ShopCorners
 
         // A lounge on the other side of the door: a sofa, a rug and a plant.
         var lounge = new Vector3(8.5f, 0f, -5.2f);
-        statics.Add(MeshBuilder.Disk(1.8f, 20), lounge + new Vector3(0f, 0.01f, 0f), P.Lighter(P.Sky, 0.35f));
+        statics.Add(MeshBuilder.Disk(1.8f, 20), lounge + new Vector3(0f, 0.01f, 0f), P.Tint(P.Sky, 0.35f));
         statics.Add(MeshBuilder.RoundedBox(new Vector3(2.6f, 0.45f, 0.9f), 0.15f, 1), lounge + new Vector3(0f, 0.3f, 1.1f), P.Pink);
         statics.Add(MeshBuilder.RoundedBox(new Vector3(2.6f, 0.7f, 0.3f), 0.12f, 1), lounge + new Vector3(0f, 0.7f, 1.5f), P.Pink);
         statics.Add(MeshBuilder.Cylinder(0.5f, 0.45f, 14), lounge + new Vector3(0f, 0.22f, -0.3f), P.Trim);

@@ -21,12 +21,12 @@ public sealed class ShopMaterials
 
     public Material Glow { get; } = new(ShaderKind.Unlit, Color.White, "glow");
 
-    public Material Glass { get; } = new(ShaderKind.Lit, ShopPalette.Glass.WithAlpha(0.45f), "glass") { Transparent = true };
+    public Material Glass { get; } = new(ShaderKind.Lit, Palette.Glass.WithAlpha(0.45f), "glass") { Transparent = true };
 
     /// <summary>A radial-fill material of its own: every floor marker runs its circle separately.</summary>
     public static Material Radial()
     {
-        var m = new Material(ShaderKind.RadialFill, ShopPalette.HotPink, "radial fill");
+        var m = new Material(ShaderKind.RadialFill, Palette.HotPink, "radial fill");
         m.SetFloat("_Arc2", 360f);
         return m;
     }

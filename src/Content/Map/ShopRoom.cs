@@ -2,7 +2,7 @@ using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 using L = RunwayRush.Content.ShopLayout;
-using P = RunwayRush.Content.ShopPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -19,13 +19,13 @@ public static class ShopRoom
 
     private static void BuildGround(Transform shop, MeshBatch statics)
     {
-        statics.Add(MeshBuilder.Plane(90f, 60f), new Vector3(0f, -0.02f, -12f), P.Lighter(P.Mint, 0.35f));
+        statics.Add(MeshBuilder.Plane(90f, 60f), new Vector3(0f, -0.02f, -12f), P.Tint(P.Mint, 0.35f));
         // Lobby paving and a welcome mat.
         var size = L.LobbyMax - L.LobbyMin;
         var centre = (L.LobbyMin + L.LobbyMax) * 0.5f;
         statics.Add(MeshBuilder.Plane(size.X, size.Y), new Vector3(centre.X, -0.005f, centre.Y), P.Cream);
         statics.Add(MeshBuilder.Plane(4.2f, 3.4f), new Vector3(0f, 0.002f, -9.9f), P.Blush);
-        statics.Add(MeshBuilder.Plane(3.6f, 2.8f), new Vector3(0f, 0.004f, -9.9f), P.Lighter(P.Pink, 0.2f));
+        statics.Add(MeshBuilder.Plane(3.6f, 2.8f), new Vector3(0f, 0.004f, -9.9f), P.Tint(P.Pink, 0.2f));
         // Hedges in planters around the lobby keep everyone near the door.
         foreach (var (from, to) in new[]
                  {
@@ -52,7 +52,7 @@ public static class ShopRoom
         for (int i = 0; i < bushes; i++)
         {
             var p = from + d * ((i + 0.5f) / bushes);
-            statics.Add(bush, new Vector3(p.X, 0.85f, p.Y), i % 3 == 1 ? P.Lighter(P.Leaf, 0.2f) : P.Leaf);
+            statics.Add(bush, new Vector3(p.X, 0.85f, p.Y), i % 3 == 1 ? P.Tint(P.Leaf, 0.2f) : P.Leaf);
         }
         var go = new GameObject("Hedge", shop);
         go.Transform.LocalPosition = new Vector3(mid.X, 0f, mid.Y);
@@ -77,8 +77,8 @@ public static class ShopRoom
         {
             float length = L.RowEndZ - L.SlotZ(0) + 1.6f;
             var centre = new Vector3(L.AisleCenter(a), 0.006f, (L.RowEndZ + L.SlotZ(0)) * 0.5f);
-            statics.Add(MeshBuilder.Plane(1.5f, length), centre, P.Lighter(P.AisleAccents[a * 2], 0.55f));
-            statics.Add(MeshBuilder.Plane(1.25f, length - 0.25f), centre + new Vector3(0f, 0.002f, 0f), P.Lighter(P.AisleAccents[a * 2], 0.75f));
+            statics.Add(MeshBuilder.Plane(1.5f, length), centre, P.Tint(P.AisleAccents[a * 2], 0.55f));
+            statics.Add(MeshBuilder.Plane(1.25f, length - 0.25f), centre + new Vector3(0f, 0.002f, 0f), P.Tint(P.AisleAccents[a * 2], 0.75f));
         }
     }
 
@@ -185,7 +185,7 @@ public static class ShopRoom
         var door = MapParts.Node(frame, "door", MapManager.DoorClosedPosition);
         float s = 1f / L.DoorFrameScale;
         var panel = new MeshBatch();
-        panel.Add(MeshBuilder.Box(L.DoorHalfWidth * 2f * s, 2.7f * s, 0.1f * s), new Vector3(0f, (1.35f - 0.42f) * s, 0f), P.Lighter(P.Lilac, 0.3f));
+        panel.Add(MeshBuilder.Box(L.DoorHalfWidth * 2f * s, 2.7f * s, 0.1f * s), new Vector3(0f, (1.35f - 0.42f) * s, 0f), P.Tint(P.Lilac, 0.3f));
         panel.Add(MeshBuilder.Box(L.DoorHalfWidth * 1.6f * s, 1.9f * s, 0.12f * s), new Vector3(0f, (1.4f - 0.42f) * s, 0f), P.Glass);
         panel.Add(MeshBuilder.Box(0.08f * s, 1.9f * s, 0.14f * s), new Vector3(0f, (1.4f - 0.42f) * s, 0f), P.Trim);
         panel.Put(door, "panel", materials.Dynamic, isStatic: false);

@@ -19,12 +19,12 @@ public static class ShopSigns
     public static void Post(MapContext ctx, Transform parent, Vector3 foot, string title, Color accent)
     {
         var b = ctx.ShopStatic;
-        b.Add(MeshBuilder.Cylinder(0.2f, 0.05f, 10), foot + new Vector3(0f, 0.025f, 0f), ShopPalette.Trim);
-        b.Add(MeshBuilder.Cylinder(0.035f, 1.9f, 6), foot + new Vector3(0f, 0.95f, 0f), ShopPalette.Trim);
+        b.Add(MeshBuilder.Cylinder(0.2f, 0.05f, 10), foot + new Vector3(0f, 0.025f, 0f), Palette.Trim);
+        b.Add(MeshBuilder.Cylinder(0.035f, 1.9f, 6), foot + new Vector3(0f, 0.95f, 0f), Palette.Trim);
         var board = foot + new Vector3(0f, 2.05f, 0f);
-        b.Add(MeshBuilder.RoundedBox(new Vector3(1.3f, 0.46f, 0.08f), 0.1f, 1), board, ShopPalette.Trim);
-        b.Add(MeshBuilder.RoundedBox(new Vector3(1.18f, 0.34f, 0.1f), 0.08f, 1), board, ShopPalette.Lighter(accent, 0.15f));
+        b.Add(MeshBuilder.RoundedBox(new Vector3(1.3f, 0.46f, 0.08f), 0.1f, 1), board, Palette.Trim);
+        b.Add(MeshBuilder.RoundedBox(new Vector3(1.18f, 0.34f, 0.1f), 0.08f, 1), board, Palette.Tint(accent, 0.15f));
         var point = MapParts.Node(parent, title + " sign", board + new Vector3(0f, 0f, -0.08f));
-        Title(ctx, point, title, ShopPalette.Darker(accent, 0.5f), 40f);
+        Title(ctx, point, title, Palette.Darker(accent, 0.5f), 40f);
     }
 }

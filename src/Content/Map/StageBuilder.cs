@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
-using P = RunwayRush.Content.ShopPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -21,11 +21,11 @@ public static class StageBuilder
     public static void Build(Transform stage, MapContext ctx)
     {
         var b = new MeshBatch();
-        b.Add(MeshBuilder.Plane(26f, 22f), new Vector3(0f, -0.01f, 0f), P.Lighter(P.Lilac, 0.45f));
+        b.Add(MeshBuilder.Plane(26f, 22f), new Vector3(0f, -0.01f, 0f), P.Tint(P.Lilac, 0.45f));
         float length = RunwayEndZ - RunwayStartZ, cz = (RunwayStartZ + RunwayEndZ) * 0.5f;
         b.Add(MeshBuilder.Box(2.8f, 0.04f, length), new Vector3(0f, 0.02f, cz), P.Trim);
         b.Add(MeshBuilder.Box(2.3f, 0.05f, length - 0.2f), new Vector3(0f, 0.025f, cz), P.Pink);
-        b.Add(MeshBuilder.Disk(0.95f, 24), new Vector3(0f, 0.056f, PerformLocal.Z), P.Lighter(P.HotPink, 0.25f));
+        b.Add(MeshBuilder.Disk(0.95f, 24), new Vector3(0f, 0.056f, PerformLocal.Z), P.Tint(P.HotPink, 0.25f));
         b.Add(MeshBuilder.RingSector(0.95f, 1.07f, 0f, 360f, 24), new Vector3(0f, 0.057f, PerformLocal.Z), P.Gold);
         var bulb = MeshBuilder.Sphere(0.06f, 3, 6);
         for (float z = RunwayStartZ + 0.4f; z < RunwayEndZ; z += 0.8f)

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -21,7 +21,7 @@ public static class BowModels
         else if (look.Has("gingham")) { ribbon = b.ByVariant(P.Sky, P.Pink); }
         else if (look.Has("star")) { ribbon = b.ByVariant(P.Lavender, P.Hex(0x3B3F8C)); }
         else if (look.Has("pearl")) { ribbon = b.ByVariant(P.Cream, P.Gold); knot = P.Gold; }
-        if (knot == P.Cherry) knot = Pastel.Darker(ribbon, 0.12f);
+        if (knot == P.Cherry) knot = Palette.Darker(ribbon, 0.12f);
 
         var c = HeadFrame.Center;
         Vector3 at;

@@ -18,7 +18,7 @@ public static class DecoModels
     /// <summary>The kit detail a display's parts are built at (see <see cref="Kit.Detail"/>).</summary>
     public const float Detail = 0.5f;
 
-    private static readonly Lazy<Material> Mannequin = new(() => new Material(ShaderKind.Lit, Pastel.Hex(0xF6E8DE), "mannequin"));
+    private static readonly Lazy<Material> Mannequin = new(() => new Material(ShaderKind.Lit, Palette.Hex(0xF6E8DE), "mannequin"));
     private static readonly Lazy<Mesh> Head = new(() =>
     {
         using var full = Kit.AtDetail(1f);

@@ -2,7 +2,7 @@ using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 using L = RunwayRush.Content.RigLayout;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 

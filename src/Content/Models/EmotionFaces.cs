@@ -25,13 +25,13 @@ public static class EmotionFaces
 
     private static readonly Color[] EyeColors =
     [
-        Pastel.Hex(0x4A2F3A), Pastel.Hex(0x3D6FB6), Pastel.Hex(0x2E8B6E), Pastel.Hex(0x7B4A8C), Pastel.Hex(0x8A5A44),
-        Pastel.Hex(0xC0436E), Pastel.Hex(0x3B8FA8),
+        Palette.Hex(0x4A2F3A), Palette.Hex(0x3D6FB6), Palette.Hex(0x2E8B6E), Palette.Plum, Palette.Cocoa,
+        Palette.Hex(0xC0436E), Palette.Hex(0x3B8FA8),
     ];
 
     private static readonly Color[] LipColors =
     [
-        Pastel.Hex(0xE8436A), Pastel.Hex(0xFA38D1), Pastel.Hex(0xD0507A), Pastel.Hex(0xFF6F61), Pastel.Hex(0xB03A78),
+        Palette.Cherry, Palette.HotPink, Palette.Hex(0xD0507A), Palette.Hex(0xFF6F61), Palette.Hex(0xB03A78),
     ];
 
     public static IEnumerable<string> MoodNames => Moods.Keys;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using L = RunwayRush.Content.RigLayout;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -15,7 +15,7 @@ public static partial class HairModels
 {
     private static readonly Color[] Natural =
     [
-        P.Hex(0x6B3F5E), P.Hex(0x3B2A33), P.Hex(0xC98B5A), P.Hex(0xF0CF7A), P.Hex(0xE2784E), P.Hex(0x8A5A44), P.Hex(0xA0526E),
+        P.Hex(0x6B3F5E), P.Hex(0x3B2A33), P.Hex(0xC98B5A), P.Hex(0xF0CF7A), P.Hex(0xE2784E), P.Cocoa, P.Hex(0xA0526E),
     ];
 
     public static void Build(ModelBuild b)

@@ -10,10 +10,10 @@ public static partial class HatModels
         k.Color = cloth;
         HatShapes.BentCone(k, 0.27f, 0.5f, new Vector3(0.0f, -0.06f, -0.22f), 10, 12);
         HatShapes.Brim(k, 0.25f, 0.52f, 0.018f, (a, f) => -0.03f - 0.03f * f + 0.03f * f * MathF.Cos(a * 2f), 32, 3);
-        HatShapes.Band(k, 0.268f, -0.02f, 0.04f, Pastel.Gold);
-        glow.Color = Pastel.Lemon;
+        HatShapes.Band(k, 0.268f, -0.02f, 0.04f, Palette.Gold);
+        glow.Color = Palette.Lemon;
         var spots = new[] { new Vector3(0.17f, 0.12f, 0.13f), new Vector3(-0.14f, 0.22f, 0.09f), new Vector3(0.05f, 0.33f, 0.06f) };
-        foreach (var s in spots) Motifs.Star(glow, s, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(s.X, s.Z)), 0.04f, Pastel.Lemon, 0.015f);
+        foreach (var s in spots) Motifs.Star(glow, s, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(s.X, s.Z)), 0.04f, Palette.Lemon, 0.015f);
     }
 
     private static void Graduation(Kit k, Color cloth, Color tassel)
@@ -31,9 +31,9 @@ public static partial class HatModels
     {
         k.Color = knit;
         k.Lathe(new[] { new Vector2(0.31f, -0.06f), new Vector2(0.315f, 0.04f), new Vector2(0.27f, 0.12f), new Vector2(0.15f, 0.18f), new Vector2(0, 0.19f) }, 20);
-        k.Color = Pastel.Lighter(knit, 0.5f);
+        k.Color = Palette.Lighter(knit, 0.5f);
         k.Lathe(new[] { new Vector2(0.318f, -0.07f), new Vector2(0.33f, -0.03f), new Vector2(0.325f, 0.01f) }, 20);
-        k.Color = Pastel.Cocoa;
+        k.Color = Palette.Cocoa;
         foreach (float s in new[] { -1f, 1f })
         {
             var a = new Vector3(s * 0.15f, 0.15f, 0.02f);
@@ -41,11 +41,11 @@ public static partial class HatModels
             k.Tube(new[] { a, new Vector3(s * 0.2f, 0.27f, 0.02f), tip }, 0.022f, 6);
             k.Tube(new[] { new Vector3(s * 0.2f, 0.26f, 0.02f), new Vector3(s * 0.12f, 0.36f, 0.03f) }, 0.016f, 5);
             k.Tube(new[] { new Vector3(s * 0.26f, 0.34f, 0.01f), new Vector3(s * 0.36f, 0.38f, 0.02f) }, 0.014f, 5);
-            k.Color = Pastel.Lighter(Pastel.Cocoa, 0.3f);
+            k.Color = Palette.Lighter(Palette.Cocoa, 0.3f);
             k.Sphere(new Vector3(s * 0.27f, 0.1f, 0.08f), new Vector3(0.05f, 0.03f, 0.02f), 6, 4);
-            k.Color = Pastel.Cocoa;
+            k.Color = Palette.Cocoa;
         }
-        Motifs.Pompom(k, new Vector3(0, 0.2f, 0), 0.05f, Pastel.White);
+        Motifs.Pompom(k, new Vector3(0, 0.2f, 0), 0.05f, Palette.White);
     }
 
     private static void Visor(Kit k, Color band, Color bill)
@@ -55,7 +55,7 @@ public static partial class HatModels
         k.Color = bill;
         k.Local(Kit.At(new Vector3(0, -0.05f, 0.28f), Kit.Euler(14, 0, 0)), kk =>
             kk.Extrude(Outlines.Ellipse(0.24f, 0.17f, 20).Where(p => p.Y >= -0.001f).Append(new Vector2(-0.24f, 0)).ToArray(), 0.016f));
-        k.Color = Pastel.White;
+        k.Color = Palette.White;
         k.Torus(new Vector3(0, -0.06f, 0), 0.337f, 0.006f, 24, 4, arcDegrees: 120, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 3), scaleZ: 1f);
     }
 
@@ -79,7 +79,7 @@ public static partial class HatModels
             }
         k.Color = blue;
         k.Box(new Vector3(0, -0.45f, -0.3f), new Vector3(0.16f, 0.3f, 0.05f), Kit.Euler(-12, 0, 0));
-        Motifs.Gem(k, new Vector3(0, -0.12f, HeadFrame.RadiusAt(-0.12f) * HeadFrame.Depth + 0.05f), 0.03f, Pastel.Cherry);
+        Motifs.Gem(k, new Vector3(0, -0.12f, HeadFrame.RadiusAt(-0.12f) * HeadFrame.Depth + 0.05f), 0.03f, Palette.Cherry);
     }
 
     private static void Cowgirl(Kit k, Color felt, int variant)
@@ -87,7 +87,7 @@ public static partial class HatModels
         k.Color = felt;
         HatShapes.Crown(k, 0.28f, 0.19f, 0.2f, 0.015f, 0.05f);
         HatShapes.Brim(k, 0.26f, 0.5f, 0.02f, (a, f) => -0.035f + 0.14f * f * f * MathF.Pow(MathF.Abs(MathF.Sin(a)), 1.5f) - 0.02f * f * MathF.Cos(a), 36, 4);
-        HatShapes.Band(k, 0.285f, -0.02f, 0.03f, variant % 2 == 0 ? Pastel.White : Pastel.Gold);
-        Motifs.Star(k, new Vector3(0, 0.02f, 0.3f), Quaternion.Identity, 0.04f, Pastel.Gold, 0.012f);
+        HatShapes.Band(k, 0.285f, -0.02f, 0.03f, variant % 2 == 0 ? Palette.White : Palette.Gold);
+        Motifs.Star(k, new Vector3(0, 0.02f, 0.3f), Quaternion.Identity, 0.04f, Palette.Gold, 0.012f);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -43,7 +43,7 @@ public static partial class HatModels
         HatShapes.Crown(k, 0.29f, 0.2f, 0.2f, 0.01f, 0.035f);
         HatShapes.Brim(k, 0.27f, 0.48f, 0.02f, (a, f) => -0.035f + 0.05f * f * f * (0.5f + 0.5f * MathF.Cos(a)) - 0.02f * f);
         HatShapes.Band(k, 0.292f, -0.03f, 0.03f, band);
-        Motifs.Leaf(k, new Vector3(0.26f, 0.02f, -0.1f), Kit.Euler(0, -110, 40), 0.14f, Pastel.Lighter(band, 0.2f));
+        Motifs.Leaf(k, new Vector3(0.26f, 0.02f, -0.1f), Kit.Euler(0, -110, 40), 0.14f, Palette.Lighter(band, 0.2f));
     }
 
     private static void Beret(Kit k, Color wool)
@@ -52,11 +52,11 @@ public static partial class HatModels
         k.Local(Kit.At(new Vector3(0, 0, 0), Kit.Euler(-6, 0, -14)), kk =>
         {
             kk.Lathe(new[] { new Vector2(0.29f, -0.04f), new Vector2(0.36f, 0.0f), new Vector2(0.39f, 0.04f), new Vector2(0.33f, 0.1f), new Vector2(0.16f, 0.13f), new Vector2(0, 0.135f) }, 22);
-            kk.Color = Pastel.Darker(wool, 0.15f);
+            kk.Color = Palette.Darker(wool, 0.15f);
             kk.Cylinder(new Vector3(0, 0.125f, 0), new Vector3(0, 0.17f, 0), 0.018f, 0.012f, 6);
-            kk.Color = Pastel.Gold;
+            kk.Color = Palette.Gold;
             kk.Local(Kit.At(new Vector3(0.12f, 0.0f, 0.31f), Kit.Euler(-12, 18, 0)), k3 => k3.Cylinder(Vector3.Zero, new Vector3(0, 0, 0.012f), 0.055f, 0.055f, 12));
-            Motifs.Star(kk, new Vector3(0.122f, 0.003f, 0.33f), Kit.Euler(-12, 18, 0), 0.035f, Pastel.White, 0.01f);
+            Motifs.Star(kk, new Vector3(0.122f, 0.003f, 0.33f), Kit.Euler(-12, 18, 0), 0.035f, Palette.White, 0.01f);
         });
     }
 
@@ -64,15 +64,15 @@ public static partial class HatModels
     {
         k.Color = shell;
         k.Lathe(new[] { new Vector2(0.345f, -0.09f), new Vector2(0.35f, 0.0f), new Vector2(0.31f, 0.1f), new Vector2(0.2f, 0.18f), new Vector2(0, 0.21f) }, 22);
-        k.Color = Pastel.Darker(shell, 0.25f);
+        k.Color = Palette.Darker(shell, 0.25f);
         k.Torus(new Vector3(0, -0.09f, 0), 0.345f, 0.022f, 24, 6);
-        k.Color = Pastel.Hex(0x4E6FB8);
+        k.Color = Palette.Hex(0x4E6FB8);
         k.Lathe(new[] { new Vector2(0.356f, -0.07f), new Vector2(0.362f, 0.0f), new Vector2(0.33f, 0.06f) }, 10, -55f, 55f);
-        k.Color = Pastel.Darker(shell, 0.2f);
+        k.Color = Palette.Darker(shell, 0.2f);
         k.Cylinder(new Vector3(0.16f, 0.16f, -0.02f), new Vector3(0.24f, 0.32f, -0.03f), 0.012f, 0.01f, 6);
-        glow.Color = Pastel.HotPink;
+        glow.Color = Palette.HotPink;
         glow.Sphere(new Vector3(0.245f, 0.33f, -0.03f), 0.035f, 8, 5);
-        glow.Color = Pastel.Sky;
+        glow.Color = Palette.Sky;
         glow.Sphere(new Vector3(-0.32f, -0.0f, 0.06f), 0.03f, 6, 4);
     }
 
@@ -82,7 +82,7 @@ public static partial class HatModels
         float y0 = 0.05f, r = 0.2f;
         k.Lathe(new[] { new Vector2(r, y0 - 0.01f), new Vector2(r + 0.012f, y0 + 0.02f), new Vector2(r + 0.006f, y0 + 0.07f), new Vector2(r - 0.01f, y0 + 0.07f), new Vector2(r - 0.01f, y0 - 0.01f) }, 24);
         int points = 5 + variant % 2 * 2;
-        var gems = new[] { Pastel.Cherry, Pastel.Blue, Pastel.Teal, Pastel.HotPink };
+        var gems = new[] { Palette.Cherry, Palette.Blue, Palette.Teal, Palette.HotPink };
         for (int i = 0; i < points; i++)
         {
             float a = MathF.PI * 2f * i / points;
@@ -90,7 +90,7 @@ public static partial class HatModels
             var basePt = dir * (r + 0.002f) + new Vector3(0, y0 + 0.06f, 0);
             k.Color = gold;
             k.Cylinder(basePt, basePt + new Vector3(0, 0.09f, 0) + dir * 0.015f, 0.045f, 0.006f, 6, false);
-            Motifs.Gem(k, basePt + new Vector3(0, 0.1f, 0) + dir * 0.016f, 0.018f, Pastel.White);
+            Motifs.Gem(k, basePt + new Vector3(0, 0.1f, 0) + dir * 0.016f, 0.018f, Palette.White);
             Motifs.Gem(k, dir * (r + 0.014f) + new Vector3(0, y0 + 0.03f, 0), 0.022f, gems[i % gems.Length]);
         }
     }
@@ -101,12 +101,12 @@ public static partial class HatModels
         HatShapes.Crown(k, 0.29f, 0.15f, 0.24f, 0.012f);
         for (int ring = 0; ring < 3; ring++)
         {
-            k.Color = ring % 2 == 0 ? straw : Pastel.Darker(straw, 0.06f);
+            k.Color = ring % 2 == 0 ? straw : Palette.Darker(straw, 0.06f);
             float a0 = 0.27f + ring * 0.085f, a1 = a0 + 0.095f;
             HatShapes.Brim(k, a0, a1, 0.016f, (_, f) => -0.035f - 0.06f * MathF.Pow((a0 + (a1 - a0) * f - 0.27f) / 0.36f, 2f), 28, 1);
         }
         HatShapes.Band(k, 0.293f, -0.03f, 0.035f, ribbon);
-        if (variant % 2 == 0) Motifs.Flower(k, new Vector3(0.2f, 0.02f, 0.22f), Kit.Euler(0, 42, 0), 0.08f, Pastel.Lighter(ribbon, 0.3f), Pastel.Lemon, 6);
+        if (variant % 2 == 0) Motifs.Flower(k, new Vector3(0.2f, 0.02f, 0.22f), Kit.Euler(0, 42, 0), 0.08f, Palette.Lighter(ribbon, 0.3f), Palette.Lemon, 6);
         else Motifs.Bow(k, new Vector3(0.22f, 0.01f, 0.2f), Kit.Euler(0, 45, 0), 0.14f, ribbon);
     }
 
@@ -118,7 +118,7 @@ public static partial class HatModels
             kk.Lathe(new[] { new Vector2(0.305f, -0.05f), new Vector2(0.31f, 0.03f), new Vector2(0.26f, 0.12f), new Vector2(0.14f, 0.175f), new Vector2(0, 0.19f) }, 20);
             kk.Color = accent;
             kk.Sphere(new Vector3(0, 0.185f, 0), new Vector3(0.025f, 0.015f, 0.025f), 6, 3);
-            kk.Color = Pastel.Darker(cloth, 0.1f);
+            kk.Color = Palette.Darker(cloth, 0.1f);
             kk.Local(Kit.At(new Vector3(0, -0.04f, 0.27f), Kit.Euler(12, 0, 0)), k3 =>
                 k3.Extrude(Outlines.Ellipse(0.2f, 0.14f, 18).Where(p => p.Y >= -0.001f).Append(new Vector2(-0.2f, 0)).ToArray(), 0.018f));
             Motifs.Star(kk, new Vector3(0, 0.04f, 0.305f), Kit.Euler(-12, 0, 0), 0.05f, accent, 0.012f);
@@ -129,9 +129,9 @@ public static partial class HatModels
     {
         k.Color = red;
         HatShapes.BentCone(k, 0.3f, 0.32f, new Vector3(0.24f, -0.12f, -0.08f));
-        k.Color = Pastel.White;
+        k.Color = Palette.White;
         k.Torus(new Vector3(0, -0.03f, 0), 0.3f, 0.055f, 24, 8);
-        Motifs.Pompom(k, new Vector3(0.25f, 0.19f, -0.085f), 0.065f, Pastel.White);
+        Motifs.Pompom(k, new Vector3(0.25f, 0.19f, -0.085f), 0.065f, Palette.White);
     }
 
     private static void Floppy(Kit k, Color cloth, Color ribbon)
@@ -150,15 +150,15 @@ public static partial class HatModels
         k.Color = cloth;
         k.Lathe(new[] { new Vector2(0.3f, -0.05f), new Vector2(0.292f, 0.08f), new Vector2(0.26f, 0.15f), new Vector2(0.2f, 0.165f), new Vector2(0, 0.17f) }, 20);
         HatShapes.Brim(k, 0.28f, 0.44f, 0.02f, (_, f) => -0.04f - 0.09f * f, 24, 2);
-        k.Color = Pastel.Darker(cloth, 0.12f);
+        k.Color = Palette.Darker(cloth, 0.12f);
         k.Torus(new Vector3(0, 0.02f, 0), 0.298f, 0.006f, 20, 4);
-        if (variant % 2 == 1) Motifs.Flower(k, new Vector3(0, 0.06f, 0.29f), Quaternion.Identity, 0.05f, Pastel.White, Pastel.Lemon);
+        if (variant % 2 == 1) Motifs.Flower(k, new Vector3(0, 0.06f, 0.29f), Quaternion.Identity, 0.05f, Palette.White, Palette.Lemon);
     }
 
     private static void Laurel(Kit k, Color leaf)
     {
         float y = -0.12f, r = HeadFrame.RadiusAt(y) + 0.012f;
-        k.Color = Pastel.Darker(leaf, 0.15f);
+        k.Color = Palette.Darker(leaf, 0.15f);
         k.Local(Matrix4x4.CreateRotationX(-0.18f), kk =>
         {
             kk.Torus(new Vector3(0, y, 0), r, 0.01f, 28, 4, arcDegrees: 300, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 30f / 180f), scaleZ: HeadFrame.Depth);

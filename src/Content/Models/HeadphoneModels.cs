@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -31,7 +31,7 @@ public static class HeadphoneModels
         else if (look.Has("team")) { band = b.ByVariant(P.Blue, P.Cherry); cup = P.White; pad = band; accent = b.ByVariant(P.Lemon, P.White); cupShape = "number"; }
         else if (look.Has("candy")) { band = P.White; cup = P.Cherry; pad = P.White; accent = P.Cherry; striped = true; }
         else { band = P.AnyPastel(ref b.Rng); cup = band; pad = P.White; accent = P.White; }
-        if (look.Variant % 2 == 1 && !look.Has("candy")) pad = Pastel.Lighter(pad, 0.25f);
+        if (look.Variant % 2 == 1 && !look.Has("candy")) pad = Palette.Lighter(pad, 0.25f);
 
         var c = HeadFrame.Center;
         float rx = HeadFrame.R + 0.045f, ry = HeadFrame.H + 0.04f;

@@ -5,18 +5,16 @@ using RunwayRush.Game;
 namespace RunwayRush.Content;
 
 /// <summary>
-/// Resolves "model/item/&lt;itemId&gt;" (the wearable model, its root carrying the Item) and
-/// "model/deco/&lt;itemId&gt;" (the shelf display model) for every catalogue item. Models are built
-/// on first request and parked under the asset root (the store keeps them for the run); a display
-/// model is built from a coarser copy of the wearable (half the divisions of its round parts: a
-/// shelf shows it a few dozen pixels across). The None value of a category
-/// resolves to an empty model whose Item names None. Register one loader per runtime.
+/// Resolves the catalogue's two model addresses of every catalogue item (the prefixes are
+/// <see cref="Catalogue"/>'s): "model/item/&lt;itemId&gt;" (the wearable model, its root carrying
+/// the Item) and "model/deco/&lt;itemId&gt;" (the shelf display model). Models are built on first
+/// request and parked under the asset root (the store keeps them for the run); a display model is
+/// built from a coarser copy of the wearable (half the divisions of its round parts: a shelf shows
+/// it a few dozen pixels across). The None value of a category resolves to an empty model whose
+/// Item names None. Register one loader per runtime.
 /// </summary>
 public sealed class ItemModelLoader : IAssetLoader
 {
-    public const string ItemPrefix = "model/item/";
-    public const string DecoPrefix = "model/deco/";
-
     private readonly Dictionary<(ItemType, int), GameObject> _wearables = new();
     private GameObject? _shelf;
 
@@ -54,10 +52,12 @@ public sealed class ItemModelLoader : IAssetLoader
 
     private static bool Parse(string address, out bool deco, out ItemType category, out int value)
     {
-        deco = address.StartsWith(DecoPrefix, StringComparison.Ordinal);
+        deco = address.StartsWith(Catalogue.DecoAddressPrefix, StringComparison.Ordinal);
         category = default;
         value = 0;
-        string? rest = deco ? address[DecoPrefix.Length..] : address.StartsWith(ItemPrefix, StringComparison.Ordinal) ? address[ItemPrefix.Length..] : null;
+        string? rest = deco ? address[Catalogue.DecoAddressPrefix.Length..]
+            : address.StartsWith(Catalogue.ItemAddressPrefix, StringComparison.Ordinal) ? address[Catalogue.ItemAddressPrefix.Length..]
+            : null;
         if (rest is null || !int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int id)) return false;
         return TryResolve(id, out category, out value);
     }

@@ -66,7 +66,7 @@ public static class Motifs
                 foreach (float side in new[] { -1f, 1f })
                     kk.Local(Kit.At(new Vector3(side * size * 0.08f, -size * 0.12f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.35f)),
                         k3 => k3.Extrude(new[] { new Vector2(-size * 0.07f, 0), new Vector2(size * 0.07f, 0), new Vector2(size * 0.1f, -size * 0.42f), new Vector2(0, -size * 0.36f), new Vector2(-size * 0.09f, -size * 0.44f) }, size * 0.08f));
-            kk.Color = knot ?? Pastel.Darker(color, 0.12f);
+            kk.Color = knot ?? Palette.Darker(color, 0.12f);
             kk.Sphere(new Vector3(0, 0, size * 0.02f), new Vector3(size * 0.13f, size * 0.15f, size * 0.12f), 8, 5);
         });
         k.Color = saved;

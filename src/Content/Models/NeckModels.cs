@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 

@@ -82,7 +82,7 @@ public sealed partial class Painter
                     float a = i * MathF.PI * 2f / 5f;
                     Circle(x + MathF.Cos(a) * size * 0.28f, y + MathF.Sin(a) * size * 0.28f, size * 0.22f, c);
                 }
-                return Circle(x, y, size * 0.16f, Pastel.Lemon);
+                return Circle(x, y, size * 0.16f, Palette.Lemon);
         }
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -156,7 +156,7 @@ public static class ShoeModels
         k.Blob(new Vector3(0, Sole + soleThickness * 0.5f - 0.004f, 0.03f), new Vector3(0.145f, soleThickness, 0.225f), 0.4f, 10, 4);
         k.Color = upper;
         k.Sphere(new Vector3(0, -0.006f, 0.033f), new Vector3(0.071f, 0.048f, 0.1f), 10, 6);
-        k.Color = Pastel.Darker(upper, 0.1f);
+        k.Color = Palette.Darker(upper, 0.1f);
         k.Torus(new Vector3(0, 0.028f, -0.012f), 0.058f, collarRadius, 10, 3, scaleZ: 1.15f);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using L = RunwayRush.Content.RigLayout;
-using P = RunwayRush.Content.Pastel;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -102,7 +102,7 @@ public static partial class TopModels
         else if (look.Has("biker")) { main = b.ByVariant(P.Ink, P.Hex(0x4B3B5B)); trim = P.Silver; lapels = true; }
         else if (look.Has("astronaut")) { main = b.ByVariant(P.White, P.Silver); trim = P.Hex(0xE86A3A); hemLength = 0.06f; }
         else if (look.Has("toga")) { main = b.ByVariant(P.White, P.Cream, P.Hex(0xF5EEDD)); trim = P.Gold; drape = true; sleeveLength = 0f; }
-        else { main = b.ByVariant(P.Hex(0x5CC8B8), P.Hex(0xE86A8A)); trim = P.Gold; hemLength = 0.22f; hemWidth = 0.22f; sleeveRadius = 0.07f; }
+        else { main = b.ByVariant(P.Teal, P.Hex(0xE86A8A)); trim = P.Gold; hemLength = 0.22f; hemWidth = 0.22f; sleeveRadius = 0.07f; }
 
         body.Color = main;
         if (puffy)

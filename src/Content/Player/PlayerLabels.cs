@@ -22,7 +22,7 @@ public static class PlayerLabels
         {
             var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(520, 90));
             CharacterLabels.Apply(title, keepVisible: true);
-            var text = UiKit.Label(title, "TitTxt", "", 58, Palette.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Plum);
+            var text = UiKit.Label(title, "TitTxt", "", 58, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
             player.titTxt = text;
         }
 
@@ -32,7 +32,7 @@ public static class PlayerLabels
         group.BlocksRaycasts = false;
         player.rateGroup = group;
 
-        var bg = Ui.Panel(badge, "RateBg", Anchor.Stretch, Vector2.Zero, Palette.White, 60f);
+        var bg = Ui.Panel(badge, "RateBg", Anchor.Stretch, Vector2.Zero, Palette.PureWhite, 60f);
         bg.OutlineColor = Palette.HotPink;
         bg.OutlineWidth = 6f;
         bg.Shadow = UiKit.CardShadow;
@@ -43,7 +43,7 @@ public static class PlayerLabels
         icon.RaycastTarget = false;
         player.rateicon = icon;
 
-        var txt = UiKit.Label(badge, "RateTxt", "", 56, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.White);
+        var txt = UiKit.Label(badge, "RateTxt", "", 56, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.PureWhite);
         txt.Rt().SetInsets(116, 6, 18, 6);
         txt.BestFit = true;
         player.rateTxt = txt;

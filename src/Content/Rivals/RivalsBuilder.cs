@@ -70,8 +70,8 @@ public static class RivalsBuilder
         enemy.textHolder = holder;
         var label = Ui.WorldLabel(labels, "RivalLabel" + (index + 1), holder, Vector3.Zero, new Vector2(420, 130));
         CharacterLabels.Apply(label, keepVisible: false);
-        enemy.titTxt = UiKit.Label(label, "TitTxt", "", 40, Palette.White, Anchor.StretchTop, new Vector2(0, 56), Vector2.Zero, Palette.Plum);
-        enemy.nameTxt = UiKit.Label(label, "NameTxt", "", 50, Palette.White, Anchor.StretchBottom, new Vector2(0, 66), Vector2.Zero, Palette.Plum);
+        enemy.titTxt = UiKit.Label(label, "TitTxt", "", 40, Palette.PureWhite, Anchor.StretchTop, new Vector2(0, 56), Vector2.Zero, Palette.UiPlum);
+        enemy.nameTxt = UiKit.Label(label, "NameTxt", "", 50, Palette.PureWhite, Anchor.StretchBottom, new Vector2(0, 66), Vector2.Zero, Palette.UiPlum);
         return enemy;
     }
 }

@@ -28,9 +28,9 @@ public static class CabinLayout
         s.goldTxt = GoldPill(s);
 
         var banner = UiKit.Pill(s, "Banner", Anchor.Top, new Vector2(560, 110), new Vector2(0, -300), Palette.HotPink);
-        banner.OutlineColor = Palette.White;
+        banner.OutlineColor = Palette.PureWhite;
         banner.OutlineWidth = 6f;
-        UiKit.Label(banner, "Title", "OUTFIT CHECK", 60, Palette.White, outline: Palette.Plum);
+        UiKit.Label(banner, "Title", "OUTFIT CHECK", 60, Palette.PureWhite, outline: Palette.UiPlum);
 
         // Two columns of tiles beside the player, who stands in the middle of the close-up.
         var left = Column(s, "LeftColumn", Anchor.Left, new Vector2(24, 260));
@@ -59,27 +59,27 @@ public static class CabinLayout
     public static (Text timer, Text theme, Image icon) Header(Component screen, Action? onSetting)
     {
         var timer = UiKit.Pill(screen, "TimerPill", Anchor.Top, new Vector2(290, 120), new Vector2(0, -36), Palette.HotPink);
-        timer.OutlineColor = Palette.White;
+        timer.OutlineColor = Palette.PureWhite;
         timer.OutlineWidth = 6f;
         UiKit.Icon(timer, "Clock", IconPainter.Get("clock"), Anchor.Left, new Vector2(92, 92), new Vector2(14, 0));
-        var timerText = UiKit.Label(timer, "TimerText", "0", 76, Palette.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.Plum);
+        var timerText = UiKit.Label(timer, "TimerText", "0", 76, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
         timerText.Rt().SetInsets(104, 4, 18, 4);
 
-        var chip = UiKit.Pill(screen, "ThemeChip", Anchor.Top, new Vector2(400, 96), new Vector2(0, -172), Palette.Cream.WithAlpha(0.95f));
+        var chip = UiKit.Pill(screen, "ThemeChip", Anchor.Top, new Vector2(400, 96), new Vector2(0, -172), Palette.UiCream.WithAlpha(0.95f));
         var icon = UiKit.Icon(chip, "IconTheme", ThemeIcons.RandomTheme, Anchor.Left, new Vector2(84, 84), new Vector2(8, 0));
         var theme = UiKit.Label(chip, "TitleTxt", "", 52, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         theme.Rt().SetInsets(96, 4, 20, 4);
 
         if (onSetting != null)
-            UiKit.Round(screen, "SettingBtn", Anchor.TopRight, 116, new Vector2(-30, -36), Palette.LilacDeep, IconPainter.Get("gear"), onSetting);
+            UiKit.Round(screen, "SettingBtn", Anchor.TopRight, 116, new Vector2(-30, -36), Palette.UiLilacDeep, IconPainter.Get("gear"), onSetting);
         return (timerText, theme, icon);
     }
 
     private static Text GoldPill(Component screen)
     {
-        var pill = UiKit.Pill(screen, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.White.WithAlpha(0.92f));
+        var pill = UiKit.Pill(screen, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite.WithAlpha(0.92f));
         UiKit.Icon(pill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(88, 88), new Vector2(6, 0));
-        var gold = UiKit.Label(pill, "GoldTxt", "0", 56, Palette.GoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var gold = UiKit.Label(pill, "GoldTxt", "0", 56, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         gold.Rt().SetInsets(96, 6, 20, 6);
         gold.Alignment = Alignment.MiddleLeft;
         return gold;
@@ -100,15 +100,15 @@ public static class CabinLayout
     // One category tile: the name on top, and the three marks stacked in the same place below it.
     private static (GameObject row, GameObject perfect, GameObject notBad, GameObject empty) Tile(Component column, string name, string label)
     {
-        var tile = Ui.Panel(column, "group" + name, Anchor.TopLeft, TileSize, Palette.White.WithAlpha(0.96f), 34f);
-        tile.OutlineColor = Palette.Blush;
+        var tile = Ui.Panel(column, "group" + name, Anchor.TopLeft, TileSize, Palette.PureWhite.WithAlpha(0.96f), 34f);
+        tile.OutlineColor = Palette.UiBlush;
         tile.OutlineWidth = 5f;
         tile.Shadow = UiKit.CardShadow;
         tile.RaycastTarget = false;
-        UiKit.Label(tile, "Name", label, 44, Palette.Plum, Anchor.StretchTop, new Vector2(-20, 56), new Vector2(0, -6));
-        var perfect = Mark(tile, name + "Perfect", "PERFECT", Palette.HotPink, Palette.White, true);
-        var notBad = Mark(tile, name + "NotBad", "GOOD", Palette.Mint, Palette.Plum, false);
-        var empty = Mark(tile, name + "Empty", "EMPTY", Palette.Lilac.WithAlpha(0.55f), Palette.PlumSoft, false);
+        UiKit.Label(tile, "Name", label, 44, Palette.UiPlum, Anchor.StretchTop, new Vector2(-20, 56), new Vector2(0, -6));
+        var perfect = Mark(tile, name + "Perfect", "PERFECT", Palette.HotPink, Palette.PureWhite, true);
+        var notBad = Mark(tile, name + "NotBad", "GOOD", Palette.Mint, Palette.UiPlum, false);
+        var empty = Mark(tile, name + "Empty", "EMPTY", Palette.UiLilac.WithAlpha(0.55f), Palette.UiPlumSoft, false);
         tile.GameObject.SetActive(false);
         return (tile.GameObject, perfect, notBad, empty);
     }

@@ -26,8 +26,8 @@ public static class CurtainLayout
         var valance = Ui.Image(s, "Valance", ShowArt.Valance, Anchor.StretchTop, new Vector2(0, 170), preserveAspect: false);
         valance.RaycastTarget = false;
 
-        var wait = UiKit.Pill(s, "WaitTxt", Anchor.Center, new Vector2(760, 150), new Vector2(0, 40), Palette.Cream.WithAlpha(0.96f));
-        wait.OutlineColor = Palette.Gold;
+        var wait = UiKit.Pill(s, "WaitTxt", Anchor.Center, new Vector2(760, 150), new Vector2(0, 40), Palette.UiCream.WithAlpha(0.96f));
+        wait.OutlineColor = Palette.UiGold;
         wait.OutlineWidth = 8f;
         UiKit.Icon(wait, "Star", ShowArt.StarOn, Anchor.Left, new Vector2(104, 104), new Vector2(24, 0));
         var label = UiKit.Label(wait, "Label", "JUDGING THE LOOKS...", 58, Palette.HotPink, Anchor.Stretch, Vector2.Zero);

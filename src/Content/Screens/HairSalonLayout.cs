@@ -41,9 +41,9 @@ public static class HairSalonLayout
         float height = 96f + rows * swatch + (rows - 1) * gap + 36f;
         var card = UiKit.Card(screen, "SalonCard", Anchor.Bottom, new Vector2(1010, height), new Vector2(0, 206));
         var banner = UiKit.Pill(card, "Banner", Anchor.Top, new Vector2(520, 104), new Vector2(0, 46), Palette.HotPink);
-        banner.OutlineColor = Palette.White;
+        banner.OutlineColor = Palette.PureWhite;
         banner.OutlineWidth = 6f;
-        UiKit.Label(banner, "Title", title, 58, Palette.White, outline: Palette.Plum);
+        UiKit.Label(banner, "Title", title, 58, Palette.PureWhite, outline: Palette.UiPlum);
 
         var grid = Ui.Node(card, "Swatches", Anchor.Stretch);
         grid.SetInsets(30, 30, 30, 96);
@@ -56,7 +56,7 @@ public static class HairSalonLayout
             var button = Ui.Button(grid, "Color " + code, Anchor.TopLeft, new Vector2(swatch, swatch), color, null,
                 () => onColor(passed), cornerRadius: swatch * 0.5f);
             var face = button.GetComponent<Image>()!;
-            face.OutlineColor = Palette.White;
+            face.OutlineColor = Palette.PureWhite;
             face.OutlineWidth = 9f;
             face.Shadow = UiKit.CardShadow;
             button.PressedScale = 0.86f;

@@ -30,7 +30,7 @@ public static partial class IconPainter
         switch (name)
         {
             case "coin": Coin(t); break;
-            case "star": Star(t, 64, 66, 56, Palette.Gold, Palette.GoldDeep); break;
+            case "star": Star(t, 64, 66, 56, Palette.UiGold, Palette.UiGoldDeep); break;
             case "gear": Gear(t); break;
             case "clock": Clock(t); break;
             case "bag": Bag(t); break;
@@ -53,10 +53,10 @@ public static partial class IconPainter
 
     private static void Coin(Texture t)
     {
-        t.FillCircle(64, 68, 54, Palette.GoldDeep);
-        t.FillCircle(64, 62, 54, Palette.Gold);
-        t.DrawCircle(64, 62, 40, 5, Palette.GoldDeep.WithAlpha(0.6f));
-        Star(t, 64, 64, 24, Palette.White.WithAlpha(0.95f), Palette.White.WithAlpha(0.95f));
+        t.FillCircle(64, 68, 54, Palette.UiGoldDeep);
+        t.FillCircle(64, 62, 54, Palette.UiGold);
+        t.DrawCircle(64, 62, 40, 5, Palette.UiGoldDeep.WithAlpha(0.6f));
+        Star(t, 64, 64, 24, Palette.PureWhite.WithAlpha(0.95f), Palette.PureWhite.WithAlpha(0.95f));
     }
 
     /// <summary>A five-pointed star of outer radius <paramref name="r"/> with a darker lower half.</summary>
@@ -81,7 +81,7 @@ public static partial class IconPainter
 
     private static void Gear(Texture t)
     {
-        var c = Palette.White;
+        var c = Palette.PureWhite;
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4;
@@ -89,37 +89,37 @@ public static partial class IconPainter
             t.DrawLine(64 + d.X * 30, 64 + d.Y * 30, 64 + d.X * 52, 64 + d.Y * 52, 22, c);
         }
         t.FillCircle(64, 64, 40, c);
-        t.FillCircle(64, 64, 17, Palette.LilacDeep);
+        t.FillCircle(64, 64, 17, Palette.UiLilacDeep);
     }
 
     private static void Clock(Texture t)
     {
-        t.FillCircle(64, 64, 56, Palette.White);
+        t.FillCircle(64, 64, 56, Palette.PureWhite);
         t.DrawCircle(64, 64, 48, 8, Palette.HotPink);
-        t.DrawLine(64, 64, 64, 32, 9, Palette.Plum);
-        t.DrawLine(64, 64, 86, 74, 9, Palette.Plum);
+        t.DrawLine(64, 64, 64, 32, 9, Palette.UiPlum);
+        t.DrawLine(64, 64, 86, 74, 9, Palette.UiPlum);
         t.FillCircle(64, 64, 8, Palette.HotPink);
     }
 
     private static void Bag(Texture t)
     {
-        t.DrawCircle(64, 48, 24, 9, Palette.Plum);
+        t.DrawCircle(64, 48, 24, 9, Palette.UiPlum);
         t.FillRoundedRect(18, 44, 92, 76, 18, Palette.HotPink);
         t.FillRoundedRect(18, 44, 92, 20, 10, Palette.Hex(0xFF7BE3));
-        t.FillCircle(44, 60, 6, Palette.Plum);
-        t.FillCircle(84, 60, 6, Palette.Plum);
+        t.FillCircle(44, 60, 6, Palette.UiPlum);
+        t.FillCircle(84, 60, 6, Palette.UiPlum);
     }
 
     private static void Calendar(Texture t)
     {
-        t.FillRoundedRect(14, 22, 100, 94, 18, Palette.White);
+        t.FillRoundedRect(14, 22, 100, 94, 18, Palette.PureWhite);
         t.FillRoundedRect(14, 22, 100, 32, 14, Palette.HotPink);
         t.FillRect(14, 40, 100, 14, Palette.HotPink);
-        t.DrawLine(40, 12, 40, 34, 10, Palette.Plum);
-        t.DrawLine(88, 12, 88, 34, 10, Palette.Plum);
+        t.DrawLine(40, 12, 40, 34, 10, Palette.UiPlum);
+        t.DrawLine(88, 12, 88, 34, 10, Palette.UiPlum);
         for (int r = 0; r < 2; r++)
             for (int col = 0; col < 3; col++)
-                t.FillRoundedRect(28 + col * 26, 64 + r * 24, 18, 16, 5, col + r == 2 ? Palette.Gold : Palette.Lilac);
+                t.FillRoundedRect(28 + col * 26, 64 + r * 24, 18, 16, 5, col + r == 2 ? Palette.UiGold : Palette.UiLilac);
     }
 
     internal static void Gift(Texture t, Color box, Color ribbon)
@@ -135,8 +135,8 @@ public static partial class IconPainter
     private static void Crown(Texture t)
     {
         var pts = new List<Vector2> { new(14, 104), new(18, 38), new(44, 66), new(64, 24), new(84, 66), new(110, 38), new(114, 104) };
-        t.FillPolygon(pts, Palette.Gold);
-        t.FillRoundedRect(14, 92, 100, 20, 8, Palette.GoldDeep);
+        t.FillPolygon(pts, Palette.UiGold);
+        t.FillRoundedRect(14, 92, 100, 20, 8, Palette.UiGoldDeep);
         t.FillCircle(64, 72, 9, Palette.HotPink);
         t.FillCircle(38, 80, 6, Palette.Mint);
         t.FillCircle(90, 80, 6, Palette.Mint);
@@ -144,56 +144,56 @@ public static partial class IconPainter
 
     private static void Hanger(Texture t)
     {
-        t.DrawCircle(64, 30, 12, 7, Palette.Plum);
-        t.DrawLine(64, 42, 64, 52, 7, Palette.Plum);
-        t.FillPolygon(new List<Vector2> { new(64, 48), new(116, 92), new(12, 92) }, Palette.Plum);
-        t.FillPolygon(new List<Vector2> { new(64, 60), new(100, 86), new(28, 86) }, Palette.Lilac);
+        t.DrawCircle(64, 30, 12, 7, Palette.UiPlum);
+        t.DrawLine(64, 42, 64, 52, 7, Palette.UiPlum);
+        t.FillPolygon(new List<Vector2> { new(64, 48), new(116, 92), new(12, 92) }, Palette.UiPlum);
+        t.FillPolygon(new List<Vector2> { new(64, 60), new(100, 86), new(28, 86) }, Palette.UiLilac);
         t.FillRoundedRect(30, 90, 68, 26, 10, Palette.HotPink);
     }
 
     private static void Curtain(Texture t)
     {
-        t.FillRoundedRect(10, 12, 108, 14, 6, Palette.GoldDeep);
+        t.FillRoundedRect(10, 12, 108, 14, 6, Palette.UiGoldDeep);
         t.FillPolygon(new List<Vector2> { new(14, 24), new(62, 24), new(40, 116), new(14, 116) }, Palette.HotPink);
         t.FillPolygon(new List<Vector2> { new(66, 24), new(114, 24), new(114, 116), new(88, 116) }, Palette.HotPink);
-        t.DrawLine(30, 30, 26, 110, 4, Palette.White.WithAlpha(0.4f));
-        t.DrawLine(98, 30, 102, 110, 4, Palette.White.WithAlpha(0.4f));
+        t.DrawLine(30, 30, 26, 110, 4, Palette.PureWhite.WithAlpha(0.4f));
+        t.DrawLine(98, 30, 102, 110, 4, Palette.PureWhite.WithAlpha(0.4f));
     }
 
     private static void Podium(Texture t)
     {
-        t.FillRoundedRect(44, 34, 40, 84, 8, Palette.Gold);
-        t.FillRoundedRect(8, 62, 38, 56, 8, Palette.Lilac);
+        t.FillRoundedRect(44, 34, 40, 84, 8, Palette.UiGold);
+        t.FillRoundedRect(8, 62, 38, 56, 8, Palette.UiLilac);
         t.FillRoundedRect(82, 78, 38, 40, 8, Palette.Mint);
         Star(t, 64, 20, 16, Palette.HotPink, Palette.HotPink);
     }
 
     private static void Play(Texture t)
     {
-        t.FillRoundedRect(8, 22, 112, 84, 22, Palette.White);
+        t.FillRoundedRect(8, 22, 112, 84, 22, Palette.PureWhite);
         t.FillPolygon(new List<Vector2> { new(50, 42), new(88, 64), new(50, 86) }, Palette.HotPink);
     }
 
     private static void Cross(Texture t)
     {
-        t.DrawLine(34, 34, 94, 94, 18, Palette.White);
-        t.DrawLine(94, 34, 34, 94, 18, Palette.White);
+        t.DrawLine(34, 34, 94, 94, 18, Palette.PureWhite);
+        t.DrawLine(94, 34, 34, 94, 18, Palette.PureWhite);
     }
 
     private static void Note(Texture t)
     {
-        t.FillEllipse(42, 96, 20, 15, Palette.Plum);
-        t.FillEllipse(92, 84, 20, 15, Palette.Plum);
-        t.DrawLine(58, 94, 58, 26, 9, Palette.Plum);
-        t.DrawLine(108, 82, 108, 16, 9, Palette.Plum);
-        t.FillPolygon(new List<Vector2> { new(54, 22), new(112, 10), new(112, 34), new(54, 46) }, Palette.Plum);
+        t.FillEllipse(42, 96, 20, 15, Palette.UiPlum);
+        t.FillEllipse(92, 84, 20, 15, Palette.UiPlum);
+        t.DrawLine(58, 94, 58, 26, 9, Palette.UiPlum);
+        t.DrawLine(108, 82, 108, 16, 9, Palette.UiPlum);
+        t.FillPolygon(new List<Vector2> { new(54, 22), new(112, 10), new(112, 34), new(54, 46) }, Palette.UiPlum);
     }
 
     private static void Speaker(Texture t)
     {
-        t.FillPolygon(new List<Vector2> { new(12, 48), new(38, 48), new(70, 20), new(70, 108), new(38, 80), new(12, 80) }, Palette.Plum);
-        Arc(t, 70, 64, 26, 45, 4, Palette.Plum);
-        Arc(t, 70, 64, 46, 45, 4, Palette.Plum);
+        t.FillPolygon(new List<Vector2> { new(12, 48), new(38, 48), new(70, 20), new(70, 108), new(38, 80), new(12, 80) }, Palette.UiPlum);
+        Arc(t, 70, 64, 26, 45, 4, Palette.UiPlum);
+        Arc(t, 70, 64, 46, 45, 4, Palette.UiPlum);
     }
 
     /// <summary>An arc opening to the right, +/- <paramref name="halfDeg"/> around the horizontal, drawn as a chain of dots.</summary>
@@ -208,9 +208,9 @@ public static partial class IconPainter
 
     private static void Phone(Texture t)
     {
-        t.FillRoundedRect(34, 10, 60, 108, 14, Palette.Plum);
-        t.FillRoundedRect(41, 22, 46, 78, 6, Palette.Sky);
-        t.FillCircle(64, 108, 5, Palette.White);
+        t.FillRoundedRect(34, 10, 60, 108, 14, Palette.UiPlum);
+        t.FillRoundedRect(41, 22, 46, 78, 6, Palette.UiSky);
+        t.FillCircle(64, 108, 5, Palette.PureWhite);
         t.DrawLine(14, 46, 22, 54, 6, Palette.HotPink);
         t.DrawLine(14, 82, 22, 74, 6, Palette.HotPink);
         t.DrawLine(114, 46, 106, 54, 6, Palette.HotPink);
@@ -219,15 +219,15 @@ public static partial class IconPainter
 
     private static void Bulb(Texture t)
     {
-        t.FillCircle(64, 52, 38, Palette.Gold);
-        t.FillPolygon(new List<Vector2> { new(40, 70), new(88, 70), new(80, 96), new(48, 96) }, Palette.Gold);
-        t.FillRoundedRect(46, 96, 36, 20, 6, Palette.PlumSoft);
-        t.FillCircle(52, 42, 10, Palette.White.WithAlpha(0.7f));
+        t.FillCircle(64, 52, 38, Palette.UiGold);
+        t.FillPolygon(new List<Vector2> { new(40, 70), new(88, 70), new(80, 96), new(48, 96) }, Palette.UiGold);
+        t.FillRoundedRect(46, 96, 36, 20, 6, Palette.UiPlumSoft);
+        t.FillCircle(52, 42, 10, Palette.PureWhite.WithAlpha(0.7f));
     }
 
     private static void Dice(Texture t)
     {
-        t.FillRoundedRect(14, 14, 100, 100, 22, Palette.White);
+        t.FillRoundedRect(14, 14, 100, 100, 22, Palette.PureWhite);
         foreach (var (x, y) in new[] { (40, 40), (88, 40), (64, 64), (40, 88), (88, 88) })
             t.FillCircle(x, y, 10, Palette.HotPink);
     }

@@ -21,17 +21,17 @@ public static class LeaderBoardLayout
         float rowH = 132f, gap = 16f, top = 250f;
         float height = top + Rows * (rowH + gap) + 230f;
         var card = UiKit.Card(s, "Card", Anchor.Center, new Vector2(980, height), new Vector2(0, 20));
-        card.OutlineColor = Palette.Blush;
+        card.OutlineColor = Palette.UiBlush;
         card.OutlineWidth = 12f;
 
         var ribbon = UiKit.Pill(card, "Ribbon", Anchor.Top, new Vector2(700, 140), new Vector2(0, 60), Palette.HotPink);
-        ribbon.OutlineColor = Palette.White;
+        ribbon.OutlineColor = Palette.PureWhite;
         ribbon.OutlineWidth = 8f;
-        UiKit.Label(ribbon, "Title", "LEADERBOARD", 76, Palette.White, Anchor.Stretch, new Vector2(-60, -20), Vector2.Zero, Palette.Plum);
+        UiKit.Label(ribbon, "Title", "LEADERBOARD", 76, Palette.PureWhite, Anchor.Stretch, new Vector2(-60, -20), Vector2.Zero, Palette.UiPlum);
         UiKit.Icon(card, "Crown", IconPainter.Get("crown"), Anchor.Top, new Vector2(150, 150), new Vector2(0, 190));
-        UiKit.Label(card, "Hint", "Stars earned  ·  Gold won", 40, Palette.PlumSoft, Anchor.Top, new Vector2(800, 60), new Vector2(0, -120));
+        UiKit.Label(card, "Hint", "Stars earned  ·  Gold won", 40, Palette.UiPlumSoft, Anchor.Top, new Vector2(800, 60), new Vector2(0, -120));
 
-        s.rowColor = Palette.White.WithAlpha(0.85f);
+        s.rowColor = Palette.PureWhite.WithAlpha(0.85f);
         s.playerRowColor = Palette.Hex(0xFFD6F3);
         for (int i = 0; i < Rows; i++) AddRow(s, card, i, new Vector2(0, -top + 60 - i * (rowH + gap)), rowH);
 
@@ -44,7 +44,7 @@ public static class LeaderBoardLayout
     private static void AddRow(CanvasLeaderBoard s, Image card, int i, Vector2 position, float height)
     {
         var row = Ui.Panel(card, "Row" + i, Anchor.Top, new Vector2(900, height), s.rowColor, height * 0.4f, position);
-        row.OutlineColor = Palette.CreamDeep;
+        row.OutlineColor = Palette.UiCreamDeep;
         row.OutlineWidth = 4f;
         row.RaycastTarget = false;
         s.rowList.Add(row.GameObject);
@@ -62,12 +62,12 @@ public static class LeaderBoardLayout
         s.nameList.Add(name);
 
         UiKit.Icon(row, "Star", ShowArt.StarOn, Anchor.Right, new Vector2(70, 70), new Vector2(-300, 0));
-        var score = UiKit.Label(row, "Score", "0", 54, Palette.GoldDeep, Anchor.Right, new Vector2(90, height), new Vector2(-208, 0));
+        var score = UiKit.Label(row, "Score", "0", 54, Palette.UiGoldDeep, Anchor.Right, new Vector2(90, height), new Vector2(-208, 0));
         score.Alignment = Alignment.MiddleLeft;
         s.startList.Add(score);
 
         UiKit.Icon(row, "Coin", IconPainter.Get("coin"), Anchor.Right, new Vector2(70, 70), new Vector2(-130, 0));
-        var gold = UiKit.Label(row, "Gold", "0", 54, Palette.GoldDeep, Anchor.Right, new Vector2(120, height), new Vector2(-8, 0));
+        var gold = UiKit.Label(row, "Gold", "0", 54, Palette.UiGoldDeep, Anchor.Right, new Vector2(120, height), new Vector2(-8, 0));
         gold.Alignment = Alignment.MiddleLeft;
         s.coinList.Add(gold);
     }

@@ -19,9 +19,9 @@ public static class LoadingSceneLayout
         UiKit.Dim(panel);
         var card = UiKit.Card(panel, "Card", Anchor.Center, new Vector2(900, 640), Vector2.Zero);
         UiKit.Label(card, "Title", "STILL LOADING", 84, Palette.HotPink, Anchor.Top, new Vector2(820, 110), new Vector2(0, -50));
-        var msg = UiKit.Label(card, "Message", FailMessage, 48, Palette.Plum, Anchor.Center, new Vector2(780, 260), new Vector2(0, 20));
+        var msg = UiKit.Label(card, "Message", FailMessage, 48, Palette.UiPlum, Anchor.Center, new Vector2(780, 260), new Vector2(0, 20));
         msg.WordWrap = true;
-        UiKit.Chunky(card, "RetryBtn", Anchor.Bottom, new Vector2(480, 140), new Vector2(0, 60), Palette.MintDeep, "RETRY", loading.OnClickRetry);
+        UiKit.Chunky(card, "RetryBtn", Anchor.Bottom, new Vector2(480, 140), new Vector2(0, 60), Palette.UiMintDeep, "RETRY", loading.OnClickRetry);
         panel.GameObject.SetActive(false);
         loading.failPanel = panel.GameObject;
         return loading;

@@ -12,7 +12,7 @@ public static class PopupLayout
         var root = Ui.Node(canvas, "MessagePopup", Anchor.Top, new Vector2(900, 180), new Vector2(0, -640));
         root.Pivot = new Vector2(0.5f, 0.5f);
         var popup = root.GameObject.AddComponent<MessagePopup>();
-        var pill = UiKit.Pill(root, "Pill", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.White.WithAlpha(0.97f));
+        var pill = UiKit.Pill(root, "Pill", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.PureWhite.WithAlpha(0.97f));
         pill.CornerRadius = 90f;
         pill.OutlineColor = Palette.HotPink;
         pill.OutlineWidth = 8f;

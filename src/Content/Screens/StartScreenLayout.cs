@@ -15,24 +15,24 @@ public static class StartScreenLayout
     {
         var s = UiKit.Screen<CanvasStart>(canvas, "CanvasStart");
 
-        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(360, 104), new Vector2(36, -44), Palette.White.WithAlpha(0.92f));
+        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(360, 104), new Vector2(36, -44), Palette.PureWhite.WithAlpha(0.92f));
         UiKit.Icon(goldPill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(96, 96), new Vector2(6, 0));
-        s.goldTxt = UiKit.Label(goldPill, "GoldTxt", "0", 62, Palette.GoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        s.goldTxt = UiKit.Label(goldPill, "GoldTxt", "0", 62, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         s.goldTxt.Rt().SetInsets(104, 6, 22, 6);
         s.goldTxt.Alignment = Alignment.MiddleLeft;
-        UiKit.Round(s, "SettingBtn", Anchor.TopRight, 120, new Vector2(-36, -36), Palette.LilacDeep, IconPainter.Get("gear"), s.OnClickSetting);
+        UiKit.Round(s, "SettingBtn", Anchor.TopRight, 120, new Vector2(-36, -36), Palette.UiLilacDeep, IconPainter.Get("gear"), s.OnClickSetting);
 
-        var card = UiKit.Card(s, "ThemeCard", Anchor.Top, new Vector2(560, 560), new Vector2(0, -190), Palette.Cream.WithAlpha(0.96f));
-        card.OutlineColor = Palette.Blush;
+        var card = UiKit.Card(s, "ThemeCard", Anchor.Top, new Vector2(560, 560), new Vector2(0, -190), Palette.UiCream.WithAlpha(0.96f));
+        card.OutlineColor = Palette.UiBlush;
         card.OutlineWidth = 10f;
-        UiKit.Label(card, "Caption", "TODAY'S THEME", 44, Palette.PlumSoft, Anchor.Top, new Vector2(520, 70), new Vector2(0, -28));
+        UiKit.Label(card, "Caption", "TODAY'S THEME", 44, Palette.UiPlumSoft, Anchor.Top, new Vector2(520, 70), new Vector2(0, -28));
         s.themeIcon = UiKit.Icon(card, "ThemeIcon", ThemeIcons.RandomTheme, Anchor.Center, new Vector2(330, 330), new Vector2(0, 10));
-        s.themeTxt = UiKit.Label(card, "ThemeTxt", "THEME", 84, Palette.HotPink, Anchor.Bottom, new Vector2(520, 110), new Vector2(0, 22), Palette.White);
+        s.themeTxt = UiKit.Label(card, "ThemeTxt", "THEME", 84, Palette.HotPink, Anchor.Bottom, new Vector2(520, 110), new Vector2(0, 22), Palette.PureWhite);
 
-        s.switchThemeBtn = UiKit.Chunky(s, "SwitchThemeBtn", Anchor.Top, new Vector2(500, 130), new Vector2(0, -790), Palette.Gold,
+        s.switchThemeBtn = UiKit.Chunky(s, "SwitchThemeBtn", Anchor.Top, new Vector2(500, 130), new Vector2(0, -790), Palette.UiGold,
             "NEW THEME", s.OnClickSwitchTheme, IconPainter.Get("play"), 50);
 
-        s.countDownTxt = UiKit.Label(s, "CountDownTxt", "", 300, Palette.White, Anchor.Center, new Vector2(800, 360), new Vector2(0, -140), Palette.HotPink);
+        s.countDownTxt = UiKit.Label(s, "CountDownTxt", "", 300, Palette.PureWhite, Anchor.Center, new Vector2(800, 360), new Vector2(0, -140), Palette.HotPink);
         s.countDownTxt.Rt().Pivot = new Vector2(0.5f, 0.5f);
         s.countDownTxt.OutlineWidth = 14f;
         var pop = s.countDownTxt.GameObject.AddComponent<TextPop>();
@@ -41,19 +41,19 @@ public static class StartScreenLayout
         s.anim = pop;
 
         float side = 176, gap = 206, top = -330;
-        MetaButton(s, "InventoryBtn", Anchor.TopLeft, new Vector2(36, top), Palette.Blush, "SHOP", "bag", s.OnClickInventory);
-        var daily = MetaButton(s, "DailyBtn", Anchor.TopLeft, new Vector2(36, top - gap), Palette.Lilac, "DAILY", "calendar", s.OnClickDaily);
+        MetaButton(s, "InventoryBtn", Anchor.TopLeft, new Vector2(36, top), Palette.UiBlush, "SHOP", "bag", s.OnClickInventory);
+        var daily = MetaButton(s, "DailyBtn", Anchor.TopLeft, new Vector2(36, top - gap), Palette.UiLilac, "DAILY", "calendar", s.OnClickDaily);
         s.dailyBtn = daily.GameObject;
         s.dailyDot = UiKit.Dot(daily);
         var online = MetaButton(s, "OnlineBtn", Anchor.TopLeft, new Vector2(36, top - gap * 2), Palette.Mint, "GIFT", "gift", s.OnClickOnline);
         s.onlineBtn = online.GameObject;
         s.onlineDot = UiKit.Dot(online);
-        s.onlineCdTxt = UiKit.Label(online, "OnlineCdTxt", "00:00", 44, Palette.White, Anchor.Bottom, new Vector2(side + 40, 60),
-            new Vector2(0, -56), Palette.Plum);
-        var stylish = MetaButton(s, "StylishBtn", Anchor.TopRight, new Vector2(-36, top), Palette.Gold, "STYLE", "crown", s.OnClickStylish);
+        s.onlineCdTxt = UiKit.Label(online, "OnlineCdTxt", "00:00", 44, Palette.PureWhite, Anchor.Bottom, new Vector2(side + 40, 60),
+            new Vector2(0, -56), Palette.UiPlum);
+        var stylish = MetaButton(s, "StylishBtn", Anchor.TopRight, new Vector2(-36, top), Palette.UiGold, "STYLE", "crown", s.OnClickStylish);
         s.stylishBtn = stylish.GameObject;
         s.stylishDot = UiKit.Dot(stylish);
-        var custom = MetaButton(s, "CustomBtn", Anchor.TopRight, new Vector2(-36, top - gap), Palette.Sky, "LOOKS", "hanger", s.OnClickCustom);
+        var custom = MetaButton(s, "CustomBtn", Anchor.TopRight, new Vector2(-36, top - gap), Palette.UiSky, "LOOKS", "hanger", s.OnClickCustom);
         s.customBtn = custom.GameObject;
 
         s.startBtn = UiKit.Chunky(s, "StartBtn", Anchor.Bottom, new Vector2(640, 200), new Vector2(0, 150), Palette.HotPink, "START", s.OnClickStart,

@@ -67,7 +67,7 @@ public static partial class ThemeIcons
             }
     }
 
-    private static void Rim(Texture t) => t.DrawCircle(C, C, C - 8f, 8f, Palette.White.WithAlpha(0.9f));
+    private static void Rim(Texture t) => t.DrawCircle(C, C, C - 8f, 8f, Palette.PureWhite.WithAlpha(0.9f));
 
     /// <summary>Clears everything outside the badge circle (for motifs that reach past it).</summary>
     private static void ClipToBadge(Texture t)
@@ -86,9 +86,9 @@ public static partial class ThemeIcons
 
     private static void PaintRandom(Texture t)
     {
-        t.Stripes(45f, 26f, Palette.Blush, Palette.Lilac, Palette.Mint, Palette.Cream, Palette.Sky);
+        t.Stripes(45f, 26f, Palette.UiBlush, Palette.UiLilac, Palette.Mint, Palette.UiCream, Palette.UiSky);
         ClipToBadge(t);
-        t.FillCircle(C, C, 78, Palette.White.WithAlpha(0.85f));
+        t.FillCircle(C, C, 78, Palette.PureWhite.WithAlpha(0.85f));
         // A question mark: a hook of dots, a stem and a dot.
         for (float d = -200f; d <= 40f; d += 3f)
         {

@@ -17,15 +17,15 @@ public static class TransitionLayout
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         var bg = Ui.Panel(root, "Cover", Anchor.Stretch, Vector2.Zero, Color.White);
-        bg.Sprite = _backdrop ??= UiKit.Gradient(Palette.Lilac, Palette.Blush, "switch-backdrop");
+        bg.Sprite = _backdrop ??= UiKit.Gradient(Palette.UiLilac, Palette.UiBlush, "switch-backdrop");
         var sparkles = new (float x, float y, float s)[] { (-360, 640, 80), (380, 520, 96), (-280, -420, 64), (330, -300, 58), (-60, 820, 46), (420, 860, 40), (-430, 120, 54) };
         foreach (var (x, y, size) in sparkles)
             UiKit.Icon(bg, "Sparkle", IconPainter.Get("star"), Anchor.Center, new Vector2(size, size), new Vector2(x, y)).Alpha = 0.6f;
-        var badge = Ui.Panel(bg, "Badge", Anchor.Center, new Vector2(360, 360), Palette.White.WithAlpha(0.75f), 180f, new Vector2(0, 190));
+        var badge = Ui.Panel(bg, "Badge", Anchor.Center, new Vector2(360, 360), Palette.PureWhite.WithAlpha(0.75f), 180f, new Vector2(0, 190));
         badge.Shadow = UiKit.CardShadow;
         UiKit.Icon(badge, "Hanger", IconPainter.Get("hanger"), Anchor.Center, new Vector2(240, 240), new Vector2(0, 6));
-        UiKit.Label(bg, "Line", "NEXT LOOK...", 120, Palette.White, Anchor.Center, new Vector2(1000, 170), new Vector2(0, -90), Palette.HotPink);
-        UiKit.Label(bg, "Sub", "A new theme is waiting", 54, Palette.Plum, Anchor.Center, new Vector2(1000, 80), new Vector2(0, -200));
+        UiKit.Label(bg, "Line", "NEXT LOOK...", 120, Palette.PureWhite, Anchor.Center, new Vector2(1000, 170), new Vector2(0, -90), Palette.HotPink);
+        UiKit.Label(bg, "Sub", "A new theme is waiting", 54, Palette.UiPlum, Anchor.Center, new Vector2(1000, 80), new Vector2(0, -200));
         sw.group = group;
         return sw;
     }

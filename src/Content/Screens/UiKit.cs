@@ -20,11 +20,11 @@ public static class UiKit
     }
 
     /// <summary>A dimmed full-screen backdrop that also catches touches behind a dialog.</summary>
-    public static Image Dim(Component parent) => Ui.Panel(parent, "Dim", Anchor.Stretch, Vector2.Zero, Palette.Dim);
+    public static Image Dim(Component parent) => Ui.Panel(parent, "Dim", Anchor.Stretch, Vector2.Zero, Palette.UiDim);
 
     public static Image Card(Component parent, string name, Anchor anchor, Vector2 size, Vector2 position, Color? color = null, float radius = 56f)
     {
-        var card = Ui.Panel(parent, name, anchor, size, color ?? Palette.Cream, radius, position);
+        var card = Ui.Panel(parent, name, anchor, size, color ?? Palette.UiCream, radius, position);
         card.Shadow = CardShadow;
         return card;
     }
@@ -73,8 +73,8 @@ public static class UiKit
             float s = MathF.Min(size.X - pad * 2, size.Y * (label is null ? 0.78f : 0.56f));
             Icon(face, "Icon", icon, Anchor.Top, new Vector2(s, s), new Vector2(0, -pad * 0.6f));
             if (label is not null)
-                Label(face, "Label", label, fontSize, labelColor ?? Palette.White, Anchor.StretchBottom, new Vector2(-12, fontSize * 1.3f),
-                    new Vector2(0, pad * 0.5f), labelColor is null ? Palette.Plum : null).BestFit = true;
+                Label(face, "Label", label, fontSize, labelColor ?? Palette.PureWhite, Anchor.StretchBottom, new Vector2(-12, fontSize * 1.3f),
+                    new Vector2(0, pad * 0.5f), labelColor is null ? Palette.UiPlum : null).BestFit = true;
         }
         else if (icon is not null)
         {
@@ -82,16 +82,16 @@ public static class UiKit
             Icon(face, "Icon", icon, Anchor.Left, new Vector2(s, s), new Vector2(pad + 4, 0));
             if (label is not null)
             {
-                var t = Label(face, "Label", label, fontSize, labelColor ?? Palette.White, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
-                    labelColor is null ? Palette.Plum : null);
+                var t = Label(face, "Label", label, fontSize, labelColor ?? Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
+                    labelColor is null ? Palette.UiPlum : null);
                 t.Rt().SetInsets(s + pad * 1.5f, 8, pad, 8);
                 t.BestFit = true;
             }
         }
         else if (label is not null)
         {
-            var t = Label(face, "Label", label, fontSize, labelColor ?? Palette.White, Anchor.Stretch, new Vector2(-pad * 2, -16), Vector2.Zero,
-                labelColor is null ? Palette.Plum : null);
+            var t = Label(face, "Label", label, fontSize, labelColor ?? Palette.PureWhite, Anchor.Stretch, new Vector2(-pad * 2, -16), Vector2.Zero,
+                labelColor is null ? Palette.UiPlum : null);
             t.BestFit = true;
         }
         return button;
@@ -113,7 +113,7 @@ public static class UiKit
     {
         var face = Ui.Panel(button, "Face", Anchor.Stretch, Vector2.Zero, color, radius);
         face.Rt().SetInsets(0, lip, 0, 0);
-        face.OutlineColor = Palette.White.WithAlpha(0.55f);
+        face.OutlineColor = Palette.PureWhite.WithAlpha(0.55f);
         face.OutlineWidth = 5f;
         face.RaycastTarget = false;
         return face;
@@ -123,10 +123,10 @@ public static class UiKit
     public static GameObject Dot(Component button, string name = "Dot")
     {
         var dot = Ui.Panel(button, name, Anchor.TopRight, new Vector2(54, 54), Palette.HotPink, 27f, new Vector2(14, 14));
-        dot.OutlineColor = Palette.White;
+        dot.OutlineColor = Palette.PureWhite;
         dot.OutlineWidth = 6f;
         dot.RaycastTarget = false;
-        Label(dot, "Mark", "!", 40, Palette.White);
+        Label(dot, "Mark", "!", 40, Palette.PureWhite);
         return dot.GameObject;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
-using P = RunwayRush.Content.ServicesPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -25,13 +25,13 @@ public static class BannerLayout
         banner.strip = strip.RectTransform;
         banner.background = strip;
 
-        var creative = Ui.Panel(strip, "Creative", Anchor.Stretch, new Vector2(-24, -16), P.White, 28);
+        var creative = Ui.Panel(strip, "Creative", Anchor.Stretch, new Vector2(-24, -16), P.AdWhite, 28);
         creative.Shadow = UiShadow.Soft;
         var tag = Ui.Panel(creative, "Ad Tag", Anchor.Left, new Vector2(70, 44), P.Gold, 14, new Vector2(24, 0));
-        Ui.Text(tag, "Label", "Ad", 30, P.Plum);
+        Ui.Text(tag, "Label", "Ad", 30, P.AdPlum);
         banner.headlineTxt = Ui.Text(creative, "Headline", "", 32, P.HotPink, Anchor.StretchTop, new Vector2(-150, 44), Alignment.MiddleLeft,
             new Vector2(50, -8));
-        banner.itemTxt = Ui.Text(creative, "Item", "", 36, P.Plum, Anchor.StretchBottom, new Vector2(-150, 48), Alignment.MiddleLeft,
+        banner.itemTxt = Ui.Text(creative, "Item", "", 36, P.AdPlum, Anchor.StretchBottom, new Vector2(-150, 48), Alignment.MiddleLeft,
             new Vector2(50, 8));
         banner.itemTxt.BestFit = true;
         return banner;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
-using P = RunwayRush.Content.ServicesPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -23,17 +23,17 @@ public static class ConsentDialogLayout
         ArgumentNullException.ThrowIfNull(flow);
         var canvas = Ui.Canvas("Consent Dialog", SortOrder);
         DontDestroy(canvas.GameObject);
-        var dim = Ui.Panel(canvas, "Backdrop", Anchor.Stretch, Vector2.Zero, P.Plum.WithAlpha(0.7f));
-        var card = Ui.Panel(dim, "Card", Anchor.Center, new Vector2(900, 960), P.Cream, 60);
+        var dim = Ui.Panel(canvas, "Backdrop", Anchor.Stretch, Vector2.Zero, P.AdPlum.WithAlpha(0.7f));
+        var card = Ui.Panel(dim, "Card", Anchor.Center, new Vector2(900, 960), P.AdCream, 60);
         card.Shadow = UiShadow.Soft;
         Ui.Text(card, "Title", "Your privacy", 84, P.HotPink, Anchor.StretchTop, new Vector2(-80, 120), Alignment.MiddleCenter, new Vector2(0, -60));
-        var body = Ui.Text(card, "Question", Question, 46, P.Plum, Anchor.StretchTop, new Vector2(-120, 400), Alignment.MiddleCenter,
+        var body = Ui.Text(card, "Question", Question, 46, P.AdPlum, Anchor.StretchTop, new Vector2(-120, 400), Alignment.MiddleCenter,
             new Vector2(0, -200));
         body.LineSpacing = 1.1f;
         Ui.Button(card, "Agree", Anchor.Bottom, new Vector2(640, 130), P.HotPink, "Agree", () => ConsentFlow.SetConsentSetting(true),
             fontSize: 60, position: new Vector2(0, 200), cornerRadius: 65);
-        Ui.Button(card, "Refuse", Anchor.Bottom, new Vector2(640, 110), P.Lilac, "No thanks", () => ConsentFlow.SetConsentSetting(false),
-            fontSize: 52, labelColor: P.Plum, position: new Vector2(0, 60), cornerRadius: 55);
+        Ui.Button(card, "Refuse", Anchor.Bottom, new Vector2(640, 110), P.AdLilac, "No thanks", () => ConsentFlow.SetConsentSetting(false),
+            fontSize: 52, labelColor: P.AdPlum, position: new Vector2(0, 60), cornerRadius: 55);
         canvas.GameObject.SetActive(false);
         flow.consentFlowUi = canvas.GameObject;
         return canvas.GameObject;

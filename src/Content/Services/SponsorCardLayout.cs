@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
-using P = RunwayRush.Content.ServicesPalette;
+using P = RunwayRush.Content.Palette;
 
 namespace RunwayRush.Content;
 
@@ -22,15 +22,15 @@ public static class SponsorCardLayout
         canvas.Transform.SetParent(Runtime.Current.AssetRoot, worldPositionStays: false);
         var card = canvas.GameObject.AddComponent<SponsorCard>();
 
-        var dim = Ui.Panel(canvas, "Backdrop", Anchor.Stretch, Vector2.Zero, P.Plum.WithAlpha(0.82f));
+        var dim = Ui.Panel(canvas, "Backdrop", Anchor.Stretch, Vector2.Zero, P.AdPlum.WithAlpha(0.82f));
         dim.RaycastTarget = true;
 
-        var panel = Ui.Panel(dim, "Card", Anchor.Center, new Vector2(940, 1500), P.Cream, 64);
+        var panel = Ui.Panel(dim, "Card", Anchor.Center, new Vector2(940, 1500), P.AdCream, 64);
         panel.Shadow = new UiShadow(new Vector2(0, -16), new Color(0.1f, 0.05f, 0.1f, 0.4f), 40);
 
         var tag = Ui.Panel(panel, "Ad Tag", Anchor.TopLeft, new Vector2(110, 60), P.Gold, 20, new Vector2(40, -36));
-        Ui.Text(tag, "Label", "Ad", 40, P.Plum);
-        card.categoryTxt = Ui.Text(panel, "Category", "", 36, P.Plum.WithAlpha(0.7f), Anchor.StretchTop, new Vector2(-320, 60),
+        Ui.Text(tag, "Label", "Ad", 40, P.AdPlum);
+        card.categoryTxt = Ui.Text(panel, "Category", "", 36, P.AdPlum.WithAlpha(0.7f), Anchor.StretchTop, new Vector2(-320, 60),
             Alignment.MiddleRight, new Vector2(-100, -36));
 
         var picture = Ui.Image(panel, "Picture", Sprite.Create(PaintPicture(), name: "sponsor-picture"), Anchor.Top, new Vector2(620, 620),
@@ -39,27 +39,27 @@ public static class SponsorCardLayout
 
         card.headlineTxt = Ui.Text(panel, "Headline", "", 64, P.HotPink, Anchor.StretchTop, new Vector2(-80, 90), Alignment.MiddleCenter,
             new Vector2(0, -780));
-        card.itemTxt = Ui.Text(panel, "Item", "", 84, P.Plum, Anchor.StretchTop, new Vector2(-80, 110), Alignment.MiddleCenter,
+        card.itemTxt = Ui.Text(panel, "Item", "", 84, P.AdPlum, Anchor.StretchTop, new Vector2(-80, 110), Alignment.MiddleCenter,
             new Vector2(0, -880));
         card.itemTxt.BestFit = true;
-        card.offerTxt = Ui.Text(panel, "Offer", "", 48, P.Plum.WithAlpha(0.8f), Anchor.StretchTop, new Vector2(-80, 70), Alignment.MiddleCenter,
+        card.offerTxt = Ui.Text(panel, "Offer", "", 48, P.AdPlum.WithAlpha(0.8f), Anchor.StretchTop, new Vector2(-80, 70), Alignment.MiddleCenter,
             new Vector2(0, -1000));
 
         card.ctaBtn = Ui.Button(panel, "Shop Now", Anchor.Top, new Vector2(560, 130), P.HotPink, "Shop now", fontSize: 60,
             position: new Vector2(0, -1090), cornerRadius: 65);
 
-        var track = Ui.Panel(panel, "Progress Track", Anchor.StretchBottom, new Vector2(-120, 24), P.Lilac, 12, new Vector2(0, 170));
-        card.progressImg = Ui.Panel(track, "Progress", Anchor.Stretch, Vector2.Zero, P.Mint, 12);
+        var track = Ui.Panel(panel, "Progress Track", Anchor.StretchBottom, new Vector2(-120, 24), P.AdLilac, 12, new Vector2(0, 170));
+        card.progressImg = Ui.Panel(track, "Progress", Anchor.Stretch, Vector2.Zero, P.AdMint, 12);
         card.progressImg.Type = ImageType.Filled;
         card.progressImg.FillMethod = FillMethod.Horizontal;
-        card.countdownTxt = Ui.Text(panel, "Countdown", "", 44, P.Plum, Anchor.StretchBottom, new Vector2(-120, 70), Alignment.MiddleLeft,
+        card.countdownTxt = Ui.Text(panel, "Countdown", "", 44, P.AdPlum, Anchor.StretchBottom, new Vector2(-120, 70), Alignment.MiddleLeft,
             new Vector2(0, 80));
 
-        var badge = Ui.Panel(panel, "Reward Badge", Anchor.TopRight, new Vector2(230, 70), P.Mint, 35, new Vector2(-40, -110));
-        Ui.Text(badge, "Label", "Reward", 40, P.Plum);
+        var badge = Ui.Panel(panel, "Reward Badge", Anchor.TopRight, new Vector2(230, 70), P.AdMint, 35, new Vector2(-40, -110));
+        Ui.Text(badge, "Label", "Reward", 40, P.AdPlum);
         card.rewardBadge = badge.GameObject;
 
-        card.closeBtn = Ui.Button(panel, "Close", Anchor.BottomRight, new Vector2(360, 100), P.Plum, "Close", fontSize: 44,
+        card.closeBtn = Ui.Button(panel, "Close", Anchor.BottomRight, new Vector2(360, 100), P.AdPlum, "Close", fontSize: 44,
             position: new Vector2(-50, 60), cornerRadius: 50);
         card.closeTxt = card.closeBtn.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         return card;
@@ -70,7 +70,7 @@ public static class SponsorCardLayout
     {
         const int s = 256;
         var t = TexturePainter.Create(s, s, Color.Clear, "sponsor-picture");
-        t.RadialGradient(s * 0.5f, s * 0.55f, s * 0.5f, P.Blush, P.Cream.WithAlpha(0f));
+        t.RadialGradient(s * 0.5f, s * 0.55f, s * 0.5f, P.AdBlush, P.AdCream.WithAlpha(0f));
         t.DrawLine(128, 34, 128, 58, 5, P.Gold);
         t.DrawCircle(128, 30, 9, 4, P.Gold);
         t.DrawLine(70, 76, 128, 56, 6, P.Gold);
@@ -78,10 +78,10 @@ public static class SponsorCardLayout
         t.FillPolygon([new(100, 70), new(156, 70), new(150, 120), new(106, 120)], P.HotPink);
         t.FillPolygon([new(106, 118), new(150, 118), new(206, 226), new(50, 226)], P.HotPink);
         t.FillRoundedRect(100, 112, 56, 12, 6, P.Gold);
-        t.FillCircle(60, 60, 6, P.White);
-        t.FillCircle(200, 100, 5, P.White);
-        t.FillCircle(210, 190, 7, P.White);
-        t.FillCircle(40, 170, 4, P.White);
+        t.FillCircle(60, 60, 6, P.AdWhite);
+        t.FillCircle(200, 100, 5, P.AdWhite);
+        t.FillCircle(210, 190, 7, P.AdWhite);
+        t.FillCircle(40, 170, 4, P.AdWhite);
         return t;
     }
 }

@@ -38,12 +38,12 @@ public static partial class ShowArt
             }
         }
         // A gold braid along the hem with two tassels a fold.
-        t.FillRect(0, h - 40, w, 14, Palette.GoldDeep);
-        t.FillRect(0, h - 38, w, 8, Palette.Gold);
+        t.FillRect(0, h - 40, w, 14, Palette.UiGoldDeep);
+        t.FillRect(0, h - 38, w, 8, Palette.UiGold);
         foreach (int x in new[] { 12, 36 })
         {
-            t.FillRoundedRect(x - 4, h - 28, 8, 22, 4, Palette.Gold);
-            t.FillCircle(x, h - 8, 6, Palette.GoldDeep);
+            t.FillRoundedRect(x - 4, h - 28, 8, 22, 4, Palette.UiGold);
+            t.FillCircle(x, h - 8, 6, Palette.UiGoldDeep);
         }
         t.MarkChanged();
         return Sprite.Create(t, name: "show-curtain-fold");
@@ -57,9 +57,9 @@ public static partial class ShowArt
         t.FillRect(0, 22, w, 16, VelvetDeep);
         for (int i = 0; i < 8; i++) t.FillEllipse(16 + i * 32, 36, 17, 22, Velvet);
         for (int i = 0; i < 8; i++) t.FillEllipse(16 + i * 32, 30, 12, 12, Palette.Hex(0xFF8CC6).WithAlpha(0.5f));
-        t.FillRect(0, 0, w, 24, Palette.GoldDeep);
-        t.FillRect(0, 3, w, 14, Palette.Gold);
-        for (int i = 0; i < 16; i++) t.FillCircle(8 + i * 16, 10, 3, Palette.White.WithAlpha(0.6f));
+        t.FillRect(0, 0, w, 24, Palette.UiGoldDeep);
+        t.FillRect(0, 3, w, 14, Palette.UiGold);
+        for (int i = 0; i < 16; i++) t.FillCircle(8 + i * 16, 10, 3, Palette.PureWhite.WithAlpha(0.6f));
         return Sprite.Create(t, name: "show-valance");
     }
 }

@@ -11,10 +11,10 @@ public static partial class ShowArt
         {
             float a = i * MathF.PI / 4f;
             float r = i % 2 == 0 ? 60f : 40f;
-            t.DrawLine(64, 64, 64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r, i % 2 == 0 ? 7f : 5f, Palette.Gold.WithAlpha(0.75f));
+            t.DrawLine(64, 64, 64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r, i % 2 == 0 ? 7f : 5f, Palette.UiGold.WithAlpha(0.75f));
         }
-        t.FillCircle(64, 64, 30, Palette.White.WithAlpha(0.45f));
-        t.FillCircle(64, 64, 20, Palette.White.WithAlpha(0.85f));
-        t.FillCircle(64, 64, 12, Palette.White);
+        t.FillCircle(64, 64, 30, Palette.PureWhite.WithAlpha(0.45f));
+        t.FillCircle(64, 64, 20, Palette.PureWhite.WithAlpha(0.85f));
+        t.FillCircle(64, 64, 12, Palette.PureWhite);
     });
 }

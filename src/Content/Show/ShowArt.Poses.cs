@@ -30,9 +30,9 @@ public static partial class ShowArt
                 SparkleDot(t, 108, 26, 9);
                 break;
             case "PoseTwirl":
-                IconPainter.Arc(t, 64, 84, 52, 30, 4, Palette.Gold);
+                IconPainter.Arc(t, 64, 84, 52, 30, 4, Palette.UiGold);
                 Figure(t, 0f, 64f, (-1.2f, 0.1f), (1.2f, 0.1f), wide: true);
-                t.FillPolygon(new List<Vector2> { new(112, 92), new(124, 76), new(102, 78) }, Palette.Gold);
+                t.FillPolygon(new List<Vector2> { new(112, 92), new(124, 76), new(102, 78) }, Palette.UiGold);
                 break;
             case "PoseCurtsy":
                 Figure(t, 10f, 70f, (-0.9f, 0.95f), (0.9f, 0.95f), wide: true);
@@ -66,22 +66,22 @@ public static partial class ShowArt
         t.FillCircle(hx, 38, 23, Hair);
         t.FillCircle(hx, 42, 19, Skin);
         t.FillEllipse(hx, 24, 20, 10, Hair);
-        t.FillCircle(hx - 7, 43, 3, Palette.Plum);
-        t.FillCircle(hx + 7, 43, 3, Palette.Plum);
+        t.FillCircle(hx - 7, 43, 3, Palette.UiPlum);
+        t.FillCircle(hx + 7, 43, 3, Palette.UiPlum);
         t.FillEllipse(hx, 51, 5, 3, Palette.HotPink);
     }
 
     private static void Arcs(Texture t, float x, float y)
     {
-        IconPainter.Arc(t, x - 10, y + 10, 14, 35, 3, Palette.Gold);
-        IconPainter.Arc(t, x - 10, y + 10, 24, 35, 3, Palette.Gold);
+        IconPainter.Arc(t, x - 10, y + 10, 14, 35, 3, Palette.UiGold);
+        IconPainter.Arc(t, x - 10, y + 10, 24, 35, 3, Palette.UiGold);
     }
 
     private static void SparkleDot(Texture t, float x, float y, float r)
     {
-        t.DrawLine(x - r, y, x + r, y, 4, Palette.Gold);
-        t.DrawLine(x, y - r, x, y + r, 4, Palette.Gold);
-        t.FillCircle(x, y, 4, Palette.White);
+        t.DrawLine(x - r, y, x + r, y, 4, Palette.UiGold);
+        t.DrawLine(x, y - r, x, y + r, 4, Palette.UiGold);
+        t.FillCircle(x, y, 4, Palette.PureWhite);
     }
 
     internal static void Heart(Texture t, float cx, float cy, float r, Color c)

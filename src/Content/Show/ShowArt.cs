@@ -14,12 +14,12 @@ public static partial class ShowArt
 
     private static readonly Dictionary<string, Sprite> Cache = new();
 
-    public static Sprite StarOn => Get("star-on", t => IconPainter.Star(t, 64, 68, 58, Palette.Gold, Palette.GoldDeep));
+    public static Sprite StarOn => Get("star-on", t => IconPainter.Star(t, 64, 68, 58, Palette.UiGold, Palette.UiGoldDeep));
 
     public static Sprite StarOff => Get("star-off", t =>
     {
-        IconPainter.Star(t, 64, 68, 58, Palette.PlumSoft.WithAlpha(0.35f), Palette.PlumSoft.WithAlpha(0.35f));
-        IconPainter.Star(t, 64, 68, 44, Palette.White.WithAlpha(0.9f), Palette.White.WithAlpha(0.9f));
+        IconPainter.Star(t, 64, 68, 58, Palette.UiPlumSoft.WithAlpha(0.35f), Palette.UiPlumSoft.WithAlpha(0.35f));
+        IconPainter.Star(t, 64, 68, 44, Palette.PureWhite.WithAlpha(0.9f), Palette.PureWhite.WithAlpha(0.9f));
     });
 
     /// <summary>The results arrow: a fat pointer aimed down at the multiplier bar.</summary>
@@ -52,12 +52,12 @@ public static partial class ShowArt
             }
             return list;
         }
-        t.FillPolygon(Turn((20, 40), (108, 40), (64, 122)), Palette.Plum);
+        t.FillPolygon(Turn((20, 40), (108, 40), (64, 122)), Palette.UiPlum);
         t.FillPolygon(Turn((32, 48), (96, 48), (64, 106)), Palette.HotPink);
-        t.FillPolygon(Turn((42, 6), (86, 6), (86, 44), (42, 44)), Palette.Plum);
+        t.FillPolygon(Turn((42, 6), (86, 6), (86, 44), (42, 44)), Palette.UiPlum);
         t.FillPolygon(Turn((48, 11), (80, 11), (80, 44), (48, 44)), Palette.HotPink);
         var shine = Turn((56, 58))[0];
-        t.FillCircle(shine.X, shine.Y, 7, Palette.White.WithAlpha(0.6f));
+        t.FillCircle(shine.X, shine.Y, 7, Palette.PureWhite.WithAlpha(0.6f));
     }
 
     /// <summary>A round medal for places 1 to 3 (gold, silver, bronze), with its number.</summary>
@@ -65,15 +65,15 @@ public static partial class ShowArt
     {
         var (face, rim) = place switch
         {
-            1 => (Palette.Gold, Palette.GoldDeep),
+            1 => (Palette.UiGold, Palette.UiGoldDeep),
             2 => (Palette.Hex(0xE3E6F0), Palette.Hex(0xA8AEC4)),
             _ => (Palette.Hex(0xF2B98A), Palette.Hex(0xC98150)),
         };
         t.FillPolygon(new List<Vector2> { new(34, 4), new(58, 4), new(70, 50), new(50, 56) }, Palette.HotPink);
-        t.FillPolygon(new List<Vector2> { new(70, 4), new(94, 4), new(78, 56), new(58, 50) }, Palette.LilacDeep);
+        t.FillPolygon(new List<Vector2> { new(70, 4), new(94, 4), new(78, 56), new(58, 50) }, Palette.UiLilacDeep);
         t.FillCircle(64, 84, 40, rim);
         t.FillCircle(64, 80, 38, face);
-        IconPainter.Star(t, 64, 80, 22, Palette.White.WithAlpha(0.85f), Palette.White.WithAlpha(0.85f));
+        IconPainter.Star(t, 64, 80, 22, Palette.PureWhite.WithAlpha(0.85f), Palette.PureWhite.WithAlpha(0.85f));
     });
 
     /// <summary>A small four-pointed sparkle.</summary>
@@ -86,8 +86,8 @@ public static partial class ShowArt
             float r = i % 2 == 0 ? 60 : 14;
             pts.Add(new Vector2(64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r));
         }
-        t.FillPolygon(pts, Palette.White);
-        t.FillCircle(64, 64, 12, Palette.Gold.WithAlpha(0.8f));
+        t.FillPolygon(pts, Palette.PureWhite);
+        t.FillCircle(64, 64, 12, Palette.UiGold.WithAlpha(0.8f));
     });
 
     internal static Sprite Get(string name, Action<Texture> paint)

@@ -15,7 +15,7 @@ public static class ShowDressing
 {
     private static readonly Material Props = new(ShaderKind.Lit, Color.White, "show props");
     private static readonly Material Core = new(ShaderKind.Unlit, Color.White, "flash core");
-    private static readonly Material Halo = new(ShaderKind.Unlit, Palette.Gold.WithAlpha(0.45f), "flash halo") { Transparent = true };
+    private static readonly Material Halo = new(ShaderKind.Unlit, Palette.UiGold.WithAlpha(0.45f), "flash halo") { Transparent = true };
     private static readonly Mesh BulbMesh = MeshBuilder.Sphere(1f, 5, 10);
 
     public static StageFlashes DressStage(Transform stageZone, GameObject whitePanel)
@@ -36,9 +36,9 @@ public static class ShowDressing
                 // The camera faces the runway (toward -side on X), tilted a little toward the front.
                 var turn = Matrix4x4.CreateRotationY(side * MathF.PI / 2f + 0.35f * side);
                 var place = turn * Matrix4x4.CreateTranslation(at);
-                parts.Add((body, place, Palette.Plum));
-                parts.Add((lens, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.1f) * place, Palette.PlumSoft));
-                parts.Add((flashHead, Matrix4x4.CreateTranslation(0f, 0.14f, 0f) * place, Palette.Cream));
+                parts.Add((body, place, Palette.UiPlum));
+                parts.Add((lens, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.1f) * place, Palette.UiPlumSoft));
+                parts.Add((flashHead, Matrix4x4.CreateTranslation(0f, 0.14f, 0f) * place, Palette.UiCream));
                 var burst = new GameObject("Flash " + (flashes.bursts.Count + 1), root.Transform);
                 burst.Transform.LocalPosition = at + new Vector3(-side * 0.1f, 0.16f, 0f);
                 Bulb(burst.Transform, Core, 0.15f);

@@ -20,7 +20,7 @@ public static partial class WardrobeShowcase
         var camGo = new GameObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
         var cam = camGo.AddComponent<Camera>();
         cam.FieldOfView = 30f;
-        cam.ClearColor = Pastel.Hex(0xF3E3F1);
+        cam.ClearColor = Palette.Hex(0xF3E3F1);
         camGo.Transform.Position = new Vector3(0, 3.4f, -9.5f);
         camGo.Transform.LookAt(new Vector3(0, 0.9f, 0.6f));
 
@@ -31,7 +31,7 @@ public static partial class WardrobeShowcase
         var k = new Kit();
         k.Disk(Vector3.Zero, 12f, 48);
         floor.SharedMesh = k.Build("floor");
-        floor.Material = new Material(ShaderKind.Lit, Pastel.Hex(0xF2B8D0), "floor");
+        floor.Material = new Material(ShaderKind.Lit, Palette.Hex(0xF2B8D0), "floor");
 
         var templates = new GameObject("templates", Runtime.Current.AssetRoot);
         if (focus is { } cat)
@@ -70,7 +70,7 @@ public static partial class WardrobeShowcase
                 copy.Transform.LocalPosition = new Vector3(-1.25f + i * 0.5f, 0.16f, -1.15f);
                 copy.Transform.LocalRotation = MathUtil.Euler(0, 180f, 0);
                 var plinth = new GameObject("plinth", root.Transform).AddComponent<MeshRenderer>();
-                var pk = new Kit { Color = Pastel.White };
+                var pk = new Kit { Color = Palette.White };
                 pk.Cylinder(Vector3.Zero, new Vector3(0, 0.16f, 0), 0.2f, 0.19f, 20);
                 plinth.SharedMesh = pk.Build("plinth");
                 plinth.Material = ItemMaterials.Plain;
@@ -84,7 +84,7 @@ public static partial class WardrobeShowcase
 
     private static readonly Color[] Skins =
     [
-        RigMaterials.DefaultSkin, Pastel.Hex(0xF2C6A8), Pastel.Hex(0xD9A47F), Pastel.Hex(0xA57A5E), Pastel.Hex(0xF6D7C3),
+        RigMaterials.DefaultSkin, Palette.Hex(0xF2C6A8), Palette.Hex(0xD9A47F), Palette.Hex(0xA57A5E), Palette.Hex(0xF6D7C3),
     ];
 
     /// <summary>Puts a freshly built wearable on a figure at its category's point (for looking, not the wear rules).</summary>

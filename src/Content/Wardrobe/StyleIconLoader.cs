@@ -14,14 +14,6 @@ public sealed class StyleIconLoader : IAssetLoader
     public const string Prefix = "icon/style/";
     private const int Size = 128;
 
-    private static readonly Color Cream = Color.FromBytes(255, 246, 236);
-    private static readonly Color Blush = Color.FromBytes(248, 187, 208);
-    private static readonly Color Lilac = Color.FromBytes(206, 182, 240);
-    private static readonly Color Mint = Color.FromBytes(176, 232, 208);
-    private static readonly Color Gold = Color.FromBytes(247, 196, 64);
-    private static readonly Color HotPink = Color.FromBytes(250, 56, 209);
-    private static readonly Color Plum = Color.FromBytes(92, 56, 96);
-
     private readonly Func<IReadOnlyList<StyleData>> _styles;
     private Dictionary<int, StyleData>? _byId;
 
@@ -64,40 +56,40 @@ public sealed class StyleIconLoader : IAssetLoader
 
     private static void PaintTitle(Texture t, int id)
     {
-        var ribbon = id % 2 == 0 ? Lilac : Blush;
+        var ribbon = id % 2 == 0 ? Palette.StyleIconLilac : Palette.StyleIconBlush;
         t.FillPolygon(new[] { new Vector2(34, 70), new Vector2(52, 70), new Vector2(46, 122), new Vector2(38, 110), new Vector2(26, 118) }, ribbon);
         t.FillPolygon(new[] { new Vector2(76, 70), new Vector2(94, 70), new Vector2(102, 118), new Vector2(90, 110), new Vector2(82, 122) }, ribbon);
-        t.FillCircle(64, 56, 46, Gold);
-        t.FillCircle(64, 56, 38, Cream);
-        t.FillPolygon(Star(64, 57, 28, 12), HotPink);
+        t.FillCircle(64, 56, 46, Palette.StyleIconGold);
+        t.FillCircle(64, 56, 38, Palette.StyleIconCream);
+        t.FillPolygon(Star(64, 57, 28, 12), Palette.HotPink);
     }
 
     private static void PaintOutfit(Texture t, StyleData style)
     {
-        t.FillCircle(64, 64, 60, Mint);
-        var skin = ColorUtility.TryParseHtmlString(style.skinColorCode, out var c) ? c : Blush;
-        var dress = Color.Lerp(HotPink, Lilac, (style.styleId % 5) / 4f);
-        t.DrawLine(64, 14, 64, 26, 4, Plum);
-        t.DrawCircle(64, 12, 6, 3, Plum);
-        t.DrawLine(30, 42, 64, 26, 5, Plum);
-        t.DrawLine(98, 42, 64, 26, 5, Plum);
+        t.FillCircle(64, 64, 60, Palette.StyleIconMint);
+        var skin = ColorUtility.TryParseHtmlString(style.skinColorCode, out var c) ? c : Palette.StyleIconBlush;
+        var dress = Color.Lerp(Palette.HotPink, Palette.StyleIconLilac, (style.styleId % 5) / 4f);
+        t.DrawLine(64, 14, 64, 26, 4, Palette.StyleIconPlum);
+        t.DrawCircle(64, 12, 6, 3, Palette.StyleIconPlum);
+        t.DrawLine(30, 42, 64, 26, 5, Palette.StyleIconPlum);
+        t.DrawLine(98, 42, 64, 26, 5, Palette.StyleIconPlum);
         t.FillCircle(64, 40, 9, skin);
         t.FillPolygon(new[] { new Vector2(50, 48), new Vector2(78, 48), new Vector2(74, 70), new Vector2(100, 112), new Vector2(28, 112), new Vector2(54, 70) }, dress);
-        t.FillRoundedRect(52, 66, 24, 6, 3, Gold);
+        t.FillRoundedRect(52, 66, 24, 6, 3, Palette.StyleIconGold);
     }
 
     private static void PaintEffect(Texture t, int id)
     {
-        t.FillCircle(64, 64, 60, Lilac);
-        t.FillCircle(64, 64, 44, Cream.WithAlpha(0.55f));
+        t.FillCircle(64, 64, 60, Palette.StyleIconLilac);
+        t.FillCircle(64, 64, 44, Palette.StyleIconCream.WithAlpha(0.55f));
         int seed = id * 7919;
         for (int i = 0; i < 6; i++)
         {
             float a = (seed % 360 + i * 60) * MathUtil.Deg2Rad;
             float r = 30 + (i % 2) * 12;
-            t.FillPolygon(Star(64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r, 10 - (i % 2) * 3, 4), i % 3 == 0 ? Gold : HotPink);
+            t.FillPolygon(Star(64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r, 10 - (i % 2) * 3, 4), i % 3 == 0 ? Palette.StyleIconGold : Palette.HotPink);
         }
-        t.FillPolygon(Star(64, 64, 20, 8), Gold);
+        t.FillPolygon(Star(64, 64, 20, 8), Palette.StyleIconGold);
     }
 
     private static Vector2[] Star(float cx, float cy, float outer, float inner)

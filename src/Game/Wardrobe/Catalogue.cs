@@ -29,8 +29,14 @@ public static class Catalogue
         return null;
     }
 
-    /// <summary>The asset addresses of a record's display and wearable models.</summary>
-    public static string DecoAddress(int itemId) => "model/deco/" + itemId;
+    /// <summary>The address of a record's wearable model is this prefix and the record's item id.</summary>
+    public const string ItemAddressPrefix = "model/item/";
 
-    public static string ItemAddress(int itemId) => "model/item/" + itemId;
+    /// <summary>The address of a record's display model (the one its shelf shows) is this prefix and the record's item id.</summary>
+    public const string DecoAddressPrefix = "model/deco/";
+
+    /// <summary>The asset addresses of a record's display and wearable models.</summary>
+    public static string DecoAddress(int itemId) => DecoAddressPrefix + itemId;
+
+    public static string ItemAddress(int itemId) => ItemAddressPrefix + itemId;
 }

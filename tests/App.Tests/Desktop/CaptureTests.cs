@@ -1,5 +1,6 @@
 using RunwayRush.App;
 using RunwayRush.Engine.Desktop;
+using StbImageWriteSharp;
 
 namespace RunwayRush.App.Tests;
 
@@ -28,17 +29,54 @@ public class CaptureTests
         Assert.Equal(1, f.Percentile(0));
     }
 
-    [Fact]
-    public void A_flat_or_nearly_flat_picture_counts_as_blank()
+    /// <summary>An RGBA picture: one flat grey, the same with one stray black pixel, a 256-step ramp, or 4096 colours and more.</summary>
+    private static (int w, int h, byte[] rgba) Picture(string kind)
     {
-        var flat = new byte[64 * 64 * 4];
-        Array.Fill(flat, (byte)200);
-        Assert.Equal(1, PngCheck.DistinctColours(flat));
-        flat[0] = 0; // one stray pixel
-        Assert.True(PngCheck.DistinctColours(flat) < PngCheck.MinDistinctColours);
+        switch (kind)
+        {
+            case "flat" or "stray":
+                var flat = new byte[64 * 64 * 4];
+                Array.Fill(flat, (byte)200);
+                if (kind == "stray") flat[0] = flat[1] = flat[2] = 0;
+                return (64, 64, flat);
+            case "ramp":
+                var ramp = new byte[256 * 4];
+                for (int i = 0; i < 256; i++) { ramp[4 * i] = (byte)i; ramp[4 * i + 3] = 255; }
+                return (256, 1, ramp);
+            default:
+                var many = new byte[128 * 128 * 4];
+                for (int i = 0; i < 128 * 128; i++) { many[4 * i] = (byte)i; many[4 * i + 1] = (byte)(i >> 8); many[4 * i + 2] = 9; many[4 * i + 3] = 255; }
+                return (128, 128, many);
+        }
+    }
 
-        var gradient = new byte[256 * 4];
-        for (int i = 0; i < 256; i++) { gradient[4 * i] = (byte)i; gradient[4 * i + 3] = 255; }
-        Assert.Equal(256, PngCheck.DistinctColours(gradient));
+    [Theory]
+    [InlineData("flat", 1, 1)]
+    [InlineData("stray", 2, 1)]
+    [InlineData("ramp", 256, 0)]
+    [InlineData("many", 4096, 0)]
+    public void The_png_check_passes_a_picture_only_with_enough_colours(string kind, int colours, int exit)
+    {
+        var (w, h, rgba) = Picture(kind);
+        Assert.Equal(colours, PictureCheck.DistinctColours(rgba));
+
+        string path = Path.Combine(Directory.CreateTempSubdirectory("rr-png-").FullName, kind + ".png");
+        using (var file = File.Create(path))
+            new ImageWriter().WritePng(rgba, w, h, ColorComponents.RedGreenBlueAlpha, file);
+        var verdict = PictureCheck.Read(path);
+        Assert.Equal(new PictureVerdict(w, h, colours), verdict);
+        Assert.Equal(exit == 0, verdict!.Value.IsRealPicture);
+        Assert.Equal(exit, PngCheck.Run(path));
+    }
+
+    [Fact]
+    public void The_png_check_fails_a_missing_file_or_one_that_is_no_image()
+    {
+        string dir = Directory.CreateTempSubdirectory("rr-png-").FullName;
+        string text = Path.Combine(dir, "notes.png");
+        File.WriteAllText(text, "not a picture");
+        Assert.Null(PictureCheck.Read(text));
+        Assert.Equal(1, PngCheck.Run(text));
+        Assert.Equal(1, PngCheck.Run(Path.Combine(dir, "missing.png")));
     }
 }

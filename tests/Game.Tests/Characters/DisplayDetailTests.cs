@@ -34,8 +34,8 @@ public class DisplayDetailTests
         var materials = new HashSet<Material>(ReferenceEqualityComparer.Instance);
         foreach (int id in hairs)
         {
-            var wearable = (GameObject)loader.Load(ItemModelLoader.ItemPrefix + id)!;
-            var display = (GameObject)loader.Load(ItemModelLoader.DecoPrefix + id)!;
+            var wearable = (GameObject)loader.Load(Catalogue.ItemAddressPrefix + id)!;
+            var display = (GameObject)loader.Load(Catalogue.DecoAddressPrefix + id)!;
             var hair = wearable.GetComponentsInChildren<MeshRenderer>(true).First(r => r.Name == "hair");
             var shown = display.GetComponentsInChildren<MeshRenderer>(true).First(r => r.Name == "hair");
             Assert.True(shown.SharedMesh!.TriangleCount < hair.SharedMesh!.TriangleCount * 0.7f, $"{id}: display hair not coarser");

@@ -22,8 +22,8 @@ public class ItemModelTests
                 if (value == 0) continue;
                 int id = info.ItemIdOf(value);
                 string name = Enum.GetName(info.EnumType, value)!;
-                var model = loader.Load(ItemModelLoader.ItemPrefix + id) as GameObject;
-                var deco = loader.Load(ItemModelLoader.DecoPrefix + id) as GameObject;
+                var model = loader.Load(Catalogue.ItemAddressPrefix + id) as GameObject;
+                var deco = loader.Load(Catalogue.DecoAddressPrefix + id) as GameObject;
                 if (model is null || deco is null) { problems.Add($"{name}: not built"); continue; }
                 var item = model.GetComponent<Item>();
                 if (item is null) { problems.Add($"{name}: no Item on the root"); continue; }

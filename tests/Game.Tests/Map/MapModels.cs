@@ -21,8 +21,8 @@ internal sealed class MapModels : IAssetLoader
         if (Broken.Contains(address)) throw new InvalidOperationException("held back by the test");
         var go = new GameObject(address, Runtime.Current.AssetRoot);
         new GameObject("part", go.Transform);
-        if (!address.StartsWith("model/item/", StringComparison.Ordinal)) return go;
-        int id = int.Parse(address["model/item/".Length..]);
+        if (!address.StartsWith(Catalogue.ItemAddressPrefix, StringComparison.Ordinal)) return go;
+        int id = int.Parse(address[Catalogue.ItemAddressPrefix.Length..]);
         var record = Catalogue.All.Select(i => Table(i.Category)).SelectMany(t => t.Records).First(r => r.itemId == id);
         var item = go.AddComponent<Item>();
         item.itemId = id;

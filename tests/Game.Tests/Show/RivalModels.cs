@@ -19,12 +19,12 @@ internal sealed class RivalModels : IAssetLoader
     public object? Load(string address)
     {
         var go = new GameObject(address, Runtime.Current.AssetRoot);
-        if (!address.StartsWith("model/item/", StringComparison.Ordinal))
+        if (!address.StartsWith(Catalogue.ItemAddressPrefix, StringComparison.Ordinal))
         {
             new GameObject("part", go.Transform);
             return go;
         }
-        int id = int.Parse(address["model/item/".Length..]);
+        int id = int.Parse(address[Catalogue.ItemAddressPrefix.Length..]);
         var record = RivalFixture.Tables(_config).SelectMany(t => t.Records).First(r => r.itemId == id);
         var item = go.AddComponent<Item>();
         item.itemId = id;

@@ -18,10 +18,10 @@ internal sealed class ModelLoaderFixture : IAssetLoader
         Loads[address] = Loads.GetValueOrDefault(address) + 1;
         var go = new GameObject(address, Runtime.Current.AssetRoot);
         new GameObject("part", go.Transform);
-        if (address.StartsWith("model/item/", StringComparison.Ordinal))
+        if (address.StartsWith(Catalogue.ItemAddressPrefix, StringComparison.Ordinal))
         {
             var item = go.AddComponent<Item>();
-            item.itemId = int.Parse(address["model/item/".Length..]);
+            item.itemId = int.Parse(address[Catalogue.ItemAddressPrefix.Length..]);
             item.mate = new Material(name: "mate " + item.itemId);
         }
         return go;
