@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>What one step of walking found.</summary>
 public enum WalkStatus { Walking, Arrived, Stuck }

@@ -1,7 +1,7 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>
 /// Plays the game the way a person does: it reads what is on screen (which screens are open,

@@ -2,7 +2,7 @@ using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 // Walking by the movement stick, and the salons: the walk to a seat and the salon screens.
 public sealed partial class AutoplayBot

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>
 /// The bot's shopping list for one level, made the way a player reads the shop: only shelves whose

@@ -1,7 +1,7 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 // The show (rating each rival, picking a pose), the leaderboard, the results and advertisements.
 public sealed partial class AutoplayBot

@@ -1,4 +1,4 @@
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>How the autoplay bot plays: its seed, how many levels it plays, and its habits.</summary>
 public sealed record AutoplaySettings

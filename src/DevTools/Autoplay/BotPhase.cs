@@ -1,4 +1,4 @@
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>Which part of the game the autoplay bot is playing, as it reads the open screens.</summary>
 public enum BotPhase

@@ -1,8 +1,9 @@
 using System.Numerics;
+using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 // The shopping phase: the list of shelves, one errand at a time (take, cabin, salon, finish).
 public sealed partial class AutoplayBot

@@ -1,4 +1,4 @@
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>
 /// The bot's own seeded random numbers (xorshift64*). Kept apart from the game's <c>Rand</c> so

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>
 /// The bot's one finger on the window, fed into the engine's <see cref="Input"/> exactly as the

@@ -1,4 +1,4 @@
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>The moments the bot pauses at before acting, as a person takes a beat to react.</summary>
 public enum BotSituation

@@ -1,7 +1,7 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 // The start screen, the level count, and what the bot means to do in the level it starts.
 public sealed partial class AutoplayBot

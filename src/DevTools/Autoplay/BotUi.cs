@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>
 /// Where the bot may put its finger: a point of an element's rectangle, in window pixels, at which
