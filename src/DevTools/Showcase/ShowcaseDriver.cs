@@ -1,7 +1,7 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>Keeps a look-book figure in its motion: a state (replayed every few seconds) and a walking speed fed to body and garments.</summary>
 public sealed class ShowcaseDriver : Behaviour

@@ -1,6 +1,6 @@
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 public static partial class WardrobeShowcase
 {

@@ -1,8 +1,9 @@
 using System.Numerics;
+using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>
 /// A look-book scene for checking characters and item models the way a player sees them: a
