@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>Walks its object round a circle, facing the way it goes, with a little bounce.</summary>
 public sealed class GalleryWalker : Behaviour

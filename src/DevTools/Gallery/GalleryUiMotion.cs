@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>Animates the gallery's widgets: the radial timer counts down, bars fill, the list scrolls.</summary>
 public sealed class GalleryUiMotion : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>Turns its object about Y, like a display turntable.</summary>
 public sealed class GallerySpinner : Behaviour

@@ -1,8 +1,8 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.App.GalleryPalette;
+using P = RunwayRush.DevTools.GalleryPalette;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 public static partial class GalleryScene
 {

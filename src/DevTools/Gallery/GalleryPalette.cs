@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>The pastel boutique colours the gallery is painted in.</summary>
 public static class GalleryPalette

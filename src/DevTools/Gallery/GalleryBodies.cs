@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>Makes gallery walkers moving bodies (the renderer puts a blob shadow under each).</summary>
 internal static class GalleryBodies

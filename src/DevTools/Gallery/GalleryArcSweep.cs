@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>Sweeps a radial-fill material's "_Arc2" from 0 to 360 degrees and round again.</summary>
 public sealed class GalleryArcSweep : Behaviour

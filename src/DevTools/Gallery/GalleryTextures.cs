@@ -1,8 +1,8 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using P = RunwayRush.App.GalleryPalette;
+using P = RunwayRush.DevTools.GalleryPalette;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>Procedural textures and vertex-coloured meshes for the gallery.</summary>
 internal static class GalleryTextures
