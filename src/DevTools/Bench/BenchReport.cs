@@ -1,10 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>The bench's result, printed as one JSON object on the last line of the output.</summary>
-internal sealed record BenchReport
+public sealed record BenchReport
 {
     private static readonly JsonSerializerOptions Json = new()
     {

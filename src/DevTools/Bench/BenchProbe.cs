@@ -1,22 +1,21 @@
 using System.Diagnostics;
-using RunwayRush.DevTools;
-using RunwayRush.Engine.Desktop;
 using RunwayRush.Game;
 
-namespace RunwayRush.App;
+namespace RunwayRush.DevTools;
 
 /// <summary>
 /// Collects the bench's figures frame by frame while the bot plays its level: the time and the
 /// game seconds of every frame of the level, and, in the shop once it has settled (3 s into the
 /// shopping phase, after the first uploads and the door), each frame's duration and the bytes it
-/// allocated on the main thread. The bot's own tick is left out of both.
+/// allocated on the main thread. The bot's own tick is left out of both. The host measures
+/// (wall time, allocation, in the window the renderer's counters) and hands the figures in.
 /// </summary>
-internal sealed class BenchProbe
+public sealed class BenchProbe
 {
     /// <summary>Game seconds of shopping before frames count as steady.</summary>
     public const float SettleSeconds = 3f;
 
-    private readonly FrameTimes _shop = new();
+    private readonly List<double> _shopMs = new(16384);
     private long _shopBytes;
     private readonly List<long> _frameBytes = new(16384);
     private float _shopSince = float.NaN;
@@ -28,7 +27,6 @@ internal sealed class BenchProbe
     private long _triangles;
     private bool _counted;
 
-    /// <summary>The window's 3D pass of the frame just measured (draw calls, triangles), when there is one.</summary>
     /// <summary>The 3D pass's counters of the frame just measured; <paramref name="staticRebuilds"/> counts since start.</summary>
     public void Scene(int drawCalls, int triangles, int staticRebuilds)
     {
@@ -57,7 +55,7 @@ internal sealed class BenchProbe
         }
         if (float.IsNaN(_shopSince)) _shopSince = gameTime;
         if (gameTime - _shopSince < SettleSeconds) return;
-        _shop.Add(ms);
+        _shopMs.Add(ms);
         _counted = true;
         _shopBytes += bytes;
         _frameBytes.Add(bytes);
@@ -74,12 +72,12 @@ internal sealed class BenchProbe
     {
         Mode = "window",
         Window = $"{width}x{height}",
-        MedianMs = Round(_shop.Percentile(50)),
-        P95Ms = Round(_shop.Percentile(95)),
-        P99Ms = Round(_shop.Percentile(99)),
-        WorstMs = Round(_shop.Percentile(100)),
-        DrawCalls = _shop.Count > 0 ? _drawCalls / _shop.Count : 0,
-        Triangles = _shop.Count > 0 ? _triangles / _shop.Count : 0,
+        MedianMs = Round(Nearest(_shopMs, 0.5)),
+        P95Ms = Round(Nearest(_shopMs, 0.95)),
+        P99Ms = Round(Nearest(_shopMs, 0.99)),
+        WorstMs = Round(Nearest(_shopMs, 1.0)),
+        DrawCalls = _shopMs.Count > 0 ? _drawCalls / _shopMs.Count : 0,
+        Triangles = _shopMs.Count > 0 ? _triangles / _shopMs.Count : 0,
         StaticRebuilds = _rebuildsFirst < 0 ? 0 : _rebuildsLast - _rebuildsFirst,
     };
 
@@ -95,10 +93,10 @@ internal sealed class BenchProbe
             LevelFrames = _levelFrames,
             LevelGameSeconds = Math.Round(_levelGame, 1),
             LevelWallSeconds = Math.Round(_levelMs / 1000.0, 2),
-            ShopFrames = _shop.Count,
-            AllocBytesPerFrame = _shop.Count > 0 ? Math.Round((double)_shopBytes / _shop.Count, 1) : 0,
-            AllocBytesMedian = Nearest(0.5),
-            AllocBytesP95 = Nearest(0.95),
+            ShopFrames = _shopMs.Count,
+            AllocBytesPerFrame = _shopMs.Count > 0 ? Math.Round((double)_shopBytes / _shopMs.Count, 1) : 0,
+            AllocBytesMedian = Nearest(_frameBytes, 0.5),
+            AllocBytesP95 = Nearest(_frameBytes, 0.95),
             PeakWorkingSetMb = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
             RivalsActive = _rivals,
         };
@@ -106,12 +104,13 @@ internal sealed class BenchProbe
 
     private static double Round(double ms) => Math.Round(ms, 2);
 
-    // Nearest-rank percentile of the shop frames' allocations: the mean carries the one-off loads
-    // (the stage backdrops are built during shopping), the median is the steady frame.
-    private long Nearest(double p)
+    // Nearest-rank percentile (p from 0 to 1) of the shop frames' times or allocations; for the
+    // allocations the mean carries the one-off loads (the stage backdrops are built during
+    // shopping), the median is the steady frame.
+    private static T Nearest<T>(List<T> values, double p) where T : struct
     {
-        if (_frameBytes.Count == 0) return 0;
-        var sorted = _frameBytes.ToArray();
+        if (values.Count == 0) return default;
+        var sorted = values.ToArray();
         Array.Sort(sorted);
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
     }
