@@ -1,4 +1,4 @@
-using RunwayRush.Content;
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Map;
@@ -19,6 +19,7 @@ public class PlayShopTests
         Assert.Equal(theme, MapManager.ins.currentTheme.theme);
         var player = MapManager.PlayerRoot();
         Assert.NotNull(player);
+        Assert.Same(PlayerController.ins.Transform, player);
         Assert.Same(player, CameraController.ins.camHolder.Parent);
         Assert.True(MapManager.ins.shopZone.ActiveSelf);
     }

@@ -1,12 +1,13 @@
+using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>
-/// The developer's way straight into the shopping phase: the game's scenes as usual, and once the
-/// start screen is up, a theme fixed to the one asked for and the start pressed. A scene without a
-/// player gets a stand-in walker, so the shop can be walked before the player controller exists.
+/// The developer's way straight into the shopping phase: the game's scenes as usual (so the shop
+/// is walked by the game's own player, with its controller, camera rig and managers), and once the
+/// start screen is up, a theme fixed to the one asked for and the start pressed.
 /// </summary>
 public static class PlayShopScene
 {

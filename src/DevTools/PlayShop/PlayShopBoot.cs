@@ -1,16 +1,12 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.DevTools;
 
 /// <summary>Waits for the start screen, fixes the level's theme and presses start (see <see cref="PlayShopScene"/>).</summary>
 public sealed class PlayShopBoot : Behaviour
 {
     public ThemePool theme;
-
-    // The stand-in is made one frame before the start is pressed, so everything that looks for the
-    // player on that frame finds it.
-    private bool standInMade;
 
     protected override void Update()
     {
@@ -22,13 +18,6 @@ public sealed class PlayShopBoot : Behaviour
         var map = MapManager.ins;
         var chosen = map.listTheme.FirstOrDefault(t => t.theme == theme) ?? new ThemeData { theme = theme };
         map.listTheme = [chosen];
-        if (!standInMade && !FindObjectsOfType<KinematicBody>().Any(b => b.CompareTag("Player")))
-        {
-            ShopStandInPlayer.Build(map.initPos.Position);
-            Log.Info("PlayShop - no player in the scene; a stand-in walks the shop");
-            standInMade = true;
-            return;
-        }
         Log.Info("PlayShop - entering the shop with the theme " + theme);
         ui.canvasStart.OnClickStart();
         Destroy(GameObject);
