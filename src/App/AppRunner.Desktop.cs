@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using RunwayRush.Content;
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 using RunwayRush.Engine.Desktop;
 

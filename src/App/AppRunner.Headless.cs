@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 
 namespace RunwayRush.App;

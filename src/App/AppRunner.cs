@@ -1,4 +1,5 @@
 using RunwayRush.Content;
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 

@@ -52,7 +52,7 @@ public static class OptionParser
                 case "--play-shop":
                     if (Value() is { } theme)
                     {
-                        if (RunwayRush.Content.PlayShopScene.ParseTheme(theme) is not null) o = o with { PlayShop = theme };
+                        if (RunwayRush.DevTools.PlayShopScene.ParseTheme(theme) is not null) o = o with { PlayShop = theme };
                         else error = $"--play-shop wants a theme ({string.Join(", ", Enum.GetNames<RunwayRush.Game.ThemePool>())}), not '{theme}'";
                     }
                     break;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using RunwayRush.Content;
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.EndToEnd;

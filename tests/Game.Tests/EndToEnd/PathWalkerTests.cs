@@ -1,5 +1,5 @@
 using System.Numerics;
-using RunwayRush.Content;
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.EndToEnd;

@@ -1,4 +1,5 @@
 using RunwayRush.Content;
+using RunwayRush.DevTools;
 using RunwayRush.Game.Tests.Map;
 
 namespace RunwayRush.Game.Tests.EndToEnd;

@@ -1,4 +1,4 @@
-using RunwayRush.Content;
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Map;

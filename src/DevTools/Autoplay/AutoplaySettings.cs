@@ -1,0 +1,31 @@
+namespace RunwayRush.DevTools;
+
+/// <summary>How the autoplay bot plays: its seed, how many levels it plays, and its habits.</summary>
+public sealed record AutoplaySettings
+{
+    public int Seed { get; init; }
+
+    /// <summary>Levels to play before the bot reports it is done; null plays on until stopped.</summary>
+    public int? Levels { get; init; }
+
+    /// <summary>A new player looks into the changing cabin in the first level of the run.</summary>
+    public bool FirstLevelCabin { get; init; } = true;
+
+    /// <summary>Chance per level of a look into the changing cabin.</summary>
+    public float CabinChance { get; init; } = 0.35f;
+
+    /// <summary>Chance per level of a visit to a salon.</summary>
+    public float SalonChance { get; init; } = 0.35f;
+
+    /// <summary>Chance per level of waiting for the countdown instead of walking to the show early.</summary>
+    public float WaitForTimeChance { get; init; } = 0.25f;
+
+    /// <summary>Chance per level of watching an advertisement for the bonus reward.</summary>
+    public float BonusChance { get; init; } = 0.4f;
+
+    /// <summary>Chance per show of picking a pose.</summary>
+    public float PoseChance { get; init; } = 0.8f;
+
+    /// <summary>Game seconds one level may take before the bot gives up and reports it stuck.</summary>
+    public float LevelTimeLimit { get; init; } = 900f;
+}

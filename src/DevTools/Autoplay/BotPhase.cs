@@ -1,0 +1,18 @@
+namespace RunwayRush.DevTools;
+
+/// <summary>Which part of the game the autoplay bot is playing, as it reads the open screens.</summary>
+public enum BotPhase
+{
+    Booting,
+    StartScreen,
+    Shopping,
+    Cabin,
+    Salon,
+    Show,
+    Leaderboard,
+    Results,
+    Advert,
+    Transition,
+    Done,
+    Failed,
+}
