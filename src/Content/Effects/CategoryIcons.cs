@@ -19,26 +19,29 @@ public static class CategoryIcons
 
     public static Sprite Get(ItemType category)
     {
-        if (Cache.TryGetValue(category, out var s)) return s;
-        var t = new Texture(Size, Size, "category-" + category);
-        t.Fill(Color.Clear);
-        switch (category)
+        lock (Cache)
         {
-            case ItemType.Hat: Hat(t); break;
-            case ItemType.Skirt: Skirt(t); break;
-            case ItemType.Shirt: Shirt(t); break;
-            case ItemType.Shoe: Shoe(t); break;
-            case ItemType.Emotion: Face(t); break;
-            case ItemType.Hair: Hair(t); break;
-            case ItemType.FullDress: Dress(t); break;
-            case ItemType.Glass: Glasses(t); break;
-            case ItemType.Bag: Bag(t); break;
-            case ItemType.Wing: Wings(t); break;
-            default: Necklace(t); break;
+            if (Cache.TryGetValue(category, out var s)) return s;
+            var t = new Texture(Size, Size, "category-" + category);
+            t.Fill(Color.Clear);
+            switch (category)
+            {
+                case ItemType.Hat: Hat(t); break;
+                case ItemType.Skirt: Skirt(t); break;
+                case ItemType.Shirt: Shirt(t); break;
+                case ItemType.Shoe: Shoe(t); break;
+                case ItemType.Emotion: Face(t); break;
+                case ItemType.Hair: Hair(t); break;
+                case ItemType.FullDress: Dress(t); break;
+                case ItemType.Glass: Glasses(t); break;
+                case ItemType.Bag: Bag(t); break;
+                case ItemType.Wing: Wings(t); break;
+                default: Necklace(t); break;
+            }
+            s = Sprite.Create(t, name: "category-" + category);
+            Cache[category] = s;
+            return s;
         }
-        s = Sprite.Create(t, name: "category-" + category);
-        Cache[category] = s;
-        return s;
     }
 
     private static void Poly(Texture t, Color c, params (float x, float y)[] p) =>

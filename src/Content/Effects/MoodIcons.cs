@@ -26,24 +26,27 @@ public static class MoodIcons
 
     public static Sprite Get(string name)
     {
-        if (Cache.TryGetValue(name, out var s)) return s;
-        var t = new Texture(Size, Size, "emo-" + name);
-        t.Fill(Color.Clear);
-        bool happy = name.StartsWith("fun", StringComparison.Ordinal);
-        Face(t, happy ? Palette.UiGold : Palette.UiSky, happy ? Palette.UiGoldDeep : Palette.Hex(0x6FA8D6));
-        switch (name)
+        lock (Cache)
         {
-            case "fun1": Grin(t); break;
-            case "fun2": HeartEyes(t); break;
-            case "fun3": Laugh(t); break;
-            case "sad1": Frown(t); break;
-            case "sad2": Tear(t); break;
-            case "sad3": Wobbly(t); break;
-            default: throw new ArgumentException($"no face named {name}", nameof(name));
+            if (Cache.TryGetValue(name, out var s)) return s;
+            var t = new Texture(Size, Size, "emo-" + name);
+            t.Fill(Color.Clear);
+            bool happy = name.StartsWith("fun", StringComparison.Ordinal);
+            Face(t, happy ? Palette.UiGold : Palette.UiSky, happy ? Palette.UiGoldDeep : Palette.Hex(0x6FA8D6));
+            switch (name)
+            {
+                case "fun1": Grin(t); break;
+                case "fun2": HeartEyes(t); break;
+                case "fun3": Laugh(t); break;
+                case "sad1": Frown(t); break;
+                case "sad2": Tear(t); break;
+                case "sad3": Wobbly(t); break;
+                default: throw new ArgumentException($"no face named {name}", nameof(name));
+            }
+            s = Sprite.Create(t, name: "emo-" + name);
+            Cache[name] = s;
+            return s;
         }
-        s = Sprite.Create(t, name: "emo-" + name);
-        Cache[name] = s;
-        return s;
     }
 
     private static void Face(Texture t, Color face, Color rim)

@@ -16,13 +16,16 @@ public static partial class IconPainter
 
     public static Sprite Get(string name)
     {
-        if (Cache.TryGetValue(name, out var s)) return s;
-        var t = new Texture(Size, Size, "icon-" + name);
-        t.Fill(Color.Clear);
-        Paint(name, t);
-        s = Sprite.Create(t, name: "icon-" + name);
-        Cache[name] = s;
-        return s;
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(name, out var s)) return s;
+            var t = new Texture(Size, Size, "icon-" + name);
+            t.Fill(Color.Clear);
+            Paint(name, t);
+            s = Sprite.Create(t, name: "icon-" + name);
+            Cache[name] = s;
+            return s;
+        }
     }
 
     private static void Paint(string name, Texture t)

@@ -10,13 +10,13 @@ namespace RunwayRush.Content;
 /// </summary>
 public static class LoadingArt
 {
-    private static Sprite? _backdrop;
+    private static readonly Lazy<Sprite> _backdrop = new(() => UiKit.Gradient(Palette.UiBlush, Palette.UiLilac, "loading-backdrop"));
 
     /// <summary>Builds the art under <paramref name="parent"/> and returns the bar's fill image.</summary>
     public static Image Build(Component parent)
     {
         var bg = Ui.Panel(parent, "Backdrop", Anchor.Stretch, Vector2.Zero, Color.White);
-        bg.Sprite = _backdrop ??= UiKit.Gradient(Palette.UiBlush, Palette.UiLilac, "loading-backdrop");
+        bg.Sprite = _backdrop.Value;
         var sparkles = new (float x, float y, float s)[] { (-380, 720, 70), (360, 640, 90), (-300, -260, 60), (400, -120, 56), (-120, 860, 44), (200, 300, 40), (-420, 240, 50) };
         foreach (var (x, y, s) in sparkles)
             UiKit.Icon(bg, "Sparkle", IconPainter.Get("star"), Anchor.Center, new Vector2(s, s), new Vector2(x, y)).Alpha = 0.55f;

@@ -14,17 +14,20 @@ public static partial class ThemeIcons
     private const float C = Size / 2f;
 
     private static readonly Dictionary<ThemePool, Sprite> Cache = new();
-    private static Sprite? _random;
+    private static readonly Lazy<Sprite> _random = new(() => Make("random", PaintRandom));
 
     /// <summary>The picture shown before a theme is drawn.</summary>
-    public static Sprite RandomTheme => _random ??= Make("random", PaintRandom);
+    public static Sprite RandomTheme => _random.Value;
 
     public static Sprite For(ThemePool theme)
     {
-        if (Cache.TryGetValue(theme, out var s)) return s;
-        s = Make(theme.ToString(), t => Paint(theme, t));
-        Cache[theme] = s;
-        return s;
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(theme, out var s)) return s;
+            s = Make(theme.ToString(), t => Paint(theme, t));
+            Cache[theme] = s;
+            return s;
+        }
     }
 
     /// <summary>One record per theme, in the enumeration's order, each with its picture.</summary>

@@ -7,7 +7,7 @@ namespace RunwayRush.Content;
 /// <summary>The cover between levels: the loading backdrop with the hanger and a "NEXT LOOK" line, faded by a group.</summary>
 public static class TransitionLayout
 {
-    private static Sprite? _backdrop;
+    private static readonly Lazy<Sprite> _backdrop = new(() => UiKit.Gradient(Palette.UiLilac, Palette.UiBlush, "switch-backdrop"));
 
     public static ScreenSwitch Build(Canvas canvas)
     {
@@ -17,7 +17,7 @@ public static class TransitionLayout
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         var bg = Ui.Panel(root, "Cover", Anchor.Stretch, Vector2.Zero, Color.White);
-        bg.Sprite = _backdrop ??= UiKit.Gradient(Palette.UiLilac, Palette.UiBlush, "switch-backdrop");
+        bg.Sprite = _backdrop.Value;
         var sparkles = new (float x, float y, float s)[] { (-360, 640, 80), (380, 520, 96), (-280, -420, 64), (330, -300, 58), (-60, 820, 46), (420, 860, 40), (-430, 120, 54) };
         foreach (var (x, y, size) in sparkles)
             UiKit.Icon(bg, "Sparkle", IconPainter.Get("star"), Anchor.Center, new Vector2(size, size), new Vector2(x, y)).Alpha = 0.6f;

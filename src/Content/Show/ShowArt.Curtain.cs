@@ -10,14 +10,14 @@ public static partial class ShowArt
     public static readonly Color Velvet = Palette.Hex(0xE2559E);
     public static readonly Color VelvetDeep = Palette.Hex(0x9C2F6E);
 
-    private static Sprite? _fold;
-    private static Sprite? _valance;
+    private static readonly Lazy<Sprite> _fold = new(PaintFold);
+    private static readonly Lazy<Sprite> _valance = new(PaintValance);
 
     /// <summary>One fold of the curtain, 48 x 512, stretched over a strip of the rig.</summary>
-    public static Sprite CurtainFold => _fold ??= PaintFold();
+    public static Sprite CurtainFold => _fold.Value;
 
     /// <summary>The valance, 256 x 64: a gold rail over pink scallops.</summary>
-    public static Sprite Valance => _valance ??= PaintValance();
+    public static Sprite Valance => _valance.Value;
 
     private static Sprite PaintFold()
     {

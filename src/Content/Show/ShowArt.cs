@@ -92,12 +92,15 @@ public static partial class ShowArt
 
     internal static Sprite Get(string name, Action<Texture> paint)
     {
-        if (Cache.TryGetValue(name, out var s)) return s;
-        var t = new Texture(Size, Size, "show-" + name);
-        t.Fill(Color.Clear);
-        paint(t);
-        s = Sprite.Create(t, name: "show-" + name);
-        Cache[name] = s;
-        return s;
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(name, out var s)) return s;
+            var t = new Texture(Size, Size, "show-" + name);
+            t.Fill(Color.Clear);
+            paint(t);
+            s = Sprite.Create(t, name: "show-" + name);
+            Cache[name] = s;
+            return s;
+        }
     }
 }
