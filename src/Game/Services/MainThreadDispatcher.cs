@@ -40,7 +40,7 @@ public sealed class MainThreadDispatcher : Behaviour
     }
 
     /// <summary>Entries waiting for the next drain of the running engine's dispatcher (for diagnostics and tests).</summary>
-    public static int PendingCount => instance.ValueOrNull is { } d && d != null ? d.Pending : 0;
+    public static int PendingCount => instance.ValueOrNull is { IsAlive: true } d ? d.Pending : 0;
 
     /// <summary>Entries waiting in this dispatcher's queue.</summary>
     public int Pending
