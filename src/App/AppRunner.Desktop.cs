@@ -23,6 +23,7 @@ public sealed partial class AppRunner
             MouseIsFinger = !UsesBot,
         };
         using var host = new DesktopHost(settings);
+        StartRun(paths);
         try
         {
             host.Open();

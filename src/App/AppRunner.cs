@@ -6,7 +6,8 @@ using RunwayRush.Game;
 namespace RunwayRush.App;
 
 /// <summary>
-/// Sets up folders, the log, the clock and random seed, then runs the scene on the chosen host;
+/// Sets up folders and the log, makes the chosen host, gives its runtime the clock, random seed
+/// and service settings, then runs the scene on it;
 /// with --autoplay (or --levels, or --bench) the bot plays it. Exit codes: 0 done, 1 a failure
 /// (startup, or the bot's: an error line, an exception, a stuck level).
 /// </summary>
@@ -52,15 +53,21 @@ public sealed partial class AppRunner(AppOptions options)
             return 1;
         }
         using var log = new FileLogSink(paths.LogFile);
+        return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
+    }
+
+    /// <summary>
+    /// Seeds and configures the runtime that plays (current on this thread once its host exists):
+    /// the clock, the random seed, the folders, the offline switch and the remote address.
+    /// </summary>
+    private void StartRun(AppPaths paths)
+    {
         Clock.Current = new SystemClock();
-        CommonUtilities.DataRoot = paths.DataDir;
-        JsonLinesLog.StateFolder = paths.StateDir;
         _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
         Rand.Seed(_seed);
         Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
         if (options.Offline) Log.Info("offline: the network is treated as down");
         ServiceSettings.Install(paths.DataDir, paths.StateDir, options.Offline, options.RemoteConfigUrl);
-        return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 
     private AutoplayBot? MakeBot()

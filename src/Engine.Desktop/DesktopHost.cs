@@ -59,9 +59,13 @@ public sealed partial class DesktopHost : Host, IDisposable
         return "no display to open the window on: DISPLAY is not set (run it in a desktop session or under Xvfb, or use --headless)";
     }
 
-    /// <summary>Opens the window and loads what drawing needs; throws <see cref="StartupException"/> naming a missing file.</summary>
+    /// <summary>
+    /// Opens the window and loads what drawing needs, installing the renderers on this host's
+    /// runtime; throws <see cref="StartupException"/> naming a missing file.
+    /// </summary>
     public void Open()
     {
+        Runtime.MakeCurrent();
         string shaderDir = Path.Combine(Settings.ResourceDir, "shaders");
         foreach (var f in new[] { "scene.vs", "lit.vs", "lit.fs", "unlit.fs", "radial.fs", "ui_radial.fs" })
             if (!File.Exists(Path.Combine(shaderDir, f))) throw new StartupException($"shader file not found: {Path.Combine(shaderDir, f)}");
@@ -121,6 +125,7 @@ public sealed partial class DesktopHost : Host, IDisposable
     {
         if (!_open) return;
         _open = false;
+        Runtime.MakeCurrent();
         Screenshots.Handler = null;
         IconRendering.Renderer = null;
         CloseAudio();

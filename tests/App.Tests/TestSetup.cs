@@ -1,2 +1,1 @@
-// The engine has one current runtime per process; tests build their own and must not interleave.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The option parser and the desktop helpers keep no shared state: test classes run in parallel.

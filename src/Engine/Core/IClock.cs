@@ -7,10 +7,20 @@ public interface IClock
     DateTime UtcNow { get; }
 }
 
-/// <summary>The clock in force; the host installs the system clock, tests a manual one.</summary>
+/// <summary>
+/// The device clock in force for the current runtime: the system clock unless the runtime was
+/// given another (a test's manual clock). Set with no runtime current on the thread, it replaces
+/// the process-wide default that every runtime without a clock of its own reads.
+/// </summary>
 public static class Clock
 {
-    public static IClock Current { get; set; } = new SystemClock();
+    private static readonly RuntimeSetting<IClock> Setting = new(new SystemClock());
+
+    public static IClock Current
+    {
+        get => Setting.Value;
+        set => Setting.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
 }
 
 /// <summary>A clock that tests set and move by hand.</summary>

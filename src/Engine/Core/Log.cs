@@ -3,17 +3,23 @@ namespace RunwayRush.Engine;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
-/// The engine's ordinary log. Thread-safe; keeps the last lines in memory for tests and tools, and
-/// forwards every line to the registered sinks (the desktop writes them to game.log).
+/// The engine's ordinary log. Thread-safe. Every line goes to the registered sinks, which are
+/// process-wide (the desktop writes them to game.log), and into a book of recent lines: the book
+/// of the runtime current on the writing thread, or the process book on a thread that runs none
+/// (a worker). <see cref="Snapshot"/>, <see cref="Contains"/>, <see cref="Clear"/> and
+/// <see cref="ErrorCount"/> read the current runtime's book, or the process book when none is
+/// current, so two engines side by side each see their own lines.
 /// </summary>
 public static class Log
 {
-    private const int Keep = 4000;
-    private static readonly object Gate = new();
-    private static readonly Queue<LogLine> Recent = new();
-    private static readonly List<Action<LogLine>> Sinks = new();
+    private static readonly LogBook ProcessBook = new();
+    private static readonly object SinkGate = new();
+    private static Action<LogLine>[] _sinks = [];
 
-    public static int ErrorCount { get; private set; }
+    private static LogBook Book => Runtime.CurrentOrNull?.LogBook ?? ProcessBook;
+
+    /// <summary>Error lines in the book since it was last cleared.</summary>
+    public static int ErrorCount => Book.ErrorCount;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -27,42 +33,33 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var line = new LogLine(level, message);
-        Action<LogLine>[] sinks;
-        lock (Gate)
-        {
-            if (level == LogLevel.Error) ErrorCount++;
-            Recent.Enqueue(line);
-            while (Recent.Count > Keep) Recent.Dequeue();
-            sinks = Sinks.ToArray();
-        }
-        foreach (var s in sinks) s(line);
+        Book.Add(line);
+        foreach (var s in Volatile.Read(ref _sinks)) s(line);
     }
 
+    /// <summary>Adds a process-wide sink: it receives every line of every runtime and thread.</summary>
     public static IDisposable AddSink(Action<LogLine> sink)
     {
-        lock (Gate) Sinks.Add(sink);
-        return new Unsubscribe(() => { lock (Gate) Sinks.Remove(sink); });
-    }
-
-    /// <summary>The most recent lines, oldest first.</summary>
-    public static List<LogLine> Snapshot()
-    {
-        lock (Gate) return Recent.ToList();
-    }
-
-    public static bool Contains(string text)
-    {
-        lock (Gate) return Recent.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
-    }
-
-    public static void Clear()
-    {
-        lock (Gate)
+        ArgumentNullException.ThrowIfNull(sink);
+        lock (SinkGate) _sinks = [.. _sinks, sink];
+        return new Unsubscribe(() =>
         {
-            Recent.Clear();
-            ErrorCount = 0;
-        }
+            lock (SinkGate)
+            {
+                var list = _sinks.ToList();
+                list.Remove(sink);
+                _sinks = [.. list];
+            }
+        });
     }
+
+    /// <summary>The most recent lines of the book, oldest first.</summary>
+    public static List<LogLine> Snapshot() => Book.Snapshot();
+
+    public static bool Contains(string text) => Book.Contains(text);
+
+    /// <summary>Empties the book and resets its error count.</summary>
+    public static void Clear() => Book.Clear();
 
     private sealed class Unsubscribe(Action action) : IDisposable
     {

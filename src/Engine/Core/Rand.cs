@@ -3,52 +3,29 @@ namespace RunwayRush.Engine;
 /// <summary>
 /// The engine's seeded uniform random numbers (xoshiro128**). Integer ranges exclude the maximum,
 /// float ranges include it, as the game code expects.
+///
+/// The generator belongs to the current runtime: <see cref="Seed"/> seeds it, and a fresh runtime
+/// starts from <see cref="DefaultSeed"/>, so a run nobody seeded is still reproducible (the App
+/// seeds from --seed or the clock). On a thread that runs no runtime (content built outside a
+/// run) the calls use that thread's own generator, which also starts from <see cref="DefaultSeed"/>.
 /// </summary>
 public static class Rand
 {
-    private static uint _s0, _s1, _s2, _s3;
+    /// <summary>The seed of a fresh runtime's generator and of a thread's own generator.</summary>
+    public const int DefaultSeed = 0;
 
-    static Rand() => Seed(Environment.TickCount);
+    [ThreadStatic] private static RandomGenerator? _threadGenerator;
 
-    public static int CurrentSeed { get; private set; }
+    private static RandomGenerator Generator =>
+        Runtime.CurrentOrNull?.Random ?? (_threadGenerator ??= new RandomGenerator(DefaultSeed));
 
-    public static void Seed(int seed)
-    {
-        CurrentSeed = seed;
-        ulong z = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
-        _s0 = (uint)SplitMix(ref z);
-        _s1 = (uint)SplitMix(ref z);
-        _s2 = (uint)SplitMix(ref z);
-        _s3 = (uint)SplitMix(ref z);
-        if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;
-    }
+    /// <summary>The seed the generator in use was last seeded with.</summary>
+    public static int CurrentSeed => Generator.Seed;
 
-    private static ulong SplitMix(ref ulong z)
-    {
-        z += 0x9E3779B97F4A7C15UL;
-        ulong x = z;
-        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
-        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
-        return x ^ (x >> 31);
-    }
-
-    private static uint Next()
-    {
-        uint result = RotL(_s1 * 5, 7) * 9;
-        uint t = _s1 << 9;
-        _s2 ^= _s0;
-        _s3 ^= _s1;
-        _s1 ^= _s2;
-        _s0 ^= _s3;
-        _s2 ^= t;
-        _s3 = RotL(_s3, 11);
-        return result;
-    }
-
-    private static uint RotL(uint x, int k) => (x << k) | (x >> (32 - k));
+    public static void Seed(int seed) => Generator.Reseed(seed);
 
     /// <summary>Uniform in [0, 1].</summary>
-    public static float Value => ToUnit(Next());
+    public static float Value => ToUnit(Generator.Next());
 
     // The top 24 bits over 2^24 - 1: both 0 and 1 are reachable, so float ranges include their maximum.
     internal static float ToUnit(uint bits) => (bits >> 8) / (float)((1 << 24) - 1);
@@ -58,7 +35,7 @@ public static class Rand
     {
         if (maxExclusive <= min) return min;
         ulong span = (ulong)((long)maxExclusive - min);
-        return (int)(min + (long)((Next() * span) >> 32));
+        return (int)(min + (long)((Generator.Next() * span) >> 32));
     }
 
     /// <summary>Uniform float in [min, maxInclusive].</summary>

@@ -1,9 +1,14 @@
 namespace RunwayRush.Engine;
 
 /// <summary>
-/// One running engine: the object tree, the behaviours, routines, systems and the clock of frames.
-/// Exactly one is current at a time (the host installs it); game code reaches it through the static
-/// facades (Time, EngineObject.Destroy, SceneManager), never directly.
+/// One running engine: the object tree, the behaviours, routines, systems and the clock of frames,
+/// and every piece of per-run state (slots, random numbers, the log book, input, settings).
+/// The current runtime is per thread: the constructor, <see cref="MakeCurrent"/> and
+/// <see cref="Step"/> install it on the calling thread, and game code reaches it through the static
+/// facades (Time, EngineObject.Destroy, SceneManager), never directly. Several runtimes can run
+/// side by side, each on its own thread, or by turns on one thread (each step makes its own
+/// current). A thread that never made a runtime current has none: worker threads do not touch
+/// engine state.
 ///
 /// Every walk over behaviours or routines goes over a snapshot taken into a reused buffer, so
 /// objects created, activated or destroyed from inside a hook never disturb the walk in progress.
@@ -14,7 +19,7 @@ namespace RunwayRush.Engine;
 /// </summary>
 public sealed partial class Runtime
 {
-    private static Runtime? _current;
+    [ThreadStatic] private static Runtime? _current;
 
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _updaters = new();
@@ -35,10 +40,16 @@ public sealed partial class Runtime
         _current = this;
     }
 
-    public static Runtime Current => _current ?? throw new InvalidOperationException("no engine is running");
+    /// <summary>The runtime current on this thread; throws when this thread runs none.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("no engine is running on this thread");
 
+    /// <summary>True when a runtime is current on this thread.</summary>
     public static bool HasCurrent => _current is not null;
 
+    /// <summary>The runtime current on this thread, or null.</summary>
+    public static Runtime? CurrentOrNull => _current;
+
+    /// <summary>Makes this runtime the current one of the calling thread.</summary>
     public void MakeCurrent() => _current = this;
 
     public float DeltaTime { get; private set; }

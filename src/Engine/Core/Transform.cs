@@ -17,8 +17,10 @@ public class Transform : Component
     private int _worldVersion;
     private Transform? _parent;
 
-    /// <summary>Bumped whenever any transform anywhere changes parent (physics caches body look-ups on it).</summary>
-    internal static int HierarchyVersion;
+    private static int _hierarchyVersion;
+
+    /// <summary>Bumped whenever any transform of any runtime changes parent (physics caches body look-ups on it).</summary>
+    internal static int HierarchyVersion => Volatile.Read(ref _hierarchyVersion);
 
     public Transform? Parent
     {
@@ -26,7 +28,7 @@ public class Transform : Component
         private set
         {
             _parent = value;
-            HierarchyVersion++;
+            Interlocked.Increment(ref _hierarchyVersion);
         }
     }
 

@@ -6,30 +6,21 @@ namespace RunwayRush.Engine;
 /// The input of one running engine. Edges ("down this frame") are stamped with the number of the
 /// frame they belong to instead of being cleared at a fixed point: whatever is fed between two
 /// frames belongs to the next one, and reads during a frame compare the stamp with the frame count.
-/// One state per runtime, so a test's new host starts from a clean slate.
+/// One state per runtime (<see cref="Runtime.Input"/>), so a test's new host starts from a clean
+/// slate; a thread that runs no runtime reads and feeds a detached state of its own.
 /// </summary>
 internal sealed class InputState
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    private static InputState? _current;
-    private static readonly InputState Detached = new(null);
+    [ThreadStatic] private static InputState? _detached;
 
-    private InputState(Runtime? owner) => Owner = owner;
+    internal InputState(Runtime? owner) => Owner = owner;
 
     public Runtime? Owner { get; }
 
-    public static InputState Current
-    {
-        get
-        {
-            if (!Runtime.HasCurrent) return Detached;
-            var rt = Runtime.Current;
-            if (_current is null || !ReferenceEquals(_current.Owner, rt)) _current = new InputState(rt);
-            return _current;
-        }
-    }
+    public static InputState Current => Runtime.CurrentOrNull?.Input ?? (_detached ??= new InputState(null));
 
     /// <summary>The frame that input fed now belongs to.</summary>
     public int FeedFrame => Owner is null ? 1 : Owner.FrameCount + 1;

@@ -8,10 +8,12 @@ namespace RunwayRush.Engine;
 /// </summary>
 public sealed class KinematicBody : Behaviour
 {
-    /// <summary>Bumped whenever a body starts or stops counting (colliders cache which body they belong to on it).</summary>
-    internal static int Version;
+    private static int _version;
 
-    protected internal override void OnEnable() => Version++;
+    /// <summary>Bumped whenever a body of any runtime starts or stops counting (colliders cache which body they belong to on it).</summary>
+    internal static int Version => Volatile.Read(ref _version);
 
-    protected internal override void OnDisable() => Version++;
+    protected internal override void OnEnable() => Interlocked.Increment(ref _version);
+
+    protected internal override void OnDisable() => Interlocked.Increment(ref _version);
 }

@@ -2,11 +2,19 @@ namespace RunwayRush.Engine;
 
 /// <summary>
 /// Renders a model template into a square icon texture (inventory icons). The desktop host
-/// installs the renderer; headless nothing is installed and <see cref="Render"/> returns null.
+/// installs the renderer on its runtime; headless (or on a thread that runs no runtime) nothing is
+/// installed and <see cref="Render"/> returns null.
 /// </summary>
 public static class IconRendering
 {
-    public static Func<GameObject, int, Texture?>? Renderer { get; set; }
+    private static readonly RuntimeSlot<Func<GameObject, int, Texture?>> Slot = new();
+
+    /// <summary>The current runtime's renderer.</summary>
+    public static Func<GameObject, int, Texture?>? Renderer
+    {
+        get => Slot.ValueOrNull;
+        set => Slot.Value = value;
+    }
 
     public static Texture? Render(GameObject template, int size) => Renderer?.Invoke(template, size);
 }

@@ -1,16 +1,14 @@
-using System.Runtime.CompilerServices;
-
 namespace RunwayRush.Engine;
 
 /// <summary>
-/// Enabled components of one kind (cameras, lights) per running engine. Kept per runtime, not in a
-/// plain static list, so an engine built by one test never sees the objects of the previous one.
+/// Enabled components of one kind (cameras, lights) per running engine, kept in a runtime slot,
+/// so an engine never sees the objects of another one.
 /// </summary>
 internal static class RuntimeRegistry<T> where T : class
 {
-    private static readonly ConditionalWeakTable<Runtime, List<T>> Lists = new();
+    private static readonly RuntimeSlot<List<T>> Lists = new();
 
-    public static List<T> Current => Lists.GetValue(Runtime.Current, static _ => new List<T>());
+    public static List<T> Current => Lists.GetOrCreate(static () => new List<T>());
 
     public static void Add(T item)
     {

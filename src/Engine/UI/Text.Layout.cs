@@ -136,7 +136,7 @@ public sealed partial class Text
         _lines.Add(new TextLine(start, length, w, 0f, 0f));
     }
 
-    private float Measure(ReadOnlySpan<char> run, float size) => _measurer(run, size, Bold);
+    private float Measure(ReadOnlySpan<char> run, float size) => Measurer(run, size, Bold);
 
     private void PlaceLines(Rect rect)
     {

@@ -7,7 +7,9 @@ namespace RunwayRush.Engine;
 /// </summary>
 public sealed partial class Text : Graphic
 {
-    private static TextMeasurer _measurer = DefaultMeasure;
+    private static readonly RuntimeSetting<MeasurerChoice> Choice = new(new MeasurerChoice(DefaultMeasure, 0));
+    private static readonly RuntimeSetting<float> LineHeightSetting = new(1.2f);
+    private static int _measurerVersions;
 
     private string _value = "";
 
@@ -16,21 +18,25 @@ public sealed partial class Text : Graphic
     /// <summary>Headless default: 0.55 x size per character.</summary>
     public static float DefaultMeasure(ReadOnlySpan<char> text, float fontSize, bool bold) => text.Length * fontSize * 0.55f;
 
+    /// <summary>
+    /// The current runtime's text measurer (the desktop host installs the real font's); with no
+    /// runtime current, setting it replaces the process-wide default.
+    /// </summary>
     public static TextMeasurer Measurer
     {
-        get => _measurer;
-        set
-        {
-            _measurer = value ?? DefaultMeasure;
-            MeasurerVersion++;
-        }
+        get => Choice.Value.Measure;
+        set => Choice.Value = new MeasurerChoice(value ?? DefaultMeasure, Interlocked.Increment(ref _measurerVersions));
     }
 
-    /// <summary>Changes whenever <see cref="Measurer"/> is replaced (layouts are re-made).</summary>
-    public static int MeasurerVersion { get; private set; }
+    /// <summary>Changes whenever <see cref="Measurer"/> is replaced (layouts are re-made); unique in the process.</summary>
+    public static int MeasurerVersion => Choice.Value.Version;
 
-    /// <summary>Line height as a multiple of the font size (the font's own spacing).</summary>
-    public static float LineHeightFactor { get; set; } = 1.2f;
+    /// <summary>Line height as a multiple of the font size (the font's own spacing), per run like the measurer.</summary>
+    public static float LineHeightFactor
+    {
+        get => LineHeightSetting.Value;
+        set => LineHeightSetting.Value = value;
+    }
 
     public string Value { get => _value; set => _value = value ?? ""; }
 

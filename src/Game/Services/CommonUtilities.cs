@@ -1,19 +1,28 @@
+using RunwayRush.Engine;
+
 namespace RunwayRush.Game;
 
 /// <summary>Folders under the app's persistent data folder.</summary>
 public static class CommonUtilities
 {
-    private static string? _dataRoot;
+    private static readonly RuntimeSetting<string?> dataRoot = new(null);
 
     /// <summary>
-    /// The app's persistent data folder. The App installs it at start (from its data-dir option);
-    /// until then it is $XDG_DATA_HOME/runway-rush, or ~/.local/share/runway-rush when that is
-    /// unset, empty or not absolute.
+    /// The app's persistent data folder. The App installs it on the run it plays (from its
+    /// data-dir option); until then it is $XDG_DATA_HOME/runway-rush, or ~/.local/share/runway-rush
+    /// when that is unset, empty or not absolute. Installing a folder gives it to the current
+    /// run and also makes it the default of runs that have none of their own (a test can install
+    /// its folder before it makes its host); a blank value goes back to the XDG folder.
     /// </summary>
     public static string DataRoot
     {
-        get => _dataRoot ??= DefaultDataRoot();
-        set => _dataRoot = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+        get => dataRoot.Value ?? DefaultDataRoot();
+        set
+        {
+            string? folder = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+            dataRoot.Value = folder;
+            dataRoot.Default = folder;
+        }
     }
 
     internal static string DefaultDataRoot()

@@ -5,48 +5,53 @@ namespace RunwayRush.Game;
 
 /// <summary>
 /// Moves work from service callbacks, which may arrive on any thread, onto the main thread.
-/// The queue is static and every enqueue and the whole per-frame drain hold its lock, so an
-/// entry queued from another thread waits for the drain to finish and runs in the next frame,
-/// while an entry queued by a running action (same thread; the lock is re-entrant) joins the drain
-/// in progress. Each entry starts a routine on the dispatcher, whose first step runs at once.
-/// A failing entry is logged and the drain goes on: no later entry is ever lost.
+/// Each engine run has its own dispatcher and queue: work queued on it runs in the frames of the
+/// engine that created it, whatever thread queued it. Every enqueue and the whole per-frame drain
+/// hold the queue's lock, so an entry queued from another thread waits for the drain to finish
+/// and runs in the next frame, while an entry queued by a running action (same thread; the lock
+/// is re-entrant) joins the drain in progress. Each entry starts a routine on the dispatcher,
+/// whose first step runs at once. A failing entry is logged and the drain goes on: no later entry
+/// is ever lost.
 ///
-/// Create the dispatcher on the main thread (touch <see cref="Instance"/> during boot): a worker
-/// thread may queue work at any time but cannot build scene objects.
+/// Take the dispatcher on the main thread when the work starts (<see cref="Instance"/> needs the
+/// running engine) and hand that object to the worker: a worker thread runs no engine, so it can
+/// queue work on a dispatcher it was given but can neither find nor create one.
 /// </summary>
 public sealed class MainThreadDispatcher : Behaviour
 {
-    private static volatile MainThreadDispatcher? _instance;
-    private static Runtime? _instanceRuntime;
-    private static readonly Queue<Action> _executionQueue = new();
-    private static int _mainThreadId;
+    private static readonly RuntimeSlot<MainThreadDispatcher> instance = new();
 
+    [NonCloned] private readonly Queue<Action> _executionQueue = new();
+
+    /// <summary>The running engine's dispatcher, created (and kept across scene loads) on first use.</summary>
     public static MainThreadDispatcher Instance
     {
         get
         {
-            var current = _instance;
-            if (LiveInstance.Is(current, _instanceRuntime)) return current!;
-            // Once this run's dispatcher existed, its thread is known to be the main one.
-            if (ReferenceEquals(_instanceRuntime, LiveInstance.CurrentOrNull) && Environment.CurrentManagedThreadId != _mainThreadId)
-                throw new InvalidOperationException("MainThreadDispatcher - the dispatcher must be created on the main thread");
+            if (!Runtime.HasCurrent)
+                throw new InvalidOperationException("MainThreadDispatcher - no engine runs on this thread: take the dispatcher on the main thread");
+            var current = instance.Value;
+            if (current != null) return current;
             var go = new GameObject("Main Thread Dispatcher");
             var created = go.AddComponent<MainThreadDispatcher>();
-            if (!LiveInstance.Is(_instance, _instanceRuntime)) created.Register();
-            return _instance!;
+            if (instance.Value == null) created.Register();
+            return instance.Value!;
         }
     }
 
-    /// <summary>Entries waiting for the next drain (for diagnostics and tests).</summary>
-    public static int PendingCount
+    /// <summary>Entries waiting for the next drain of the running engine's dispatcher (for diagnostics and tests).</summary>
+    public static int PendingCount => instance.ValueOrNull is { IsAlive: true } d ? d.Pending : 0;
+
+    /// <summary>Entries waiting in this dispatcher's queue.</summary>
+    public int Pending
     {
         get { lock (_executionQueue) return _executionQueue.Count; }
     }
 
     protected override void Awake()
     {
-        if (ReferenceEquals(_instance, this) && LiveInstance.Is(this, _instanceRuntime)) return;
-        if (LiveInstance.Is(_instance, _instanceRuntime))
+        if (ReferenceEquals(instance.Value, this)) return;
+        if (instance.Value != null)
         {
             Destroy(GameObject);
             return;
@@ -56,15 +61,13 @@ public sealed class MainThreadDispatcher : Behaviour
 
     private void Register()
     {
-        _mainThreadId = Environment.CurrentManagedThreadId;
-        _instanceRuntime = Runtime.Current;
-        _instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Value = null;
     }
 
     protected override void Update()

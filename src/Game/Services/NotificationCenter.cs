@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using RunwayRush.Engine;
 
@@ -10,35 +11,25 @@ namespace RunwayRush.Game;
 /// The poster needs no knowledge of the observer's type. Handlers are found by reflection once
 /// per (type, name) and cached. Delivery walks a copy of the list, so observers added or removed
 /// by a handler count from the next post; destroyed observers are dropped after the walk.
-/// Main thread only; the lock guards the creation of the default bus and nothing else.
+/// Main thread only. The default bus belongs to the running engine; the handler cache is shared
+/// by every engine run (a concurrent map), since a type's methods do not change.
 /// </summary>
 public sealed class NotificationCenter : Behaviour
 {
-    private static NotificationCenter? defaultCenter;
-    private static Runtime? defaultCenterRuntime;
-    private static readonly object _lock = new();
-    private static readonly Dictionary<(Type, string), MethodInfo?> Handlers = new();
+    private static readonly RuntimeSlot<NotificationCenter> defaultCenter = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Handlers = new();
 
     private readonly Dictionary<string, List<Component>> notifications = new();
     private readonly List<Component> _deliveryBuffer = new();
 
-    public static NotificationCenter DefaultCenter
+    /// <summary>The running engine's bus, created (and kept across scene loads) on first use.</summary>
+    public static NotificationCenter DefaultCenter => defaultCenter.GetOrCreate(static () =>
     {
-        get
-        {
-            lock (_lock)
-            {
-                if (!LiveInstance.Is(defaultCenter, defaultCenterRuntime))
-                {
-                    var go = new GameObject("Default Notification Center");
-                    defaultCenter = go.AddComponent<NotificationCenter>();
-                    defaultCenterRuntime = Runtime.Current;
-                    DontDestroyOnLoad(go);
-                }
-                return defaultCenter!;
-            }
-        }
-    }
+        var go = new GameObject("Default Notification Center");
+        var center = go.AddComponent<NotificationCenter>();
+        DontDestroyOnLoad(go);
+        return center;
+    });
 
     public void AddObserver(Component observer, string? name)
     {
@@ -129,14 +120,12 @@ public sealed class NotificationCenter : Behaviour
         }
     }
 
-    private static MethodInfo? FindHandler(Type type, string name)
+    private static MethodInfo? FindHandler(Type type, string name) => Handlers.GetOrAdd((type, name), static key =>
     {
-        if (Handlers.TryGetValue((type, name), out var cached)) return cached;
         MethodInfo? found = null;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        for (var t = type; t is not null && found is null; t = t.BaseType)
-            found = t.GetMethod(name, flags, binder: null, [typeof(Notification)], modifiers: null);
-        Handlers[(type, name)] = found;
+        for (var t = key.Item1; t is not null && found is null; t = t.BaseType)
+            found = t.GetMethod(key.Item2, flags, binder: null, [typeof(Notification)], modifiers: null);
         return found;
-    }
+    });
 }

@@ -8,11 +8,19 @@ namespace RunwayRush.Game;
 /// scene loads, with a start-up routine <see cref="Loader"/> that <see cref="Instantiate"/> starts
 /// after a real-time delay. The first instance to wake wins; a later copy destroys its object.
 /// A subclass that overrides Awake calls base.Awake() first and does nothing more when it lost.
+/// The instance belongs to the running engine (a <see cref="RuntimeSlot{T}"/>): a new host starts
+/// without one, and engines side by side each have their own.
 /// </summary>
 public abstract class ServiceSingleton<T> : Behaviour where T : ServiceSingleton<T>, new()
 {
-    protected static T? _instance;
-    private static Runtime? _instanceRuntime;
+    private static readonly RuntimeSlot<T> instanceSlot = new();
+
+    /// <summary>The running engine's registered instance (null or destroyed when there is none).</summary>
+    protected static T? _instance
+    {
+        get => instanceSlot.ValueOrNull;
+        set => instanceSlot.Value = value;
+    }
 
     /// <summary>Keep the instance across scene loads.</summary>
     public bool isDontDestroy = true;
@@ -24,24 +32,24 @@ public abstract class ServiceSingleton<T> : Behaviour where T : ServiceSingleton
     {
         get
         {
-            if (!LiveInstance.Is(_instance, _instanceRuntime))
+            if (_instance == null)
             {
                 var go = new GameObject(typeof(T).Name);
                 var created = go.AddComponent<T>();
                 // Awake may be held back (a scene being built): register now all the same.
-                if (!LiveInstance.Is(_instance, _instanceRuntime)) created.Register();
+                if (_instance == null) created.Register();
             }
             return _instance!;
         }
     }
 
     /// <summary>True while this component is the registered instance.</summary>
-    protected bool IsRegisteredInstance => ReferenceEquals(_instance, this) && LiveInstance.Is(this, _instanceRuntime);
+    protected bool IsRegisteredInstance => ReferenceEquals(_instance, this) && IsAlive;
 
     protected override void Awake()
     {
         if (IsRegisteredInstance) return;
-        if (LiveInstance.Is(_instance, _instanceRuntime))
+        if (_instance != null)
         {
             Destroy(GameObject);
             return;
@@ -52,7 +60,6 @@ public abstract class ServiceSingleton<T> : Behaviour where T : ServiceSingleton
     private void Register()
     {
         _instance = (T)this;
-        _instanceRuntime = Runtime.Current;
         if (isDontDestroy) DontDestroyOnLoad(GameObject);
     }
 

@@ -4,24 +4,17 @@ namespace RunwayRush.Game;
 
 /// <summary>
 /// One GET request with a time-out, watched from a routine through <see cref="IsDone"/> so the
-/// main thread never waits on it. The body is read in full before the task completes, so an
-/// abandoned request holds no connection; the time-out source is released when it completes.
-/// Only absolute http and https addresses are sent; anything else fails at once.
+/// main thread never waits on it. The request starts on a worker of the run's
+/// <see cref="ServicePlatform"/> (taken when it is made, on the main thread) and goes through that
+/// platform's client. The body is read in full before the request completes, so an abandoned
+/// request holds no connection; the time-out source is released when it completes. Only absolute
+/// http and https addresses are sent; anything else fails at once.
 /// </summary>
 internal sealed class WebGet
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler
-    {
-        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        ConnectTimeout = TimeSpan.FromSeconds(10),
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
-
     private readonly Task<HttpResponseMessage>? _task;
 
-    private WebGet(string? uri, float timeoutSeconds)
+    private WebGet(string? uri, float timeoutSeconds, ServicePlatform platform)
     {
         if (!Uri.TryCreate(uri, UriKind.Absolute, out var address) ||
             (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
@@ -29,21 +22,39 @@ internal sealed class WebGet
             Error = "not an http address: " + uri;
             return;
         }
-        var cts = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(0.1f, timeoutSeconds)));
+        var done = new TaskCompletionSource<HttpResponseMessage>();
+        _task = done.Task;
+        var client = platform.Http;
+        var timeout = TimeSpan.FromSeconds(Math.Max(0.1f, timeoutSeconds));
+        platform.Workers.Post(() => Start(client, address, timeout, done));
+    }
+
+    public static WebGet Send(string? uri, float timeoutSeconds) => new(uri, timeoutSeconds, ServicePlatform.Current);
+
+    // On a worker: sends the request and hands its outcome to the task the routine watches.
+    private static void Start(HttpClient client, Uri address, TimeSpan timeout, TaskCompletionSource<HttpResponseMessage> done)
+    {
+        var cts = new CancellationTokenSource(timeout);
+        Task<HttpResponseMessage> send;
         try
         {
-            _task = Client.GetAsync(address, HttpCompletionOption.ResponseContentRead, cts.Token);
-            _task.ContinueWith(static (_, state) => ((CancellationTokenSource)state!).Dispose(), cts,
-                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            send = client.GetAsync(address, HttpCompletionOption.ResponseContentRead, cts.Token);
         }
         catch (Exception e) when (e is InvalidOperationException or HttpRequestException)
         {
             cts.Dispose();
-            Error = e.Message;
+            done.TrySetException(e);
+            return;
         }
+        send.ContinueWith(static (t, state) =>
+        {
+            var (source, target) = ((CancellationTokenSource, TaskCompletionSource<HttpResponseMessage>))state!;
+            source.Dispose();
+            if (t.IsCanceled) target.TrySetCanceled();
+            else if (t.IsFaulted) target.TrySetException(t.Exception!.InnerExceptions);
+            else target.TrySetResult(t.Result);
+        }, (cts, done), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
-
-    public static WebGet Send(string? uri, float timeoutSeconds) => new(uri, timeoutSeconds);
 
     public bool IsDone => _task is null || _task.IsCompleted;
 
@@ -53,7 +64,7 @@ internal sealed class WebGet
     /// <summary>Completed with a success status (2xx).</summary>
     public bool Succeeded => Response is { IsSuccessStatusCode: true };
 
-    public string? Error { get; private set; }
+    public string? Error { get; }
 
     /// <summary>Why it failed, once done: the send error, the status, or the time-out.</summary>
     public string Describe()

@@ -63,19 +63,18 @@ public partial class PlayerController : Character
     public float stayTime;
     public bool isPerforming;
 
-    private static PlayerController? m_Instance;
-    private static Runtime? instanceRuntime;
+    private static readonly RuntimeSlot<PlayerController> m_Instance = new();
 
     public Tween? rateUpTween;
     public Tween? rateFadeTween;
 
     private float _mainCircleFill;
 
-    /// <summary>The one player of the run.</summary>
-    public static PlayerController ins => m_Instance!;
+    /// <summary>The one player of the running engine (null until it woke).</summary>
+    public static PlayerController ins => m_Instance.ValueOrNull!;
 
     /// <summary>True when <see cref="ins"/> holds a live player of the running engine.</summary>
-    public static bool Exists() => LiveInstance.Is(m_Instance, instanceRuntime);
+    public static bool Exists() => ins != null;
 
     /// <summary>The main circle's fill amount, 0 to 1 (the take's progress).</summary>
     public float mainCircleFill
@@ -90,13 +89,12 @@ public partial class PlayerController : Character
 
     protected override void Awake()
     {
-        if (Exists() && !ReferenceEquals(m_Instance, this))
+        if (Exists() && !ReferenceEquals(ins, this))
         {
             Destroy(GameObject);
             return;
         }
-        m_Instance = this;
-        instanceRuntime = Runtime.Current;
+        m_Instance.Value = this;
         DontDestroyOnLoad(GameObject);
     }
 

@@ -133,7 +133,7 @@ public partial class Enemy : Character
         return reachPath.Count > 0 ? reachPath[^1] with { Y = spot.Y } : spot;
     }
 
-    private static readonly List<Vector3> reachPath = new();
+    [NonCloned] private readonly List<Vector3> reachPath = new();
 
     /// <summary>Puts the rival somewhere directly: the agent is off during the move and on after.</summary>
     public void Place(Vector3 position)

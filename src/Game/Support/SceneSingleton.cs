@@ -3,28 +3,42 @@ using RunwayRush.Engine;
 namespace RunwayRush.Game;
 
 /// <summary>
-/// Base of the scene-level managers: one live instance per concrete type, reached through the
-/// static <see cref="ins"/> without a null test. The first instance wins; a copy brought in later
-/// (a scene reload of a kept manager) destroys its whole object while waking. <see cref="ins"/> is
-/// never cleared: a destroyed instance reads as absent and the next one takes the slot.
+/// Base of the scene-level managers: one live instance per concrete type and engine run, reached
+/// through the static <see cref="ins"/> without a null test. The first instance wins; a copy brought
+/// in later (a scene reload of a kept manager) destroys its whole object while waking. <see cref="ins"/>
+/// is never cleared: a destroyed instance reads as absent and the next one takes the slot.
+///
+/// The slot is the running engine's (a <see cref="RuntimeSlot{T}"/>), so a new host starts with no
+/// manager and two engines side by side each have their own; on a thread that runs no engine
+/// <see cref="ins"/> is null.
 ///
 /// The creation handler is sealed on purpose: a subclass that replaced it could break the
 /// first-wins rule. Managers do their own set-up in OnEnable or Start.
 /// </summary>
 public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
 {
-    public static T ins = null!;
+    private static readonly RuntimeSlot<T> insSlot = new();
+    private static readonly RuntimeSlot<T> instSlot = new();
+
+    /// <summary>The instance of the running engine (null until one woke).</summary>
+    public static T ins
+    {
+        get => insSlot.ValueOrNull!;
+        set => insSlot.Value = value;
+    }
 
     // Declared beside ins and unused, as the managers' code has always had it.
-    public static T inst = null!;
-
-    private static Runtime? insRuntime;
+    public static T inst
+    {
+        get => instSlot.ValueOrNull!;
+        set => instSlot.Value = value;
+    }
 
     /// <summary>Set in the scene data; true keeps the instance across scene loads.</summary>
     public bool isDontDestroy;
 
     /// <summary>True when <see cref="ins"/> holds a live instance of the running engine.</summary>
-    public static bool Exists() => LiveInstance.Is(ins, insRuntime);
+    public static bool Exists() => ins != null;
 
     protected sealed override void Awake()
     {
@@ -34,7 +48,6 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
             return;
         }
         ins = (T)this;
-        insRuntime = Runtime.Current;
         if (isDontDestroy) DontDestroyOnLoad(GameObject);
     }
 }

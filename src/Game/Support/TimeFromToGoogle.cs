@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game;
@@ -17,8 +18,14 @@ public sealed class TimeFromToGoogle : SceneSingleton<TimeFromToGoogle>
     public const string KeyDifference = "DefferTimeGoogleVsUnbiasedTime";
     private const string DatePattern = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
 
-    /// <summary>The server time of the last fetched "date" header, in UTC.</summary>
-    public static DateTime GoogleTimeGMT;
+    private static readonly RuntimeSlot<StrongBox<DateTime>> googleTime = new();
+
+    /// <summary>The server time of the last "date" header fetched in this engine run, in UTC (the smallest date before any).</summary>
+    public static DateTime GoogleTimeGMT
+    {
+        get => googleTime.ValueOrNull?.Value ?? default;
+        set => googleTime.Value = new StrongBox<DateTime>(value);
+    }
 
     /// <summary>The web server whose "date" header is read; set with the scene.</summary>
     public string dateUri = "https://www.google.com/";
@@ -74,8 +81,10 @@ public sealed class TimeFromToGoogle : SceneSingleton<TimeFromToGoogle>
     /// <summary>Judges the tamper-resistant clock against a server "date" header and stores the decision.</summary>
     internal void Decide(string date)
     {
-        if (!DateTime.TryParseExact(date, DatePattern, CultureInfo.InvariantCulture,
-                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out GoogleTimeGMT))
+        bool parsed = DateTime.TryParseExact(date, DatePattern, CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var serverTime);
+        GoogleTimeGMT = serverTime;
+        if (!parsed)
         {
             // No server time was obtained: it counts as a disagreement, but no difference is
             // stored and the server clock is not offered, as both would be off by two millennia.

@@ -13,8 +13,11 @@ public static class Timer
 {
     public delegate void Task();
 
-    /// <summary>The owner given to the most recent <see cref="Schedule"/> call.</summary>
-    public static Behaviour? behaviour;
+    /// <summary>
+    /// The owner given to the most recent <see cref="Schedule"/> call on this thread: written at
+    /// the start of each call and read only inside it, so a field per thread is all it needs.
+    /// </summary>
+    [ThreadStatic] public static Behaviour? behaviour;
 
     public static void Schedule(Behaviour? _behaviour, float delay, Task task)
     {

@@ -11,35 +11,22 @@ namespace RunwayRush.Game;
 /// </summary>
 public sealed class UnbiasedTime : Behaviour
 {
-    private static UnbiasedTime? instance;
-    private static Runtime? instanceRuntime;
+    private static readonly RuntimeSlot<UnbiasedTime> instance = new();
 
     /// <summary>Device clock minus the tamper-resistant time, in seconds.</summary>
     public long timeOffset;
 
-    public static UnbiasedTime Instance
+    /// <summary>The running engine's clock object, created (and kept across scene loads) on first use.</summary>
+    public static UnbiasedTime Instance => instance.GetOrCreate(static () =>
     {
-        get
-        {
-            if (!LiveInstance.Is(instance, instanceRuntime))
-            {
-                var go = new GameObject("UnbiasedTimeSingleton");
-                DontDestroyOnLoad(go);
-                var created = go.AddComponent<UnbiasedTime>();
-                instance = created;
-                instanceRuntime = Runtime.Current;
-            }
-            return instance!;
-        }
-    }
+        var go = new GameObject("UnbiasedTimeSingleton");
+        DontDestroyOnLoad(go);
+        return go.AddComponent<UnbiasedTime>();
+    });
 
     protected override void Awake()
     {
-        if (!LiveInstance.Is(instance, instanceRuntime))
-        {
-            instance = this;
-            instanceRuntime = Runtime.Current;
-        }
+        if (instance.Value == null) instance.Value = this;
         SessionStart();
     }
 

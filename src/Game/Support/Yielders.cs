@@ -1,14 +1,16 @@
+using System.Collections.Concurrent;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game;
 
 /// <summary>
 /// Cached wait objects, so a routine that pauses for the same time again and again allocates
-/// nothing. Keys are exact float values: pass literal constants. Main thread only, never trimmed.
+/// nothing. Keys are exact float values: pass literal constants. The waits are immutable, so one
+/// cache serves every engine run and thread (a concurrent map); it is never trimmed.
 /// </summary>
 public static class Yielders
 {
-    private static readonly Dictionary<float, WaitForSeconds> _timeInterval = new(100);
+    private static readonly ConcurrentDictionary<float, WaitForSeconds> _timeInterval = new(concurrencyLevel: Environment.ProcessorCount, capacity: 100);
     private static readonly WaitForEndOfFrame _endOfFrame = new();
     private static readonly WaitForPhysicsStep _fixedUpdate = new();
 
@@ -16,13 +18,5 @@ public static class Yielders
 
     public static WaitForPhysicsStep FixedUpdate => _fixedUpdate;
 
-    public static WaitForSeconds Get(float seconds)
-    {
-        if (!_timeInterval.TryGetValue(seconds, out var wait))
-        {
-            wait = new WaitForSeconds(seconds);
-            _timeInterval.Add(seconds, wait);
-        }
-        return wait;
-    }
+    public static WaitForSeconds Get(float seconds) => _timeInterval.GetOrAdd(seconds, static s => new WaitForSeconds(s));
 }

@@ -17,16 +17,14 @@ public class ClockAndRandTests
         clock.Advance(TimeSpan.FromDays(-3)); // tests move the device clock back too
         Assert.Equal(start.AddMinutes(90).AddDays(-3), clock.UtcNow);
 
-        var saved = Clock.Current;
-        try
-        {
-            Clock.Current = clock;
-            Assert.Same(clock, Clock.Current);
-        }
-        finally
-        {
-            Clock.Current = saved;
-        }
+        // The clock is the runtime's: another engine keeps the system clock.
+        var host = new HeadlessHost();
+        Clock.Current = clock;
+        Assert.Same(clock, Clock.Current);
+        _ = new HeadlessHost();
+        Assert.IsType<SystemClock>(Clock.Current);
+        host.Runtime.MakeCurrent();
+        Assert.Same(clock, Clock.Current);
     }
 
     [Fact]

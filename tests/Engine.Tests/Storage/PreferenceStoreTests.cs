@@ -3,7 +3,6 @@ namespace RunwayRush.Engine.Tests.Storage;
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rr-prefs-" + Guid.NewGuid().ToString("N"));
-    private readonly IClock _savedClock = Clock.Current;
 
     public PreferenceStoreTests()
     {
@@ -13,7 +12,6 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose()
     {
-        Clock.Current = _savedClock;
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 

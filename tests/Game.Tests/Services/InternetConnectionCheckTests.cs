@@ -1,24 +1,20 @@
 using RunwayRush.Engine;
-using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Services;
 
-public sealed class InternetConnectionCheckTests : IDisposable
+public sealed class InternetConnectionCheckTests
 {
-    // Real requests take real milliseconds while frames take microseconds: allow plenty of frames.
-    private const float Limit = 20000f;
-
     private readonly HeadlessHost _host = new();
+    private readonly FakeWeb _web;
 
     public InternetConnectionCheckTests()
     {
+        _web = new FakeWeb().Install();
         NetworkReachability.Override = () => true;
         Log.Clear();
     }
 
-    public void Dispose() => NetworkReachability.Override = null;
-
-    private InternetConnectionCheck Start(string uri, bool startWithConnection = false)
+    private static InternetConnectionCheck Start(string uri, bool startWithConnection = false)
     {
         var check = InternetConnectionCheck.Instance;
         check.uri = uri;
@@ -29,37 +25,54 @@ public sealed class InternetConnectionCheckTests : IDisposable
     [Fact]
     public void A_server_that_answers_means_a_connection_and_the_probe_repeats()
     {
-        using var server = new LocalHttpServer();
-        var check = Start(server.Url);
-        Assert.True(_host.RunUntil(() => check.hasConnection, Limit));
+        var check = Start(FakeWeb.Url);
+        _host.RunFrames(2); // Start sends the first probe; it waits for a worker
+        Assert.False(check.hasConnection);
+        Assert.Equal(0, _web.Requests);
+        Assert.True(_web.StepUntil(_host, () => check.hasConnection));
         Assert.True(Log.Contains("InternetConnectionCheck: ConnectionCheck"));
         Assert.True(Log.Contains("InternetConnectionCheck: has internet connection"));
+        Assert.Equal(1, _web.Requests);
 
-        server.Status = 503;
-        Assert.True(_host.RunUntil(() => !check.hasConnection, Limit));
+        _web.Status = 503;
+        _host.RunFor(5f); // the next probe, every five real seconds
+        Assert.True(_web.StepUntil(_host, () => !check.hasConnection));
         Assert.True(Log.Contains("InternetConnectionCheck: no internet connection"));
-        Assert.True(server.Requests >= 2);
+        Assert.Equal(2, _web.Requests);
+    }
+
+    [Fact]
+    public void A_probe_still_out_when_the_next_check_comes_sends_no_second_request()
+    {
+        var check = Start(FakeWeb.Url);
+        _host.RunFor(12f); // three checks, the first probe never answered
+        Assert.Equal(1, _web.Workers.Pending);
+        Assert.Equal(3, Log.Snapshot().Count(l => l.Message == "InternetConnectionCheck: ConnectionCheck"));
+        Assert.True(_web.StepUntil(_host, () => check.hasConnection));
+        Assert.Equal(1, _web.Requests);
     }
 
     [Theory]
-    [InlineData("closed port")]
+    [InlineData("refused")]
     [InlineData("not a web address")]
     public void A_failed_request_means_no_connection(string kind)
     {
-        var check = Start(kind == "closed port" ? LocalHttpServer.ClosedPortUrl() : "file:///etc/passwd", startWithConnection: true);
-        Assert.True(_host.RunUntil(() => Log.Contains("InternetConnectionCheck: no internet connection"), Limit));
+        _web.Refuse = kind == "refused";
+        var check = Start(kind == "refused" ? FakeWeb.Url : "file:///etc/passwd", startWithConnection: true);
+        Assert.True(_web.StepUntil(_host, () => Log.Contains("InternetConnectionCheck: no internet connection")));
         Assert.False(check.hasConnection);
+        Assert.Equal(0, _web.Requests);
     }
 
     [Fact]
     public void Without_device_reachability_no_request_is_sent()
     {
-        using var server = new LocalHttpServer();
         NetworkReachability.Override = () => false;
-        var check = Start(server.Url, startWithConnection: true);
+        var check = Start(FakeWeb.Url, startWithConnection: true);
         _host.RunFor(12f);
+        _web.Workers.RunAll();
         Assert.False(check.hasConnection);
-        Assert.Equal(0, server.Requests);
+        Assert.Equal(0, _web.Requests);
         Assert.Equal(3, Log.Snapshot().Count(l => l.Message == "InternetConnectionCheck: ConnectionCheck"));
     }
 }

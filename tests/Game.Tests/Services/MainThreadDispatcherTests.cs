@@ -9,7 +9,6 @@ public class MainThreadDispatcherTests
     {
         var host = new HeadlessHost();
         var dispatcher = MainThreadDispatcher.Instance;
-        host.RunFrames(1); // drains anything an earlier run left behind
         Log.Clear();
         return (host, dispatcher);
     }
@@ -81,6 +80,29 @@ public class MainThreadDispatcherTests
         Assert.Equal(["outer", "inner", "step 1"], steps);
         host.RunFrames(1);
         Assert.Equal("step 2", steps[^1]);
+    }
+
+    [Fact]
+    public void Each_engine_run_drains_its_own_queue_and_a_worker_cannot_find_one()
+    {
+        var (a, dispatcherA) = Fixture();
+        var (b, dispatcherB) = Fixture();
+        Assert.NotSame(dispatcherA, dispatcherB);
+        var ran = new List<string>();
+        string? workerError = null;
+        OnWorker(() =>
+        {
+            dispatcherA.RunOnMainThread(() => ran.Add("a"));
+            try { _ = MainThreadDispatcher.Instance; }
+            catch (InvalidOperationException e) { workerError = e.Message; }
+        });
+        Assert.Equal("MainThreadDispatcher - no engine runs on this thread: take the dispatcher on the main thread", workerError);
+        b.RunFrames(2);
+        Assert.Empty(ran); // another engine's frames leave the queue alone
+        Assert.Equal(0, MainThreadDispatcher.PendingCount);
+        a.RunFrames(1);
+        Assert.Equal(["a"], ran);
+        Assert.Same(dispatcherA, MainThreadDispatcher.Instance);
     }
 
     [Fact]

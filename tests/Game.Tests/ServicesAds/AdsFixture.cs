@@ -6,13 +6,11 @@ namespace RunwayRush.Game.Tests.ServicesAds;
 /// <summary>
 /// A game scene with what the ads code talks to: the dispatcher, a game configuration holding the
 /// record, a profile, the pacing controller and the ads manager over a <see cref="ScriptedMediation"/>.
-/// The device clock is a manual one the test moves; event logs go to a temporary folder. Dispose
-/// drains the main-thread queue.
+/// The device clock of the run is a manual one the test moves; event logs go to a temporary
+/// folder. Dispose drains the main-thread queue.
 /// </summary>
 public sealed class AdsFixture : IDisposable
 {
-    private readonly IClock _previousClock = Clock.Current;
-
     public AdsFixture(bool startAds = true, bool initialise = true)
     {
         Events = new EventLogFolder();
@@ -39,7 +37,7 @@ public sealed class AdsFixture : IDisposable
         if (!initialise) return;
         Mediation.CompleteInit();
         // The start-up's two loads come back filled: both kinds idle and waiting.
-        ScriptedMediation.OnWorker(() =>
+        Mediation.OnWorker(() =>
         {
             Mediation.InterstitialCallbacks._onAdLoadedEvent!("inter-unit");
             Mediation.RewardedAdCallbacks._onAdLoadedEvent!("rewarded-unit");
@@ -67,7 +65,6 @@ public sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         Host.RunFrames(2);
-        Clock.Current = _previousClock;
         Events.Dispose();
     }
 }

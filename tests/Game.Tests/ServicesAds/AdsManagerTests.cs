@@ -35,7 +35,7 @@ public sealed class AdsManagerTests
         {
             float failedAt = Time.TimeSinceStart;
             int before = f.Mediation.Count(load);
-            ScriptedMediation.OnWorker(() => callbacks._onAdLoadFailedEvent!("unit", ScriptedMediation.NoFill));
+            f.Mediation.OnWorker(() => callbacks._onAdLoadFailedEvent!("unit", ScriptedMediation.NoFill));
             Assert.Equal(AdStatus.Loading, Status()); // the retry is pending
             Assert.True(f.Host.RunUntil(() => f.Mediation.Count(load) > before, 200f));
             return f.Mediation.TimesOf(load)[^1] - failedAt;
@@ -51,12 +51,12 @@ public sealed class AdsManagerTests
         int[] expected = [2, 4, 8, 16, 32, 64, 64];
         foreach (int wait in expected) Assert.InRange(FailAndMeasure(), wait, wait + 0.1f);
 
-        ScriptedMediation.OnWorker(() => callbacks._onAdLoadedEvent!("unit"));
+        f.Mediation.OnWorker(() => callbacks._onAdLoadedEvent!("unit"));
         Assert.Equal(AdStatus.None, Status());
         Assert.Equal(0, interstitial ? f.Ads.interstitialRetryAttempt : f.Ads.rewardedAdRetryAttempt);
         Load();
         Assert.InRange(FailAndMeasure(), 2f, 2.1f);
-        Assert.Equal(8, Log.Snapshot().Count(l => l.Level == LogLevel.Warning && l.Message.EndsWith("info: scripted no fill", StringComparison.Ordinal)));
+        Assert.Equal(8, f.Mediation.workerLines.Count(l => l.EndsWith("info: scripted no fill", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class AdsManagerTests
 
         var r = f.Mediation.RewardedAdCallbacks;
         f.Host.Runtime.BroadcastPause(true);
-        ScriptedMediation.OnWorker(() =>
+        f.Mediation.OnWorker(() =>
         {
             r._onAdDisplayedEvent!("rw");
             r._onAdReceivedRewardEvent!("rw", new AdReward("coins", 1));
@@ -85,7 +85,7 @@ public sealed class AdsManagerTests
         Assert.Equal(main, ranOn);
 
         float hiddenAt = Time.TimeSinceStart;
-        ScriptedMediation.OnWorker(() => r._onAdHiddenEvent!("rw"));
+        f.Mediation.OnWorker(() => r._onAdHiddenEvent!("rw"));
         f.Host.RunFrames(3);
         Assert.Equal(1, runs);
         Assert.Equal(1, f.Mediation.Count("LoadRewardedAd"));
@@ -102,7 +102,7 @@ public sealed class AdsManagerTests
         Assert.True(AdsManager.ShowRewardedAd(() => runs++));
         f.Host.RunFrames(1);
         var r = f.Mediation.RewardedAdCallbacks;
-        ScriptedMediation.OnWorker(() =>
+        f.Mediation.OnWorker(() =>
         {
             r._onAdDisplayedEvent!("rw");
             r._onAdHiddenEvent!("rw");
@@ -199,12 +199,12 @@ public sealed class AdsManagerTests
 
         f.Mediation.appOpenReady = true;
         float loadedAt = Time.TimeSinceStart;
-        ScriptedMediation.OnWorker(() => f.Mediation.AppOpenCallbacks._onAdLoadedEvent!("aoa"));
+        f.Mediation.OnWorker(() => f.Mediation.AppOpenCallbacks._onAdLoadedEvent!("aoa"));
         Assert.Equal(AdStatus.Loaded, f.Ads.appOpenAdStatus);
         Assert.True(f.Host.RunUntil(() => f.Mediation.Count("ShowAppOpenAd") > 0, 20f));
         Assert.InRange(f.Mediation.TimesOf("ShowAppOpenAd")[0] - loadedAt, 5f, 5.1f);
 
-        ScriptedMediation.OnWorker(() => f.Mediation.AppOpenCallbacks._onAdDisplayedEvent!("aoa"));
+        f.Mediation.OnWorker(() => f.Mediation.AppOpenCallbacks._onAdDisplayedEvent!("aoa"));
         Assert.Equal(AdStatus.Displayed, f.Ads.appOpenAdStatus);
         f.Ads.ShowAppOpenAd();
         f.Host.RunFrames(2);
@@ -226,7 +226,9 @@ public sealed class AdsManagerTests
             AdPlatform = platform, AdSource = "net", AdUnitName = "unit", AdFormat = "INTER", Value = 0.0042, Currency = currency,
             Placement = "level_end",
         };
-        ScriptedMediation.OnWorker(() => f.Mediation.InterstitialCallbacks._onAdRevenuePaidEvent!("unit", info));
+        f.Mediation.OnWorker(() => f.Mediation.InterstitialCallbacks._onAdRevenuePaidEvent!("unit", info));
+        Assert.Empty(logs.Attribution()); // the records are the run's: written on its main thread
+        f.Host.RunFrames(1);
 
         var revenue = Assert.Single(logs.Attribution());
         Assert.Equal("ad_revenue", revenue.GetProperty("event").GetString());
@@ -237,6 +239,6 @@ public sealed class AdsManagerTests
         var impressions = logs.Analytics().Where(r => r.GetProperty("event").GetString() == "ad_impression").ToList();
         Assert.Equal(impression ? 1 : 0, impressions.Count);
         if (impression) Assert.Equal(expectedCurrency, impressions[0].GetProperty("params").GetProperty("currency").GetString());
-        Assert.True(Log.Contains("Interstitial revenue paid"));
+        Assert.Contains("Interstitial revenue paid", f.Mediation.workerLines);
     }
 }

@@ -5,10 +5,11 @@ namespace RunwayRush.Game.Tests.ServicesAds;
 
 public sealed class LocalAdNetworkTests
 {
+    // Over the network's real callback thread, with wall-clock bounds on the waits.
     [Fact]
     public void A_rewarded_advertisement_grants_its_reward_on_the_main_thread_when_the_countdown_ends()
     {
-        using var f = new LocalAdsFixture();
+        using var f = new LocalAdsFixture(realThread: true);
         int main = Environment.CurrentManagedThreadId;
         int rewardCallbackThread = -1, actionThread = -1, runs = 0;
         f.Network.Rewarded.OnAdReceivedRewardEvent += (_, _, _) => rewardCallbackThread = Environment.CurrentManagedThreadId;
@@ -30,7 +31,7 @@ public sealed class LocalAdNetworkTests
         Assert.Equal("Reward earned!", card.countdownTxt.Value);
 
         card.Close();
-        Assert.True(f.Until(() => Log.Contains("Rewarded ad dismissed") && f.Ads.RewardedAdStatus == AdStatus.None));
+        Assert.True(f.Until(() => f.Logged("Rewarded ad dismissed") && f.Ads.RewardedAdStatus == AdStatus.None));
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(f.Network.CurrentCard);
         Assert.Equal(1, runs);
@@ -124,26 +125,19 @@ public sealed class LocalAdNetworkTests
         var settings = new LocalAdSettings { initDelay = 0.2f, latency = 0.5f };
         if (mode == "failure code") (settings.failureCode, settings.failureMessage) = (503, "Server busy");
         if (mode == "no fill") settings.fillRate = 0f;
-        NetworkReachability.ForcedOffline = mode == "offline";
-        try
-        {
-            using var f = new LocalAdsFixture(settings, start: false);
-            f.Ads.Instantiate(0);
-            Assert.True(f.Until(() => f.Ads.interstitialRetryAttempt >= 2 && f.Ads.rewardedAdRetryAttempt >= 2));
-            Assert.Equal(AdStatus.Loading, f.Ads.InterstitialAdStatus);
-            Assert.False(AdsManager.ShowRewardedAd(() => { }));
-            Assert.True(Log.Contains($"AdsManager - Interstitial failed to load, error code: {code}"));
-            Assert.True(Log.Contains($"AdsManager - Rewarded ad failed to load, message: {message}"));
-            if (mode == "offline") Assert.True(Log.Contains("offline: the network is unreachable"));
-            f.Settled();
-            var fail = f.Events.Analytics().First(r => r.GetProperty("event").GetString() == "ad_inter_load_fail");
-            Assert.Equal(code, fail.GetProperty("params").GetProperty("errorcode").GetInt32());
-            Assert.Equal("rr-interstitial", fail.GetProperty("params").GetProperty("placement").GetString());
-        }
-        finally
-        {
-            NetworkReachability.ForcedOffline = false;
-        }
+        using var f = new LocalAdsFixture(settings, start: false);
+        NetworkReachability.ForcedOffline = mode == "offline"; // this engine run only
+        f.Ads.Instantiate(0);
+        Assert.True(f.Until(() => f.Ads.interstitialRetryAttempt >= 2 && f.Ads.rewardedAdRetryAttempt >= 2));
+        Assert.Equal(AdStatus.Loading, f.Ads.InterstitialAdStatus);
+        Assert.False(AdsManager.ShowRewardedAd(() => { }));
+        Assert.True(Log.Contains($"AdsManager - Interstitial failed to load, error code: {code}"));
+        Assert.True(Log.Contains($"AdsManager - Rewarded ad failed to load, message: {message}"));
+        if (mode == "offline") Assert.True(Log.Contains("offline: the network is unreachable"));
+        f.Settled();
+        var fail = f.Events.Analytics().First(r => r.GetProperty("event").GetString() == "ad_inter_load_fail");
+        Assert.Equal(code, fail.GetProperty("params").GetProperty("errorcode").GetInt32());
+        Assert.Equal("rr-interstitial", fail.GetProperty("params").GetProperty("placement").GetString());
     }
 
     [Fact]

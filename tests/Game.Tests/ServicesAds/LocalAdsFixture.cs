@@ -1,25 +1,40 @@
 using RunwayRush.Content;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Services;
 using RunwayRush.Game.Tests.ServicesAnalytics;
 
 namespace RunwayRush.Game.Tests.ServicesAds;
 
 /// <summary>
-/// The real stack: ads manager, adapter and local ad network as the game builds them, whose
-/// callbacks come from the network's own thread. Waits step the engine until the condition holds;
-/// the worker needs real microseconds while frames take less, hence the generous limits.
+/// The real stack: ads manager, adapter and local ad network as the game builds them. The
+/// network's callbacks go to a <see cref="ManualWorkers"/> that <see cref="Until"/> runs between
+/// frames on the test's thread; with <c>realThread</c> they come from the network's own callback
+/// thread instead, and waits are bounded by the wall clock (the integration test of that thread).
 /// </summary>
 public sealed class LocalAdsFixture : IDisposable
 {
     public const float Limit = 600f;
 
-    public LocalAdsFixture(LocalAdSettings? settings = null, bool consent = true, bool start = true)
+    private readonly List<string> _callbackLines = new();
+    private readonly IDisposable? _sink;
+
+    public LocalAdsFixture(LocalAdSettings? settings = null, bool consent = true, bool start = true, bool realThread = false)
     {
         Events = new EventLogFolder();
         Host = new HeadlessHost();
+        RealThread = realThread;
         MainThreadDispatcher.Instance.GetType();
         Host.RunFrames(1);
         Log.Clear();
+        if (realThread)
+        {
+            // Lines written on the callback thread go to the log files, not to this run's book.
+            _sink = Log.AddSink(l =>
+            {
+                if (Environment.CurrentManagedThreadId != LocalAdNetwork.CallbackThreadId) return;
+                lock (_callbackLines) _callbackLines.Add(l.Message);
+            });
+        }
         if (consent) Prefs.SetInt(ConsentFlow.ConsentKey, 1);
         var scene = new GameObject("Game");
         Config = scene.AddComponent<GameConfig>();
@@ -27,6 +42,7 @@ public sealed class LocalAdsFixture : IDisposable
         Controller = new GameObject("AdController").AddComponent<AdController>();
         Settings = settings ?? new LocalAdSettings { initDelay = 0.5f, latency = 1f, interstitialSeconds = 2f, rewardedSeconds = 3f, appOpenSeconds = 2f, autoCloseSeconds = 0f };
         Services = ServicesLayout.Build(Config.rmtConfig, Settings);
+        if (!realThread) Network.Callbacks = Callbacks;
         if (!start) return;
         Ads.Instantiate(0);
         Assert.True(Until(() => AdsManager.IsAdsReady() && Ads.InterstitialAdStatus == AdStatus.None && Ads.RewardedAdStatus == AdStatus.None));
@@ -34,6 +50,8 @@ public sealed class LocalAdsFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public bool RealThread { get; }
+    public ManualWorkers Callbacks { get; } = new();
     public EventLogFolder Events { get; }
     public GameConfig Config { get; }
     public DataManager Data { get; }
@@ -43,16 +61,38 @@ public sealed class LocalAdsFixture : IDisposable
     public AdsManager Ads => Services.Ads;
     public LocalAdNetwork Network => Services.Network;
 
-    /// <summary>Steps frames until the condition holds (false after <see cref="Limit"/> seconds of game time).</summary>
-    public bool Until(Func<bool> condition) => Host.RunUntil(condition, Limit);
+    /// <summary>
+    /// Steps frames until the condition holds, running the network's callbacks after each frame
+    /// (false after <see cref="Limit"/> seconds of game time); on the real thread, within the wall-clock bound.
+    /// </summary>
+    public bool Until(Func<bool> condition)
+    {
+        if (RealThread) return RealTime.StepUntil(Host, condition);
+        float end = Host.Runtime.UnscaledTime + Limit;
+        while (true)
+        {
+            Callbacks.RunAll();
+            if (condition()) return true;
+            if (Host.Runtime.UnscaledTime >= end) return false;
+            Host.Step(Host.FrameTime);
+        }
+    }
 
     /// <summary>Until every callback and every queued action has run.</summary>
-    public bool Settled() => Until(() => Network.PendingCallbacks == 0 && MainThreadDispatcher.PendingCount == 0);
+    public bool Settled() => Until(() => Callbacks.Pending == 0 && Network.PendingCallbacks == 0 && MainThreadDispatcher.PendingCount == 0);
+
+    /// <summary>Whether a line was logged in this run, or on the callback thread for the real-thread fixture.</summary>
+    public bool Logged(string text)
+    {
+        if (Log.Contains(text)) return true;
+        lock (_callbackLines) return _callbackLines.Any(l => l.Contains(text, StringComparison.Ordinal));
+    }
 
     public void Dispose()
     {
         Settled();
         Host.RunFrames(2);
+        _sink?.Dispose();
         Events.Dispose();
     }
 }

@@ -4,15 +4,21 @@ namespace RunwayRush.Game.Tests.ServicesAds;
 
 /// <summary>
 /// A mediation adapter whose SDK is the test: it records every call with the game time and lets
-/// the test raise the SDK's callbacks, from a real worker thread (joined before going on).
+/// the test raise the SDK's callbacks, from a real worker thread (joined before going on), where
+/// no engine is current. The game time of a call made there is read from the engine that started
+/// the SDK, and the lines the worker logs (which go to the log files, not to the run's book) are
+/// kept in <see cref="workerLines"/>.
 /// </summary>
 public sealed class ScriptedMediation : AdsMediation
 {
     public readonly List<(string Call, float Time)> calls = new();
+    public readonly List<string> workerLines = new();
     public Action? initCallback;
     public bool interReady, rewardedReady, appOpenReady;
 
-    private void Record(string call) => calls.Add((call, Time.TimeSinceStart));
+    private Runtime? _runtime;
+
+    private void Record(string call) => calls.Add((call, (_runtime ?? Runtime.Current).ScaledTime));
 
     public List<float> TimesOf(string call) => calls.Where(c => c.Call == call).Select(c => c.Time).ToList();
 
@@ -22,6 +28,7 @@ public sealed class ScriptedMediation : AdsMediation
 
     public override void Initialize(Action callback)
     {
+        _runtime = Runtime.Current;
         Record("Initialize");
         initCallback = callback;
     }
@@ -38,7 +45,7 @@ public sealed class ScriptedMediation : AdsMediation
     public override void LoadRewardedAd() => Record("LoadRewardedAd");
 
     /// <summary>Runs an SDK callback on a fresh worker thread and waits for that thread to end.</summary>
-    public static void OnWorker(Action callback)
+    public void OnWorker(Action callback)
     {
         Exception? failure = null;
         var t = new Thread(() =>
@@ -46,8 +53,14 @@ public sealed class ScriptedMediation : AdsMediation
             try { callback(); }
             catch (Exception e) { failure = e; }
         });
-        t.Start();
-        t.Join();
+        using (Log.AddSink(l =>
+               {
+                   if (Environment.CurrentManagedThreadId == t.ManagedThreadId) workerLines.Add(l.Message);
+               }))
+        {
+            t.Start();
+            t.Join();
+        }
         if (failure is not null) throw new InvalidOperationException("SDK callback failed", failure);
     }
 

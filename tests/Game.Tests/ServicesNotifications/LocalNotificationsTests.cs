@@ -5,7 +5,6 @@ namespace RunwayRush.Game.Tests.ServicesNotifications;
 public sealed class LocalNotificationsTests : IDisposable
 {
     private readonly string _savedRoot = CommonUtilities.DataRoot;
-    private readonly IClock _savedClock = Clock.Current;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "rr-notes-" + Guid.NewGuid().ToString("N"));
     private readonly ManualClock _clock = new(new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc));
 
@@ -13,13 +12,11 @@ public sealed class LocalNotificationsTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         CommonUtilities.DataRoot = _folder;
-        Clock.Current = _clock;
     }
 
     public void Dispose()
     {
         CommonUtilities.DataRoot = _savedRoot;
-        Clock.Current = _savedClock;
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 
@@ -27,6 +24,7 @@ public sealed class LocalNotificationsTests : IDisposable
     private (HeadlessHost Host, DataManager Data, MobileNotificationManagerAndroid Manager) StartGame(PlayerData profile)
     {
         var host = new HeadlessHost();
+        Clock.Current = _clock; // the device clock of this engine run
         Log.Clear();
         var data = new GameObject("Game").AddComponent<DataManager>();
         data.playerData = profile;
@@ -105,6 +103,7 @@ public sealed class LocalNotificationsTests : IDisposable
     public void Leaving_the_app_records_the_time_and_saves_the_profile(string how)
     {
         var host = new HeadlessHost();
+        Clock.Current = _clock;
         var data = new GameObject("Game").AddComponent<DataManager>();
         new GameObject("RewardManager").AddComponent<RewardManager>();
         host.RunFrames(1);

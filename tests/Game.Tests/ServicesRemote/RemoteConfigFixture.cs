@@ -1,17 +1,17 @@
 using RunwayRush.Content;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Services;
 
 namespace RunwayRush.Game.Tests.ServicesRemote;
 
 /// <summary>
-/// A remote configuration manager over the shipped record, fetching from a local server or a
-/// data folder of its own, and an observer that implements the listener interface. Fetches take
-/// real milliseconds while frames take microseconds, hence the generous step limit.
+/// A remote configuration manager over the shipped record, fetching from the in-memory web (or,
+/// for the one test over a real socket, from the network) or a data folder of its own, and an
+/// observer that implements the listener interface. The service's work waits for the test to run
+/// the web's workers; <see cref="Run"/> and <see cref="StepUntil"/> do that between frames.
 /// </summary>
 public sealed class RemoteConfigFixture : IDisposable
 {
-    public const float Limit = 20000f;
-
     public sealed class Listener : Behaviour, IRemoteConfigListener
     {
         public readonly List<string> got = new();
@@ -23,9 +23,11 @@ public sealed class RemoteConfigFixture : IDisposable
         public void RemoteConfigUpdatedHandler(Notification notification) => got.Add(notification.name!);
     }
 
-    public RemoteConfigFixture(string? url, bool withRecord = true)
+    public RemoteConfigFixture(string? url = FakeWeb.Url, bool withRecord = true, bool realNetwork = false)
     {
         Host = new HeadlessHost();
+        RealNetwork = realNetwork;
+        if (!realNetwork) Web.Install();
         MainThreadDispatcher.Instance.GetType();
         Host.RunFrames(1);
         Log.Clear();
@@ -46,6 +48,8 @@ public sealed class RemoteConfigFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public FakeWeb Web { get; } = new();
+    public bool RealNetwork { get; }
     public string DataFolder { get; }
     public RemoteConfigData Record { get; }
     public Listener Events { get; }
@@ -55,10 +59,13 @@ public sealed class RemoteConfigFixture : IDisposable
     public void Run()
     {
         Manager.GameObject.SetActive(true);
-        Assert.True(Host.RunUntil(Evaluated, Limit));
-        Assert.True(Host.RunUntil(() => MainThreadDispatcher.PendingCount == 0, Limit));
+        Assert.True(StepUntil(() => Evaluated() && MainThreadDispatcher.PendingCount == 0));
         Host.RunFrames(2);
     }
+
+    /// <summary>Steps frames, running the service's workers between them (over the real network: within a wall-clock bound).</summary>
+    public bool StepUntil(Func<bool> condition) =>
+        RealNetwork ? RealTime.StepUntil(Host, condition) : Web.StepUntil(Host, condition);
 
     public bool Evaluated() =>
         Events.got.Contains(RemoteConfigManager.OnRemoteConfigUpdatedEvent) ||
@@ -66,9 +73,6 @@ public sealed class RemoteConfigFixture : IDisposable
 
     public void Dispose()
     {
-        LocalRemoteConfigService.RemoteUrl = null;
-        Host.RunUntil(() => MainThreadDispatcher.PendingCount == 0, Limit);
-        Host.RunFrames(2);
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
     }
 }

@@ -24,11 +24,11 @@ public sealed class RemoteConfigTests
     [Fact]
     public void A_successful_fetch_writes_the_published_values_into_the_shared_record()
     {
-        using var server = new ConfigServer("""
+        using var f = new RemoteConfigFixture();
+        f.Web.Body = """
             {"top1_reward": 4294967396, "gameplay_countdown": "180", "dwin_inter_countdown": 25, "enable_native_ad": false,
              "conf_ad_rev_threshold": 0.05, "unknown_key": 7}
-            """);
-        using var f = new RemoteConfigFixture(server.Url);
+            """;
         f.Run();
 
         Assert.Equal([Fetching, Updated], f.Events.got);
@@ -44,18 +44,41 @@ public sealed class RemoteConfigTests
         Assert.True(Log.Contains("RemoteConfig - keys with prefix \"top\":"));
         Assert.True(Log.Contains("top1_reward => 4294967396"));
         Assert.True(Log.Contains("top6_reward => 60"));
-        Assert.Equal(1, server.Requests);
+        Assert.Equal(1, f.Web.Requests);
+    }
+
+    [Fact]
+    public void The_fetch_waits_for_its_worker_and_its_result_reaches_the_record_on_the_main_thread()
+    {
+        using var f = new RemoteConfigFixture();
+        f.Web.Body = """{"top1_reward": 777}""";
+        f.Manager.GameObject.SetActive(true);
+        f.Host.RunFrames(5); // the dependency check waits for a worker: nothing is fetched
+        Assert.Empty(f.Events.got);
+        Assert.Equal(0, f.Web.Requests);
+
+        f.Web.Workers.RunAll(); // the check completes; its continuation is queued for the main thread
+        Assert.Empty(f.Events.got);
+        Assert.True(MainThreadDispatcher.PendingCount > 0);
+        Assert.True(f.Host.RunUntil(() => f.Events.got.Contains(Fetching), 1f)); // frames only: the fetch now waits for a worker
+        Assert.Equal(0, f.Web.Requests);
+
+        f.Web.Workers.RunAll(); // the request is answered; the record changes only in a later frame
+        Assert.Equal(1, f.Web.Requests);
+        Assert.Equal(300, f.Record.top1_reward);
+        Assert.True(f.StepUntil(() => f.Record.top1_reward == 777));
+        Assert.Equal([Fetching, Updated], f.Events.got);
     }
 
     [Fact]
     public void Values_of_the_wrong_type_or_out_of_range_are_refused_one_by_one()
     {
-        using var server = new ConfigServer("""
+        using var f = new RemoteConfigFixture();
+        f.Web.Body = """
             {"top1_reward": -5, "top2_reward": 2.5, "top3_reward": "lots", "gameplay_countdown": -210, "enable_native_ad": "maybe",
              "conf_ad_rev_threshold": "cheap", "top4_reward": 2147483653, "top5_reward": {"a": 1},
              "top6_reward": 75, "player_default_gold": "250", "dwin_first_inter_delay": 120}
-            """);
-        using var f = new RemoteConfigFixture(server.Url);
+            """;
         f.Run();
 
         Assert.Equal((300, 220, 160, 120, 90), (f.Record.top1_reward, f.Record.top2_reward, f.Record.top3_reward, f.Record.top4_reward, f.Record.top5_reward));
@@ -73,89 +96,93 @@ public sealed class RemoteConfigTests
     [Fact]
     public void A_throttled_fetch_logs_its_end_time_changes_nothing_and_holds_back_the_next_fetch()
     {
-        using var server = new ConfigServer("""{"top1_reward": 999}""", status: 429) { RetryAfter = "120" };
-        using var f = new RemoteConfigFixture(server.Url);
+        using var f = new RemoteConfigFixture();
+        var clock = new ManualClock(new DateTime(2025, 4, 1, 8, 0, 0, DateTimeKind.Utc));
+        Clock.Current = clock;
+        f.Web.Status = 429;
+        f.Web.RetryAfter = "120";
+        f.Web.Body = """{"top1_reward": 999}""";
         f.Run();
 
         Assert.Equal([Fetching, Unavailable], f.Events.got);
         Assert.True(Log.Contains("Fetch encountered an error."));
-        var throttled = Log.Snapshot().Single(l => l.Message.StartsWith("Fetch throttled until ", StringComparison.Ordinal));
-        var until = DateTime.Parse(throttled.Message["Fetch throttled until ".Length..], System.Globalization.CultureInfo.InvariantCulture,
-            System.Globalization.DateTimeStyles.RoundtripKind);
-        Assert.InRange((until - Clock.Current.UtcNow).TotalSeconds, 100, 121);
+        Assert.Contains(Log.Snapshot(), l => l.Message == "Fetch throttled until 2025-04-01T08:02:00.0000000Z");
         Assert.Equal(300, f.Record.top1_reward);
 
-        server.Status = 200;
+        f.Web.Status = 200;
+        clock.Advance(TimeSpan.FromSeconds(119));
         f.Manager.FetchDataAsync();
-        Assert.True(f.Host.RunUntil(() => f.Events.got.Count == 4, RemoteConfigFixture.Limit));
-        Assert.Equal(1, server.Requests); // refused before the throttle ends, without asking
+        Assert.True(f.StepUntil(() => f.Events.got.Count == 4));
+        Assert.Equal(1, f.Web.Requests); // refused before the throttle ends, without asking
         Assert.Equal(300, f.Record.top1_reward);
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        f.Manager.FetchDataAsync();
+        Assert.True(f.StepUntil(() => f.Record.top1_reward == 999));
+        Assert.Equal(2, f.Web.Requests);
     }
 
     [Theory]
     [InlineData("server error")]
     [InlineData("not json")]
     [InlineData("offline")]
-    [InlineData("closed port")]
+    [InlineData("refused")]
     public void A_failed_fetch_reports_unavailable_and_keeps_every_value(string failure)
     {
-        using var server = new ConfigServer(failure == "not json" ? "[1, 2" : """{"top1_reward": 999}""", status: failure == "server error" ? 500 : 200);
-        string url = failure == "closed port" ? RunwayRush.Game.Tests.Support.LocalHttpServer.ClosedPortUrl() : server.Url;
-        NetworkReachability.ForcedOffline = failure == "offline";
-        try
-        {
-            using var f = new RemoteConfigFixture(url);
-            f.Run();
-            Assert.Equal([Fetching, Unavailable], f.Events.got);
-            Assert.True(Log.Contains("Fetch encountered an error."));
-            Assert.True(Log.Contains("Fetch failed for unknown reason"));
-            Assert.Equal(300, f.Record.top1_reward);
-            if (failure == "offline") Assert.Equal(0, server.Requests);
-        }
-        finally
-        {
-            NetworkReachability.ForcedOffline = false;
-        }
+        using var f = new RemoteConfigFixture();
+        f.Web.Body = failure == "not json" ? "[1, 2" : """{"top1_reward": 999}""";
+        f.Web.Status = failure == "server error" ? 500 : 200;
+        f.Web.Refuse = failure == "refused";
+        NetworkReachability.ForcedOffline = failure == "offline"; // this engine run only
+        f.Run();
+        Assert.Equal([Fetching, Unavailable], f.Events.got);
+        Assert.True(Log.Contains("Fetch encountered an error."));
+        Assert.True(Log.Contains("Fetch failed for unknown reason"));
+        Assert.Equal(300, f.Record.top1_reward);
+        if (failure == "offline") Assert.Equal(0, f.Web.Requests);
     }
 
     [Fact]
     public void A_fetch_asked_while_another_is_out_reports_pending()
     {
-        using var server = new ConfigServer("""{"top1_reward": 500}""");
-        using var f = new RemoteConfigFixture(server.Url);
+        using var f = new RemoteConfigFixture();
+        f.Web.Body = """{"top1_reward": 500}""";
         f.Run();
         f.Events.got.Clear();
         Log.Clear();
 
         f.Manager.FetchDataAsync();
         f.Manager.FetchDataAsync();
-        Assert.True(f.Host.RunUntil(() => f.Events.got.Count(n => n != Fetching) == 2 && MainThreadDispatcher.PendingCount == 0, RemoteConfigFixture.Limit));
+        f.Host.RunFrames(2); // the first is still out when the second is evaluated
         Assert.True(Log.Contains("Latest Fetch call still pending."));
-        Assert.Contains(Updated, f.Events.got);
+        Assert.Equal([Fetching, Fetching, Unavailable], f.Events.got);
+        Assert.True(f.StepUntil(() => f.Events.got.Contains(Updated) && MainThreadDispatcher.PendingCount == 0));
         Assert.Equal(500, f.Record.top1_reward);
+        Assert.Equal(2, f.Web.Requests);
     }
 
     [Fact]
     public void Without_an_address_the_data_folder_file_is_published()
     {
-        using var f = new RemoteConfigFixture(null);
+        using var f = new RemoteConfigFixture(url: null);
         File.WriteAllText(Path.Combine(f.DataFolder, "remote_config.json"), """{"gameplay_countdown": 150, "player_default_gold": 400}""");
         f.Run();
         Assert.Equal([Fetching, Updated], f.Events.got);
         Assert.Equal((150, 400), (f.Record.gameplay_countdown, f.Record.player_default_gold));
+        Assert.Equal(0, f.Web.Requests);
     }
 
     [Fact]
     public void Without_a_record_or_with_missing_dependencies_nothing_is_fetched()
     {
-        using (var f = new RemoteConfigFixture(null, withRecord: false))
+        using (var f = new RemoteConfigFixture(url: null, withRecord: false))
         {
             f.Manager.GameObject.SetActive(true);
             f.Host.RunFrames(3);
             Assert.Equal([Unavailable], f.Events.got);
             Assert.True(Log.Contains("Remote config asset not found"));
         }
-        using (var f = new RemoteConfigFixture(null))
+        using (var f = new RemoteConfigFixture(url: null))
         {
             f.Manager.service.dependencyStatus = DependencyStatus.UnavailableMissing;
             f.Run();
@@ -163,5 +190,16 @@ public sealed class RemoteConfigTests
             Assert.True(Log.Contains("RemoteConfigManager - could not resolve all dependencies: UnavailableMissing"));
             Assert.False(Log.Contains("Fetching data..."));
         }
+    }
+
+    [Fact]
+    public void Over_a_real_socket_the_fetch_runs_on_the_thread_pool_and_lands_on_the_main_thread()
+    {
+        using var server = new ConfigServer("""{"top1_reward": 640, "gameplay_countdown": 200}""");
+        using var f = new RemoteConfigFixture(server.Url, realNetwork: true);
+        f.Run();
+        Assert.Equal([Fetching, Updated], f.Events.got);
+        Assert.Equal((640, 200), (f.Record.top1_reward, f.Record.gameplay_countdown));
+        Assert.Equal(1, server.Requests);
     }
 }

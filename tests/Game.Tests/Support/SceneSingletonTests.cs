@@ -65,16 +65,22 @@ public class SceneSingletonTests
     }
 
     [Fact]
-    public void An_instance_of_an_earlier_engine_run_counts_as_absent()
+    public void Each_engine_run_has_its_own_instance()
     {
-        _ = new HeadlessHost();
+        var first = new HeadlessHost();
         var old = new GameObject("old").AddComponent<TestManager>();
         Assert.Same(old, TestManager.ins);
-        _ = new HeadlessHost();
+        var second = new HeadlessHost();
         Assert.False(TestManager.Exists());
+        Assert.Null(TestManager.ins);
         var fresh = new GameObject("fresh").AddComponent<TestManager>();
         Assert.Same(fresh, TestManager.ins);
         Assert.True(fresh.IsAlive);
+
+        first.Step(0.01f); // the first engine's frame makes its instance the current one again
+        Assert.Same(old, TestManager.ins);
+        second.Step(0.01f);
+        Assert.Same(fresh, TestManager.ins);
     }
 
     [Fact]

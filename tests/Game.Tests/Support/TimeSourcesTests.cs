@@ -1,24 +1,23 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Services;
 
 namespace RunwayRush.Game.Tests.Support;
 
-public sealed class TimeSourcesTests : IDisposable
+public sealed class TimeSourcesTests
 {
-    private const float Limit = 20000f;
     private static readonly DateTime ServerUtc = new(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc);
     private const string ServerHeader = "Mon, 06 May 2024 07:08:09 GMT";
 
-    private readonly IClock _savedClock = Clock.Current;
     private readonly HeadlessHost _host = new();
     private readonly ManualClock _clock;
+    private readonly FakeWeb _web;
 
     public TimeSourcesTests()
     {
         _clock = new ManualClock(ServerUtc, TimeSpan.FromHours(2));
         Clock.Current = _clock;
+        _web = new FakeWeb().Install();
     }
-
-    public void Dispose() => Clock.Current = _savedClock;
 
     private static TimeFromToGoogle Place(string uri)
     {
@@ -57,11 +56,11 @@ public sealed class TimeSourcesTests : IDisposable
     [InlineData(-60, 0, 1)]
     public void The_check_judges_the_unbiased_clock_in_utc_and_stores_its_decision(int deviceAhead, long offset, int expected)
     {
-        using var server = new LocalHttpServer(dateHeader: ServerHeader);
+        _web.DateHeader = ServerHeader;
         _clock.Utc = ServerUtc.AddSeconds(deviceAhead);
         UnbiasedTime.Instance.timeOffset = offset;
-        var t = Place(server.Url);
-        Assert.True(_host.RunUntil(() => Prefs.HasKey("IsUsingUbiasedTime"), Limit));
+        var t = Place(FakeWeb.Url);
+        Assert.True(_web.StepUntil(_host, () => Prefs.HasKey("IsUsingUbiasedTime")));
         Assert.Equal(expected, Prefs.GetInt("IsUsingUbiasedTime"));
         Assert.Equal(expected == 1, t.isUsingUnbiasedTime);
         Assert.True(t.hasTimeGoogle);
@@ -80,12 +79,13 @@ public sealed class TimeSourcesTests : IDisposable
     [InlineData(7, false)]
     public void A_stored_decision_is_used_without_asking_the_server(int decision, bool usingUnbiased)
     {
-        using var server = new LocalHttpServer(dateHeader: ServerHeader);
+        _web.DateHeader = ServerHeader;
         Prefs.SetInt("IsUsingUbiasedTime", decision);
         UnbiasedTime.Instance.timeOffset = 300;
-        var t = Place(server.Url);
+        var t = Place(FakeWeb.Url);
         _host.RunFrames(30);
-        Assert.Equal(0, server.Requests);
+        _web.Workers.RunAll();
+        Assert.Equal(0, _web.Requests);
         Assert.Equal(usingUnbiased, t.isUsingUnbiasedTime);
         Assert.Equal(usingUnbiased ? _clock.LocalNow.AddSeconds(-300) : _clock.LocalNow, t.Now());
         Assert.False(t.hasTimeGoogle);
@@ -94,15 +94,15 @@ public sealed class TimeSourcesTests : IDisposable
 
     [Theory]
     [InlineData("no date header")]
-    [InlineData("closed port")]
+    [InlineData("refused")]
     public void A_failed_request_or_a_missing_header_stores_nothing_and_keeps_the_defaults(string kind)
     {
-        using var server = new LocalHttpServer();
-        var t = Place(kind == "closed port" ? LocalHttpServer.ClosedPortUrl() : server.Url);
-        _host.RunFrames(1); // Start runs on the first frame
+        _web.Refuse = kind == "refused";
+        var t = Place(FakeWeb.Url);
+        _host.RunFrames(3); // Start runs on the first frame; the request waits for a worker
         Assert.True(t.IsFetching);
-        Assert.True(_host.RunUntil(() => !t.IsFetching, Limit));
-        Assert.Equal(kind == "closed port" ? 0 : 1, server.Requests);
+        Assert.True(_web.StepUntil(_host, () => !t.IsFetching));
+        Assert.Equal(kind == "refused" ? 0 : 1, _web.Requests);
         Assert.False(Prefs.HasKey("IsUsingUbiasedTime"));
         Assert.False(Prefs.HasKey("DefferTimeGoogleVsUnbiasedTime"));
         Assert.True(t.isUsingUnbiasedTime);
@@ -114,9 +114,9 @@ public sealed class TimeSourcesTests : IDisposable
     [Fact]
     public void A_malformed_date_counts_as_disagreement_without_a_bogus_difference()
     {
-        using var server = new LocalHttpServer(dateHeader: "yesterday-ish");
-        var t = Place(server.Url);
-        Assert.True(_host.RunUntil(() => Prefs.HasKey("IsUsingUbiasedTime"), Limit));
+        _web.DateHeader = "yesterday-ish";
+        var t = Place(FakeWeb.Url);
+        Assert.True(_web.StepUntil(_host, () => Prefs.HasKey("IsUsingUbiasedTime")));
         Assert.Equal(2, Prefs.GetInt("IsUsingUbiasedTime"));
         Assert.False(Prefs.HasKey("DefferTimeGoogleVsUnbiasedTime"));
         Assert.False(t.isUsingUnbiasedTime);

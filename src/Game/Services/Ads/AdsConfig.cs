@@ -5,11 +5,12 @@ namespace RunwayRush.Game;
 /// <summary>
 /// Where the advertisement code finds the game's configuration record and profile: the game
 /// manager's, else those of the running scene (fixtures without a game manager), else the ads
-/// manager's record or the built-in values.
+/// manager's record or the built-in values (a record of the running engine's own, so a change
+/// made to it stays in that run).
 /// </summary>
 internal static class AdsConfig
 {
-    private static readonly RemoteConfigData BuiltIn = new();
+    private static readonly RuntimeSlot<RemoteConfigData> builtIn = new();
 
     public static RemoteConfigData Record
     {
@@ -18,7 +19,7 @@ internal static class AdsConfig
             if (GameManager.Exists() && GameManager.ins.config != null) return GameManager.ins.config.rmtConfig;
             var config = EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
             if (config != null) return config.rmtConfig;
-            return AdsManagerRecord() ?? BuiltIn;
+            return AdsManagerRecord() ?? builtIn.GetOrCreate(static () => new RemoteConfigData());
         }
     }
 

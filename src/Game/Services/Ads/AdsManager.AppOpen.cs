@@ -77,7 +77,7 @@ public sealed partial class AdsManager
     private void OnAppOpenRevenuePaid(string adUnitId, AdRevenueInfo info)
     {
         Log.Info("AdsManager - OpenAds revenue paid");
-        RevenueTracking(info);
+        Report(() => RevenueTracking(info));
     }
 
     private void SetBanner(bool isShow)
@@ -100,6 +100,6 @@ public sealed partial class AdsManager
     private void OnBannerRevenuePaid(string adUnitId, AdRevenueInfo info)
     {
         Log.Info("AdsManager - Banner ad revenue paid");
-        RevenueTracking(info);
+        Report(() => RevenueTracking(info));
     }
 }

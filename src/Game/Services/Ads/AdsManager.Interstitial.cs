@@ -35,7 +35,7 @@ public sealed partial class AdsManager
         Log.Info("AdsManager - Interstitial loaded");
         interstitialRetryAttempt = 0;
         InterstitialAdStatus = AdStatus.None;
-        GoogleAnalyticsManager.OnInterAdLoadSuccess(adUnitId);
+        Report(() => GoogleAnalyticsManager.OnInterAdLoadSuccess(adUnitId));
     }
 
     private void OnInterstitialLoadFailed(string adUnitId, AdErrorInfo error)
@@ -44,13 +44,13 @@ public sealed partial class AdsManager
         interstitialRetryAttempt++;
         int delay = RetryDelay(interstitialRetryAttempt, interstitialAdMaxRetryAttempt);
         Dispatcher.RunOnMainThread(() => Invoke(LoadInterAd, delay));
-        GoogleAnalyticsManager.OnInterAdLoadFailed(adUnitId, error.Code, error.Message);
+        Report(() => GoogleAnalyticsManager.OnInterAdLoadFailed(adUnitId, error.Code, error.Message));
     }
 
     private void OnInterstitialDisplayed(string adUnitId)
     {
         Log.Warning("Interstitial displayed");
-        GoogleAnalyticsManager.OnInterAdShowSuccess(adUnitId);
+        Report(() => GoogleAnalyticsManager.OnInterAdShowSuccess(adUnitId));
     }
 
     private void OnInterstitialHidden(string adUnitId)
@@ -64,18 +64,18 @@ public sealed partial class AdsManager
     {
         Warn3("Interstitial failed to display", error);
         LoadInterAd();
-        GoogleAnalyticsManager.OnInterAdShowFailed(adUnitId, error.Code, error.Message);
+        Report(() => GoogleAnalyticsManager.OnInterAdShowFailed(adUnitId, error.Code, error.Message));
     }
 
     private void OnInterstitialRevenuePaid(string adUnitId, AdRevenueInfo info)
     {
         Log.Info("Interstitial revenue paid");
-        RevenueTracking(info);
+        Report(() => RevenueTracking(info));
     }
 
     private void OnInterstitialClicked(string adUnitId)
     {
         Log.Warning("AdsManager - Interstitial clicked: " + adUnitId);
-        GoogleAnalyticsManager.OnInterAdClicked(adUnitId);
+        Report(() => GoogleAnalyticsManager.OnInterAdClicked(adUnitId));
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class AdsManager
         Log.Info("AdsManager - Rewarded ad loaded");
         rewardedAdRetryAttempt = 0;
         RewardedAdStatus = AdStatus.None;
-        GoogleAnalyticsManager.OnRewardedAdLoadSuccess(adUnitId);
+        Report(() => GoogleAnalyticsManager.OnRewardedAdLoadSuccess(adUnitId));
     }
 
     private void OnRewardedLoadFailed(string adUnitId, AdErrorInfo error)
@@ -52,20 +52,25 @@ public sealed partial class AdsManager
         rewardedAdRetryAttempt++;
         int delay = RetryDelay(rewardedAdRetryAttempt, rewardedAdMaxRetryAttempt);
         Dispatcher.RunOnMainThread(() => Invoke(LoadRewardedAd, delay));
-        GoogleAnalyticsManager.OnRewardedAdLoadFailed(adUnitId, error.Code, error.Message);
+        Report(() => GoogleAnalyticsManager.OnRewardedAdLoadFailed(adUnitId, error.Code, error.Message));
     }
 
     private void OnRewardedReceivedReward(string adUnitId, AdReward reward)
     {
         Log.Info("Rewarded ad received reward");
-        if (RewardAdsAction is not null) needDoRewardAction = true;
-        GoogleAnalyticsManager.OnRewardedAdComplete(adUnitId, "");
+        // The record and the reward go through the queue together, so the record always comes
+        // before anything the reward's action writes.
+        Report(() =>
+        {
+            GoogleAnalyticsManager.OnRewardedAdComplete(adUnitId, "");
+            if (RewardAdsAction is not null) needDoRewardAction = true;
+        });
     }
 
     private void OnRewardedDisplayed(string adUnitId)
     {
         Log.Info("AdsManager - Rewarded ad displayed");
-        GoogleAnalyticsManager.OnRewardedAdShowSuccess(adUnitId);
+        Report(() => GoogleAnalyticsManager.OnRewardedAdShowSuccess(adUnitId));
     }
 
     private void OnRewardedHidden(string adUnitId)
@@ -79,18 +84,18 @@ public sealed partial class AdsManager
     {
         Warn3("Rewarded ad failed to display", error);
         LoadRewardedAd();
-        GoogleAnalyticsManager.OnRewardedAdShowFailed(adUnitId, error.Code, error.Message);
+        Report(() => GoogleAnalyticsManager.OnRewardedAdShowFailed(adUnitId, error.Code, error.Message));
     }
 
     private void OnRewardedRevenuePaid(string adUnitId, AdRevenueInfo info)
     {
         Log.Info("Rewarded ad revenue paid");
-        RevenueTracking(info);
+        Report(() => RevenueTracking(info));
     }
 
     private void OnRewardedClicked(string adUnitId)
     {
         Log.Info("AdsManager - OnRewardedAdClickedEvent: " + adUnitId);
-        GoogleAnalyticsManager.OnRewardedAdClicked(adUnitId);
+        Report(() => GoogleAnalyticsManager.OnRewardedAdClicked(adUnitId));
     }
 }

@@ -6,11 +6,12 @@ namespace RunwayRush.Game;
 /// <summary>
 /// Loads, retries, shows and reports the four kinds of advertisement through the mediation facade.
 ///
-/// The SDK calls back on its own thread, so the handlers here touch only plain status fields,
-/// the log and the (thread-safe) analytics facades; anything that shows an advertisement, posts
-/// on the bus, reads the game clock or runs a reward goes through the main-thread queue or the
-/// per-frame reward check. The dispatcher is taken on the main thread when the start-up begins,
-/// so a callback never has to create it. The static calls are the game's entry points; they act
+/// The SDK calls back on its own thread, where no engine runs, so the handlers here touch only
+/// plain status fields and the log (whose lines reach the log files); anything that shows an
+/// advertisement, posts on the bus, reads the game clock, writes an analytics or attribution
+/// record (the event logs are the engine run's) or runs a reward goes through the main-thread
+/// queue or the per-frame reward check. The dispatcher is taken on the main thread when the
+/// start-up begins, so a callback never has to find it. The static calls are the game's entry points; they act
 /// on the registered instance (a bare one, with no adapter and never ready, if the scene had none).
 /// </summary>
 public sealed partial class AdsManager : ServiceSingleton<AdsManager>
@@ -97,6 +98,9 @@ public sealed partial class AdsManager : ServiceSingleton<AdsManager>
             NotificationCenter.DefaultCenter.PostNotification(this, OnAdsManagerReady);
         });
     }
+
+    /// <summary>Writes an analytics or attribution record from an SDK callback: on the main thread, in the engine run's event logs.</summary>
+    private void Report(Action record) => Dispatcher.RunOnMainThread(record);
 
     /// <summary>The manager gate: no interstitial before the game clock reaches now + the countdown.</summary>
     public void UpdateNextInterstitialAdsShowTime() =>

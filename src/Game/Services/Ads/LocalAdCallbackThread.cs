@@ -6,39 +6,46 @@ namespace RunwayRush.Game;
 /// <summary>
 /// The local ad network's callback thread: one background thread per process that runs the
 /// network's callbacks in the order they were posted, as a phone SDK calls back from its own
-/// thread. A dedicated thread (not the thread pool) keeps delivery prompt and ordered. A callback
-/// that throws is logged and the thread goes on.
+/// thread. A dedicated thread (not the thread pool) keeps delivery prompt and ordered. No engine
+/// is current there. A callback that throws is logged and the thread goes on.
 /// </summary>
-internal static class LocalAdCallbackThread
+internal sealed class LocalAdCallbackThread : IWorkerScheduler
 {
-    private static readonly BlockingCollection<Action> Queue = new();
-    private static readonly object StartGate = new();
-    private static Thread? _thread;
+    public static readonly LocalAdCallbackThread Instance = new();
 
-    public static int ThreadId { get; private set; }
+    private readonly BlockingCollection<Action> _queue = new();
+    private readonly object _startGate = new();
+    private Thread? _thread;
 
-    public static void Post(Action callback)
+    private LocalAdCallbackThread()
     {
-        EnsureStarted();
-        Queue.Add(callback);
     }
 
-    private static void EnsureStarted()
+    public int ThreadId { get; private set; }
+
+    public void Post(Action work)
     {
-        if (_thread is not null) return;
-        lock (StartGate)
+        ArgumentNullException.ThrowIfNull(work);
+        EnsureStarted();
+        _queue.Add(work);
+    }
+
+    private void EnsureStarted()
+    {
+        if (Volatile.Read(ref _thread) is not null) return;
+        lock (_startGate)
         {
             if (_thread is not null) return;
             var t = new Thread(Run) { IsBackground = true, Name = "LocalAdNetwork callbacks" };
             t.Start();
             ThreadId = t.ManagedThreadId;
-            _thread = t;
+            Volatile.Write(ref _thread, t);
         }
     }
 
-    private static void Run()
+    private void Run()
     {
-        foreach (var callback in Queue.GetConsumingEnumerable())
+        foreach (var callback in _queue.GetConsumingEnumerable())
         {
             try
             {

@@ -6,10 +6,12 @@ namespace RunwayRush.Game;
 /// Our own small ad SDK, the stand-in for a phone's ad mediation SDK, driven by <see cref="MaxMediation"/>.
 ///
 /// Shape: every public call is safe from any thread. Work on the game (timers, the sponsor card,
-/// the banner strip, the fill decisions) happens on the main thread: a call made there runs at
-/// once, a call from another thread is queued and runs in the next frame. Every callback goes out
-/// on the network's own callback thread (<see cref="LocalAdCallbackThread"/>), never on the main
-/// thread, so the game's handlers must use the main-thread queue as they would with a real SDK.
+/// the banner strip, the fill decisions) happens on the main thread, the thread that runs the
+/// network's engine: a call made there runs at once, a call from another thread is queued and runs
+/// in the next frame. Every callback goes out through <see cref="Callbacks"/>, by default the
+/// network's own callback thread (<see cref="LocalAdCallbackThread"/>), never the main thread, so
+/// the game's handlers must use the main-thread queue as they would with a real SDK. Callbacks of
+/// an engine run that is no longer stepped reach only that run's own queue, which nobody drains.
 /// Timings follow the engine's unscaled clock: a paused game still loads, and tests step frames.
 /// Fill decisions use a private generator seeded from the run's seed, so the game's own random
 /// sequence does not depend on advertisements.
@@ -38,7 +40,6 @@ public sealed partial class LocalAdNetwork : Behaviour
     [NonCloned] private readonly Dictionary<string, LocalAdUnit> _units = new();
     [NonCloned] private readonly List<Action> _requests = new();
     [NonCloned] private readonly List<(float Due, Action Run)> _timers = new();
-    [NonCloned] private int _mainThreadId = -1;
     [NonCloned] private Runtime? _runtime;
     [NonCloned] private volatile bool _initialized;
     [NonCloned] private bool _initRequested;
@@ -58,15 +59,17 @@ public sealed partial class LocalAdNetwork : Behaviour
         get { lock (_gate) return _sdkKey; }
     }
 
-    /// <summary>Callbacks posted to the callback thread and not yet run (tests wait for 0).</summary>
+    /// <summary>Where the callbacks run: the network's callback thread unless a test gives its own scheduler.</summary>
+    public IWorkerScheduler Callbacks { get; set; } = LocalAdCallbackThread.Instance;
+
+    /// <summary>Callbacks posted and not yet run (tests wait for 0).</summary>
     public int PendingCallbacks => Volatile.Read(ref _pendingCallbacks);
 
-    /// <summary>The thread the callbacks run on.</summary>
-    public static int CallbackThreadId => LocalAdCallbackThread.ThreadId;
+    /// <summary>The thread the network's own callbacks run on.</summary>
+    public static int CallbackThreadId => LocalAdCallbackThread.Instance.ThreadId;
 
     protected override void Awake()
     {
-        _mainThreadId = Environment.CurrentManagedThreadId;
         _runtime = Runtime.Current;
         _rng = (ulong)(uint)Rand.CurrentSeed * 0x9E3779B97F4A7C15UL + 0x5DEECE66DUL;
     }
@@ -135,10 +138,10 @@ public sealed partial class LocalAdNetwork : Behaviour
     // Main thread only: runs after the given unscaled seconds (at the next frame for 0).
     private void After(float seconds, Action run) => _timers.Add((Time.UnscaledTime + Math.Max(0f, seconds), run));
 
-    /// <summary>Runs now on the main thread, else in the network's next frame.</summary>
+    /// <summary>Runs now on the thread that runs this network's engine, else in the network's next frame.</summary>
     private void OnMain(Action work)
     {
-        if (Environment.CurrentManagedThreadId == _mainThreadId)
+        if (_runtime is not null && ReferenceEquals(Runtime.CurrentOrNull, _runtime))
         {
             work();
             return;
@@ -146,16 +149,15 @@ public sealed partial class LocalAdNetwork : Behaviour
         lock (_gate) _requests.Add(work);
     }
 
-    /// <summary>Hands a callback to the callback thread. Dropped if this network's engine is no longer running.</summary>
+    /// <summary>Hands a callback to <see cref="Callbacks"/> (main thread only).</summary>
     private void Deliver(Action callback)
     {
-        var owner = _runtime;
         Interlocked.Increment(ref _pendingCallbacks);
-        LocalAdCallbackThread.Post(() =>
+        Callbacks.Post(() =>
         {
             try
             {
-                if (Runtime.HasCurrent && ReferenceEquals(Runtime.Current, owner)) callback();
+                callback();
             }
             finally
             {

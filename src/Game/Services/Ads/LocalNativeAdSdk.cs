@@ -7,31 +7,30 @@ namespace RunwayRush.Game;
 /// panel. Unlike the ad network it completes everything on the main thread (its host object's
 /// frame, on unscaled time). Its settings are the ad network's (<see cref="LocalAdSettings"/>).
 /// The native advertisements it serves are house advertisements for catalogue items with a painted
-/// icon.
+/// icon. The host object and the settings belong to the running engine.
 /// </summary>
 public static class LocalNativeAdSdk
 {
-    private static LocalNativeAdSdkHost? _host;
-    private static Runtime? _hostRuntime;
+    private static readonly RuntimeSlot<LocalNativeAdSdkHost> host = new();
+    private static readonly RuntimeSlot<LocalAdSettings> settings = new();
+    private static readonly Lazy<Texture> adChoices = new(PaintAdChoicesLogo);
 
-    /// <summary>Latency, fill rate and forced failure; the services layout sets the ad network's.</summary>
-    public static LocalAdSettings Settings { get; set; } = new();
+    /// <summary>Latency, fill rate and forced failure of this engine run; the services layout sets the ad network's.</summary>
+    public static LocalAdSettings Settings
+    {
+        get => settings.GetOrCreate(static () => new LocalAdSettings());
+        set => settings.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public const string Advertiser = SponsorContent.Brand;
 
     /// <summary>The SDK's frame driver for the running engine, created on first use.</summary>
-    internal static LocalNativeAdSdkHost Host
+    internal static LocalNativeAdSdkHost Host => host.GetOrCreate(static () =>
     {
-        get
-        {
-            if (_host != null && Runtime.HasCurrent && ReferenceEquals(_hostRuntime, Runtime.Current)) return _host;
-            var go = new GameObject("LocalNativeAdSdk");
-            EngineObject.DontDestroyOnLoad(go);
-            _host = go.AddComponent<LocalNativeAdSdkHost>();
-            _hostRuntime = Runtime.Current;
-            return _host;
-        }
-    }
+        var go = new GameObject("LocalNativeAdSdk");
+        EngineObject.DontDestroyOnLoad(go);
+        return go.AddComponent<LocalNativeAdSdkHost>();
+    });
 
     /// <summary>Starts the SDK; <paramref name="done"/> runs on the main thread after the start-up delay.</summary>
     public static void Initialize(Action done) => Host.After(Settings.initDelay, done);
@@ -43,16 +42,16 @@ public static class LocalNativeAdSdk
         return new LocalNativeAd(PaintIcon(content.ItemId), headline, Advertiser + " · " + content.Offer, "Shop now", AdChoicesLogo(), content.ItemId);
     }
 
-    private static Texture? _adChoices;
+    // One painted logo shared by every run, like any other asset.
+    private static Texture AdChoicesLogo() => adChoices.Value;
 
-    private static Texture AdChoicesLogo()
+    private static Texture PaintAdChoicesLogo()
     {
-        if (_adChoices is not null) return _adChoices;
         var t = TexturePainter.Create(48, 48, Color.Clear, "adchoices");
         t.FillCircle(24, 24, 22, Color.FromBytes(0, 170, 210));
         t.FillRect(21, 20, 6, 18, Color.White);
         t.FillCircle(24, 13, 3.5f, Color.White);
-        return _adChoices = t;
+        return t;
     }
 
     private static Texture PaintIcon(int itemId)

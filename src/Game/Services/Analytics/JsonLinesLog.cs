@@ -15,8 +15,7 @@ namespace RunwayRush.Game;
 /// </summary>
 public sealed class JsonLinesLog
 {
-    private static readonly object FolderGate = new();
-    private static string? _stateFolder;
+    private static readonly RuntimeSetting<string?> stateFolder = new(null);
 
     public static readonly JsonLinesLog Analytics = new("analytics.jsonl");
     public static readonly JsonLinesLog Attribution = new("attribution.jsonl");
@@ -27,18 +26,20 @@ public sealed class JsonLinesLog
     public JsonLinesLog(string fileName) => FileName = fileName;
 
     /// <summary>
-    /// The folder of logs and event logs. The App installs it (its state folder); until then it is
-    /// $XDG_STATE_HOME/runway-rush, or ~/.local/state/runway-rush when that is unset or relative.
+    /// The folder of logs and event logs. The App installs it on the run it plays (its state
+    /// folder); until then it is $XDG_STATE_HOME/runway-rush, or ~/.local/state/runway-rush when
+    /// that is unset or relative. Installing a folder gives it to the current run and also makes
+    /// it the default of runs that have none of their own (a test can install its folder before
+    /// it makes its host); a blank value goes back to the XDG folder.
     /// </summary>
     public static string StateFolder
     {
-        get
-        {
-            lock (FolderGate) return _stateFolder ??= DefaultStateFolder();
-        }
+        get => stateFolder.Value ?? DefaultStateFolder();
         set
         {
-            lock (FolderGate) _stateFolder = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+            string? folder = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+            stateFolder.Value = folder;
+            stateFolder.Default = folder;
         }
     }
 

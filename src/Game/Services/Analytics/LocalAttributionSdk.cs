@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game;
@@ -7,13 +8,12 @@ namespace RunwayRush.Game;
 /// taking the app token, environment and app secret it was given, and records every event and
 /// revenue report as a line of <see cref="JsonLinesLog.Attribution"/>. The app secret only stays
 /// in memory: nothing here writes or logs it (a line says whether one is configured). Tracking
-/// is static and thread-safe, so revenue reports from the ad SDK's thread go straight through;
-/// records sent before the start are written all the same, marked unconfigured in the log only.
+/// is static and thread-safe; records sent before the start are written all the same, marked
+/// unconfigured in the log only.
 /// </summary>
 public sealed class LocalAttributionSdk : Behaviour
 {
-    private static readonly object Gate = new();
-    private static bool _started;
+    private static readonly RuntimeSlot<StrongBox<bool>> started = new();
 
     public string appToken = "";
     public AdjustEnvironment environment = AdjustEnvironment.Sandbox;
@@ -29,20 +29,14 @@ public sealed class LocalAttributionSdk : Behaviour
         (_info1, _info2, _info3, _info4) = (info1, info2, info3, info4);
     }
 
-    /// <summary>True once an SDK object has started in this process.</summary>
-    public static bool IsStarted
-    {
-        get { lock (Gate) return _started; }
-    }
+    /// <summary>True once an SDK object has started in this engine run.</summary>
+    public static bool IsStarted => started.ValueOrNull?.Value ?? false;
 
     public bool HasAppSecret => secretId != 0 && (_info1 | _info2 | _info3 | _info4) != 0;
 
     protected override void Awake()
     {
-        lock (Gate)
-        {
-            _started = true;
-        }
+        started.Value = new StrongBox<bool>(true);
         if (logLevel <= AdjustLogLevel.Info)
         {
             string token = string.IsNullOrEmpty(appToken) ? "no app token" : "app token set";

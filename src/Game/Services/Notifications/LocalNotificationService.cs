@@ -11,13 +11,14 @@ namespace RunwayRush.Game;
 /// runs, notifications that come due are delivered: always logged, and shown by the desktop's
 /// notifier ("notify-send", run without a shell) when the App enabled it and it is installed.
 /// Ones that came due while the game was not running are dropped with a log line: nothing was
-/// there to show them. Main thread only.
+/// there to show them. Main thread only; each engine run has its own service.
 /// </summary>
 public sealed class LocalNotificationService
 {
     public const string FileName = "notifications.json";
 
-    private static LocalNotificationService? _current;
+    private static readonly RuntimeSlot<LocalNotificationService> current = new();
+    private static readonly RuntimeSetting<bool> desktopNotifier = new(false);
 
     private readonly string _path;
     private int _nextId = 1;
@@ -32,19 +33,24 @@ public sealed class LocalNotificationService
         Load();
     }
 
-    /// <summary>The service for the current data folder (a new one when the folder changed).</summary>
+    /// <summary>The running engine's service for the current data folder (a new one when the folder changed).</summary>
     public static LocalNotificationService Current
     {
         get
         {
             string folder = CommonUtilities.DataRoot;
-            if (_current is null || _current.Folder != folder) _current = new LocalNotificationService(folder);
-            return _current;
+            var service = current.Value;
+            if (service is null || service.Folder != folder) current.Value = service = new LocalNotificationService(folder);
+            return service;
         }
     }
 
-    /// <summary>Show due notifications with the desktop's notifier; the App turns it on.</summary>
-    public static bool DesktopNotifier { get; set; }
+    /// <summary>Show due notifications with the desktop's notifier; the App turns it on for the run it plays.</summary>
+    public static bool DesktopNotifier
+    {
+        get => desktopNotifier.Value;
+        set => desktopNotifier.Value = value;
+    }
 
     public string Folder { get; }
 

@@ -33,7 +33,7 @@ public sealed class FirebaseManager : ServiceSingleton<FirebaseManager>
                 Log.Error("FirebaseManager - could not resolve all dependencies: " + status);
             }
             Log.Info("FirebaseManager - dependency check done");
-        }), TaskScheduler.Default);
+        }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         yield break;
     }
 }

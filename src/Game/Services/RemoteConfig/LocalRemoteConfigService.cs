@@ -13,8 +13,10 @@ namespace RunwayRush.Game;
 /// fetches until its Retry-After time (60 s when it gives none), and the service refuses fetches
 /// until then without asking. A fetch asked while another is out reports "pending".
 ///
-/// Fetches run off the main thread and their tasks complete there too; the state below is
-/// guarded by one lock, so callers on any thread read a consistent picture.
+/// Fetches and the dependency check run on a worker of the run's <see cref="ServicePlatform"/>,
+/// and their tasks complete there too; everything a fetch needs from the engine (the address, the
+/// folder, reachability, the clock) is taken on the calling thread before it starts. The state
+/// below is guarded by one lock, so callers on any thread read a consistent picture.
 /// </summary>
 public sealed class LocalRemoteConfigService
 {
@@ -22,8 +24,7 @@ public sealed class LocalRemoteConfigService
     public const float TimeoutSeconds = 5f;
     public const int DefaultRetryAfterSeconds = 60;
 
-    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
-    private static string? _remoteUrl;
+    private static readonly RuntimeSetting<string?> remoteUrl = new(null);
 
     private readonly object _gate = new();
     private Dictionary<string, object> _defaults = new();
@@ -35,11 +36,11 @@ public sealed class LocalRemoteConfigService
     private DateTime _throttledEnd;
     private bool _inFlight;
 
-    /// <summary>The HTTP address given with --remote-config (absolute http or https), or none.</summary>
+    /// <summary>The HTTP address given with --remote-config (absolute http or https), or none; per engine run.</summary>
     public static string? RemoteUrl
     {
-        get => Volatile.Read(ref _remoteUrl);
-        set => Volatile.Write(ref _remoteUrl, string.IsNullOrWhiteSpace(value) ? null : value);
+        get => remoteUrl.Value;
+        set => remoteUrl.Value = string.IsNullOrWhiteSpace(value) ? null : value;
     }
 
     /// <summary>The folder whose remote_config.json is published when there is no address; the data folder by default.</summary>
@@ -53,7 +54,13 @@ public sealed class LocalRemoteConfigService
         get { lock (_gate) return new ConfigInfo(_status, _reason, _fetchTime, _throttledEnd); }
     }
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => dependencyStatus);
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        var done = new TaskCompletionSource<DependencyStatus>();
+        var status = dependencyStatus;
+        ServicePlatform.Current.Workers.Post(() => done.TrySetResult(status));
+        return done.Task;
+    }
 
     public Task SetDefaultsAsync(IDictionary<string, object> defaults)
     {
@@ -65,10 +72,8 @@ public sealed class LocalRemoteConfigService
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         _ = cacheExpiration;
-        string? url = RemoteUrl;
-        string folder = DataFolder ?? CommonUtilities.DataRoot;
-        bool reachable = NetworkReachability.IsReachable;
-        DateTime now = Clock.Current.UtcNow;
+        var fetch = new Fetch(RemoteUrl, Path.Combine(DataFolder ?? CommonUtilities.DataRoot, FileName),
+            NetworkReachability.IsReachable, Clock.Current, ServicePlatform.Current);
         lock (_gate)
         {
             if (_inFlight)
@@ -76,7 +81,7 @@ public sealed class LocalRemoteConfigService
                 _status = LastFetchStatus.Pending;
                 return Task.CompletedTask;
             }
-            if (now < _throttledEnd)
+            if (fetch.Clock.UtcNow < _throttledEnd)
             {
                 _status = LastFetchStatus.Failure;
                 _reason = FetchFailureReason.Throttled;
@@ -85,34 +90,45 @@ public sealed class LocalRemoteConfigService
             _inFlight = true;
             _status = LastFetchStatus.Pending;
         }
-        return Task.Run(async () =>
+        var done = new TaskCompletionSource();
+        fetch.Platform.Workers.Post(() => _ = Run(fetch, done));
+        return done.Task;
+    }
+
+    /// <summary>What one fetch takes from the engine before it leaves the main thread.</summary>
+    private sealed record Fetch(string? Url, string File, bool Reachable, IClock Clock, ServicePlatform Platform);
+
+    // On a worker: reads the values and completes the fetch's task.
+    private async Task Run(Fetch fetch, TaskCompletionSource done)
+    {
+        try
         {
-            try
+            if (!fetch.Reachable) throw new HttpRequestException("offline: the network is unreachable");
+            var values = fetch.Url is not null ? await ReadUrl(fetch) : ReadFile(fetch.File);
+            lock (_gate)
             {
-                if (!reachable) throw new HttpRequestException("offline: the network is unreachable");
-                var values = url is not null ? await ReadUrl(url) : ReadFile(Path.Combine(folder, FileName));
-                lock (_gate)
-                {
-                    _fetched = values;
-                    _status = LastFetchStatus.Success;
-                    _fetchTime = Clock.Current.UtcNow;
-                }
+                _fetched = values;
+                _status = LastFetchStatus.Success;
+                _fetchTime = fetch.Clock.UtcNow;
+                _inFlight = false;
             }
-            catch (RemoteConfigFetchThrottledException e)
-            {
-                Fail(FetchFailureReason.Throttled, e.ThrottledEndTime);
-                throw;
-            }
-            catch (Exception)
-            {
-                Fail(FetchFailureReason.Error, null);
-                throw;
-            }
-            finally
-            {
-                lock (_gate) _inFlight = false;
-            }
-        });
+            done.TrySetResult();
+        }
+        catch (RemoteConfigFetchThrottledException e)
+        {
+            Fail(FetchFailureReason.Throttled, e.ThrottledEndTime);
+            done.TrySetException(e);
+        }
+        catch (OperationCanceledException)
+        {
+            Fail(FetchFailureReason.Error, null);
+            done.TrySetCanceled();
+        }
+        catch (Exception e)
+        {
+            Fail(FetchFailureReason.Error, null);
+            done.TrySetException(e);
+        }
     }
 
     private void Fail(FetchFailureReason reason, DateTime? throttledUntil)
@@ -122,6 +138,7 @@ public sealed class LocalRemoteConfigService
             _status = LastFetchStatus.Failure;
             _reason = reason;
             if (throttledUntil is { } t) _throttledEnd = t;
+            _inFlight = false;
         }
     }
 
@@ -158,20 +175,21 @@ public sealed class LocalRemoteConfigService
         }
     }
 
-    private static async Task<Dictionary<string, JsonElement>> ReadUrl(string url)
+    private static async Task<Dictionary<string, JsonElement>> ReadUrl(Fetch fetch)
     {
+        string url = fetch.Url!;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
             throw new HttpRequestException("not an http address: " + url);
         using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds));
-        using var response = await Http.GetAsync(address, cts.Token);
-        if (response.StatusCode == HttpStatusCode.TooManyRequests) throw new RemoteConfigFetchThrottledException(RetryAfter(response));
+        using var response = await fetch.Platform.Http.GetAsync(address, cts.Token);
+        if (response.StatusCode == HttpStatusCode.TooManyRequests) throw new RemoteConfigFetchThrottledException(RetryAfter(response, fetch.Clock));
         if (!response.IsSuccessStatusCode) throw new HttpRequestException($"the server answered {(int)response.StatusCode}");
         return Parse(await response.Content.ReadAsStringAsync(cts.Token));
     }
 
-    private static DateTime RetryAfter(HttpResponseMessage response)
+    private static DateTime RetryAfter(HttpResponseMessage response, IClock clock)
     {
-        var now = Clock.Current.UtcNow;
+        var now = clock.UtcNow;
         var header = response.Headers.RetryAfter;
         if (header?.Delta is { } delta) return now + delta;
         if (header?.Date is { } date) return date.UtcDateTime;
