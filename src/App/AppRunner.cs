@@ -1,7 +1,7 @@
-using RunwayRush.Content;
+using RunwayRush.Content.Flow;
+using RunwayRush.Content.Services;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
-using RunwayRush.Game;
 
 namespace RunwayRush.App;
 

@@ -1,5 +1,3 @@
-using RunwayRush.Engine;
-
 namespace RunwayRush.Engine.Desktop;
 
 public sealed partial class DesktopHost

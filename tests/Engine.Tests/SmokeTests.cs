@@ -1,5 +1,3 @@
-using RunwayRush.Engine;
-
 namespace RunwayRush.Engine.Tests;
 
 public class SmokeTests

@@ -1,4 +1,4 @@
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Tools;
 

@@ -53,7 +53,7 @@ public static class OptionParser
                     if (Value() is { } theme)
                     {
                         if (RunwayRush.DevTools.PlayShopScene.ParseTheme(theme) is not null) o = o with { PlayShop = theme };
-                        else error = $"--play-shop wants a theme ({string.Join(", ", Enum.GetNames<RunwayRush.Game.ThemePool>())}), not '{theme}'";
+                        else error = $"--play-shop wants a theme ({string.Join(", ", Enum.GetNames<RunwayRush.Game.Wardrobe.ThemePool>())}), not '{theme}'";
                     }
                     break;
                 case "--bench": if (Flag()) o = o with { Bench = true }; break;

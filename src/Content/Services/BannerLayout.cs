@@ -1,9 +1,9 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using RunwayRush.Game;
-using P = RunwayRush.Content.Palette;
+using RunwayRush.Game.Services;
+using P = RunwayRush.Content.Support.Palette;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Services;
 
 /// <summary>
 /// The banner: a 120-unit strip on the canvas edge (bottom unless the adapter asks for the top)

@@ -1,9 +1,9 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using RunwayRush.Game;
-using P = RunwayRush.Content.Palette;
+using RunwayRush.Game.Services;
+using P = RunwayRush.Content.Support.Palette;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Services;
 
 /// <summary>
 /// The consent screen: a dimmed backdrop and a card asking whether advertisements may use the

@@ -1,9 +1,10 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using RunwayRush.Game;
-using P = RunwayRush.Content.Palette;
+using RunwayRush.Game.Flow;
+using RunwayRush.Game.Services;
+using P = RunwayRush.Content.Support.Palette;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Services;
 
 /// <summary>
 /// The start screen's native advertisement panel, a rounded strip just above the start button:

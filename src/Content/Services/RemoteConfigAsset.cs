@@ -1,8 +1,9 @@
 using System.Text.Json;
+using RunwayRush.Content.Wardrobe;
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Services;
 
 /// <summary>
 /// The shipped configuration record: content/remote_config.json, the values the game starts with

@@ -1,6 +1,7 @@
-using RunwayRush.Game;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Services;
 
 /// <summary>The service objects one <see cref="ServicesLayout.Build"/> made.</summary>
 public sealed record ServiceObjects(

@@ -1,7 +1,7 @@
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Services;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Services;
 
 /// <summary>The App's settings for the services: folders, the offline switch, the remote configuration address and the desktop notifier.</summary>
 public static class ServiceSettings

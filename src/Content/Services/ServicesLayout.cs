@@ -1,7 +1,8 @@
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Services;
 
 /// <summary>
 /// The service objects of the game, as the loading scene holds them: the ads manager with its

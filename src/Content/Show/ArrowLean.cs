@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 /// <summary>
 /// Makes the results arrow swing like a pendulum bob: it leans into its motion, most at the

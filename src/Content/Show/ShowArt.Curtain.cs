@@ -1,7 +1,7 @@
-using System.Numerics;
+using RunwayRush.Content.Support;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 // The curtain's cloth: one fold of velvet (dark at its edges, lit down the middle) with a gold
 // fringe at the hem, and the scalloped valance that hangs across the top.

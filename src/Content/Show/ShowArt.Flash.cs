@@ -1,6 +1,7 @@
+using RunwayRush.Content.Support;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 // The burst of a camera flash: a hot white core with soft gold rays, on a clear background.
 public static partial class ShowArt

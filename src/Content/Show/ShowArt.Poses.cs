@@ -1,7 +1,8 @@
 using System.Numerics;
+using RunwayRush.Content.Support;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 // The pose icons: a little figure in a pink dress striking each catwalk pose.
 public static partial class ShowArt

@@ -1,7 +1,8 @@
 using System.Numerics;
+using RunwayRush.Content.Support;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 /// <summary>
 /// The show screens' pictures, painted once in code and shared: the rating stars (lit and

@@ -1,7 +1,8 @@
 using System.Numerics;
+using RunwayRush.Content.Support;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 /// <summary>
 /// Dresses the map's stage and ceremony for the show. The stage gets cameras held up over the

@@ -1,7 +1,8 @@
+using RunwayRush.Content.Shopping;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 /// <summary>
 /// The show's entry point for the game scene: the four screens are in the scene's screen table

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 /// <summary>
 /// The audience's cameras going off: whenever the rating screen's white flash appears, one or two

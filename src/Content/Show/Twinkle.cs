@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Show;
 
 /// <summary>
 /// Sparkles that breathe: each sprite grows and shrinks on its own phase, on game time. The

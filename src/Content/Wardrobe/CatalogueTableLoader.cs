@@ -1,7 +1,7 @@
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Resolves the eleven catalogue table addresses to the imported tables under content/tables.

@@ -1,4 +1,4 @@
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Finds the catalogue data folder: the copy beside the program (the build copies content/ to

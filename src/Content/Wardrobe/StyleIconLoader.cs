@@ -1,8 +1,9 @@
 using System.Numerics;
+using RunwayRush.Content.Support;
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Resolves the style list's pictures ("icon/style/&lt;styleId&gt;") to painted sprites: a title is a

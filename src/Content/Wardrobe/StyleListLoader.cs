@@ -1,8 +1,8 @@
 using System.Text.Json;
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Reads the authored style list (content/styles.json): enumerations by name, the icon and the

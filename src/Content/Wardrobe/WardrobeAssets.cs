@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Content;
+namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>Registers the wardrobe's asset loaders (the catalogue tables, the style pictures) with a store.</summary>
 public static class WardrobeAssets

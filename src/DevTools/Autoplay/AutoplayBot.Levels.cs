@@ -1,5 +1,7 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
+using RunwayRush.Game.Flow;
+using RunwayRush.Game.Services;
 
 namespace RunwayRush.DevTools;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using RunwayRush.Content;
+using RunwayRush.Content.Shopping;
 using RunwayRush.Engine;
 using RunwayRush.Game;
+using RunwayRush.Game.Shopping;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.DevTools;
 

@@ -1,5 +1,6 @@
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Show;
 
 namespace RunwayRush.DevTools;
 

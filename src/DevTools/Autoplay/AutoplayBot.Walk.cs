@@ -1,6 +1,8 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game;
+using RunwayRush.Game.Shopping;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.DevTools;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using RunwayRush.Game;
+using RunwayRush.Game.Shopping;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.DevTools;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using RunwayRush.Engine;
 
 namespace RunwayRush.DevTools;

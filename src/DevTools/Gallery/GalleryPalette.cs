@@ -1,4 +1,4 @@
-using RunwayRush.Content;
+using RunwayRush.Content.Support;
 using RunwayRush.Engine;
 
 namespace RunwayRush.DevTools;

@@ -113,7 +113,7 @@ public static partial class GalleryScene
             ("Cone", MeshBuilder.Cone(0.24f, 0.5f, 18), new Material(ShaderKind.Lit, P.Gold)),
             ("Torus", MeshBuilder.Torus(0.2f, 0.08f, 20, 10), new Material(ShaderKind.Lit, P.HotPink)),
             ("Vase", MeshBuilder.Lathe(VaseProfile(), 18), new Material(ShaderKind.Lit, P.Cream)),
-            ("Star", MeshBuilder.Extrude(RunwayRush.Content.Outlines.Star(5, 0.28f, 0.13f), 0.12f), new Material(ShaderKind.Lit, P.Gold)),
+            ("Star", MeshBuilder.Extrude(RunwayRush.Content.Wardrobe.Outlines.Star(5, 0.28f, 0.13f), 0.12f), new Material(ShaderKind.Lit, P.Gold)),
             ("Gift", GalleryTextures.Gift(), new Material(ShaderKind.Lit, Color.White, "vertex colours")),
             ("Lamp", MeshBuilder.Sphere(0.22f, 8, 12), new Material(ShaderKind.Unlit, P.Cream)),
             ("Glass", MeshBuilder.Sphere(0.25f, 10, 16), glass),

@@ -1,6 +1,6 @@
-using RunwayRush.Content;
+using RunwayRush.Content.Flow;
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.DevTools;
 

@@ -1,5 +1,5 @@
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.DevTools;
 

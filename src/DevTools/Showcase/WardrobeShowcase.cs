@@ -1,7 +1,8 @@
 using System.Numerics;
-using RunwayRush.Content;
+using RunwayRush.Content.Support;
+using RunwayRush.Content.Wardrobe;
 using RunwayRush.Engine;
-using RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.DevTools;
 

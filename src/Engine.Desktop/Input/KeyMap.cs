@@ -1,5 +1,4 @@
 using Raylib_cs;
-using RunwayRush.Engine;
 
 namespace RunwayRush.Engine.Desktop;
 

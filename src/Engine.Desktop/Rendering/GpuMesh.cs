@@ -1,4 +1,3 @@
-using RunwayRush.Engine;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace RunwayRush.Engine.Desktop;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
-using RunwayRush.Engine;
 using EngineMesh = RunwayRush.Engine.Mesh;
 using EngineTexture = RunwayRush.Engine.Texture;
 using RlMesh = Raylib_cs.Mesh;

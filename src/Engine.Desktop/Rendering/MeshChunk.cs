@@ -1,5 +1,4 @@
 using System.Numerics;
-using RunwayRush.Engine;
 
 namespace RunwayRush.Engine.Desktop;
 

@@ -1,4 +1,3 @@
-using RunwayRush.Engine;
 using RlColor = Raylib_cs.Color;
 
 namespace RunwayRush.Engine.Desktop;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RunwayRush.Engine;
 using EngineMaterial = RunwayRush.Engine.Material;
 using EngineMesh = RunwayRush.Engine.Mesh;
 

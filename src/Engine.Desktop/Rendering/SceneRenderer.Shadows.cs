@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RunwayRush.Engine;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace RunwayRush.Engine.Desktop;

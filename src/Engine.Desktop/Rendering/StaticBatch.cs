@@ -1,5 +1,3 @@
-using RunwayRush.Engine;
-
 namespace RunwayRush.Engine.Desktop;
 
 /// <summary>The merged static geometry of one material: world-space chunks drawn without a transform.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RunwayRush.Engine;
 using EngineImage = RunwayRush.Engine.Image;
 
 namespace RunwayRush.Engine.Desktop;

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using RunwayRush.Engine;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Feedback;
 
 /// <summary>
 /// Gold paid to the player with its count-up: the gold is credited and saved at once, then, a

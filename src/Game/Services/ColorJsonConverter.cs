@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Writes a colour as "#RRGGBBAA" and reads any HTML colour text: '#' with 8, 6 or 3 hex digits,

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Runs work later, off the main thread: an SDK's callback thread, the worker threads of the web

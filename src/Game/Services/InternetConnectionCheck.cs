@@ -1,7 +1,7 @@
 using System.Collections;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Periodic reachability probe: every <see cref="countdown"/> real seconds it asks the device for

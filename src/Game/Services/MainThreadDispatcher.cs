@@ -1,7 +1,7 @@
 using System.Collections;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Moves work from service callbacks, which may arrive on any thread, onto the main thread.

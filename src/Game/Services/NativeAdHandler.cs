@@ -1,7 +1,8 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The start screen's native advertisement panel: starts the native-ad SDK, requests an

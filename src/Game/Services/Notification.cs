@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>One event on the bus: who posted it, its name and an optional payload.</summary>
 public sealed class Notification(Component? sender, string? name, object? data = null)

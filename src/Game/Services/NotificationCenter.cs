@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The named-event bus. Observers register for an event name and receive each post through a

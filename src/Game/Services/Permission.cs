@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The platform's runtime permissions. The desktop has no permission dialog: a request is

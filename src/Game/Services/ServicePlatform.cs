@@ -1,7 +1,7 @@
-using System.Net.Http;
+using System.Threading;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// How the services of one engine run reach the outside: the HTTP client their web requests go

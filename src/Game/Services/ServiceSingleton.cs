@@ -1,7 +1,7 @@
 using System.Collections;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Base of the service managers: one instance per service, created on first use, kept across

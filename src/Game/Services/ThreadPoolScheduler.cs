@@ -1,6 +1,7 @@
+using System.Threading;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>The production worker scheduler of the web requests: the thread pool. A failing work item is logged.</summary>
 public sealed class ThreadPoolScheduler : IWorkerScheduler

@@ -1,6 +1,6 @@
-using System.Net.Http;
+using System.Threading;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// One GET request with a time-out, watched from a routine through <see cref="IsDone"/> so the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 // The placements of the rig for every phase of a level.
 public partial class CameraController

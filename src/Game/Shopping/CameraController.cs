@@ -1,7 +1,7 @@
-using System.Numerics;
 using RunwayRush.Engine;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// The game camera's rig: the holder <see cref="camHolder"/> (below the player's root while

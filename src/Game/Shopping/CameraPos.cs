@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>One named placement of the camera rig: a point and Euler angles in degrees.</summary>
 public sealed class CameraPos

@@ -1,4 +1,7 @@
-namespace RunwayRush.Game;
+using RunwayRush.Game.Feedback;
+using RunwayRush.Game.Wardrobe;
+
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// The hair salon seat: standing on its marker runs a circle like a shelf's; when it completes,

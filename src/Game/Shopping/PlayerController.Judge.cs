@@ -1,7 +1,8 @@
 using System.Numerics;
 using RunwayRush.Engine;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 // The player's part in the judging: the show score, and the GOOD / PERFECT badge that rises and
 // fades over the head after each item put on. The badge group follows a node one unit above the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 // Walking under the joystick, relative to the camera holder, and turning the circles, the rating
 // badge and the title toward the camera.

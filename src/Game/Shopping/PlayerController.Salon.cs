@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 // Walking into and out of the salons, and the move to the stage.
 public partial class PlayerController

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RunwayRush.Engine;
+using RunwayRush.Game.Support;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 // The level reset, the saved presets (outfit pack, skin, effect), the title and the hair override.
 public partial class PlayerController

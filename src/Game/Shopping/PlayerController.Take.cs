@@ -1,7 +1,10 @@
 using System.Globalization;
 using RunwayRush.Engine;
+using RunwayRush.Game.Feedback;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 // The take timer on shelves and settling a take: free, owned, gold and advertisement items.
 public partial class PlayerController

@@ -1,6 +1,8 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// The player's character: a <see cref="Character"/> that walks under the on-screen joystick,

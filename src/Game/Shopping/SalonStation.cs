@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// What the hair salon seat and the skin salon capsule share: standing on the marker runs a circle

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 // The shelf's circle during a visit of the player, and hiding the shelf when it blocks the camera.
 public partial class Shelf

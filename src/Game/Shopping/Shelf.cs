@@ -1,7 +1,9 @@
 using System.Numerics;
 using RunwayRush.Engine;
+using RunwayRush.Game.Support;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// One display stand of the shop: the stocked item shown as its decoration model, the floor

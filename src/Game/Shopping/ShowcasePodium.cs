@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// The showcase podium on the shop floor: stepping onto it asks, as the HUD's showcase button does,

@@ -1,4 +1,6 @@
-namespace RunwayRush.Game;
+using RunwayRush.Game.Feedback;
+
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// The skin salon capsule: as the hair salon seat, but the completed circle always walks the

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Shopping;
 
 /// <summary>
 /// A wall of the shop that gets out of the way: its renderer is off while the player is closer

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>One contestant of the final ranking: the name shown on the leaderboard and the score.</summary>
 public sealed class Candidate

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using RunwayRush.Engine;
+using RunwayRush.Game.Feedback;
+using RunwayRush.Game.Support;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// One contestant's walk down the runway, the same for rivals and the player: to the pose point,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// The curtain's skeletal animation: a rig of cloth strips (bones) that spread to close the

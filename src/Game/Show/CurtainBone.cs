@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// One bone of the curtain's rig: a vertical strip of cloth with its place and width when the

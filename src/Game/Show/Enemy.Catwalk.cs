@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 // The rival's walk down the runway (RivalWalk): started by the catwalk order, cut short by the skip.
 public partial class Enemy

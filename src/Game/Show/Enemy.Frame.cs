@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 // The rival's frame: its walking speed fed to the animation and to its flowing garments, the
 // behaviour of its state, and the labels turned toward the camera.

@@ -1,4 +1,6 @@
-namespace RunwayRush.Game;
+using RunwayRush.Game.Wardrobe;
+
+namespace RunwayRush.Game.Show;
 
 // The rival's show score: its outfit against the theme plus the stars the player gave it.
 public partial class Enemy

@@ -1,6 +1,8 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Shopping;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 // Where a rival shops and how its outfit is completed when the shopping phase ends.
 public partial class Enemy

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RunwayRush.Engine;
+using RunwayRush.Game.Shopping;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// One rival contestant: a character that wanders near the entrance before the shopping phase,

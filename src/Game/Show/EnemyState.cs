@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>What a rival is doing; the values are the stored numbers and must not change.</summary>
 public enum EnemyState

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// The rivals' display names. The list is shared by every rival and shuffled in place at each

@@ -1,4 +1,6 @@
-namespace RunwayRush.Game;
+using RunwayRush.Game.Shopping;
+
+namespace RunwayRush.Game.Show;
 
 /// <summary>The player's part in the show, which the catwalk order calls on the player.</summary>
 public static class PlayerCatwalk

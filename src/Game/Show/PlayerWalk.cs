@@ -1,6 +1,7 @@
-using RunwayRush.Engine;
+using RunwayRush.Game.Shopping;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// The player's walk, last of the show: the camera flashes go off 2 s in and stop at 6 s, the pose

@@ -1,6 +1,6 @@
-using RunwayRush.Engine;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// A rival's walk: the rating panel opens for it 2 s in and closes at 7.5 s (the flashes go off on

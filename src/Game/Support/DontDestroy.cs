@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>Marker: the object carrying it survives scene loads from the moment it wakes.</summary>
 public sealed class DontDestroy : Behaviour

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 public static partial class GameHelper
 {

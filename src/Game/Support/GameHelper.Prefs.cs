@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 public static partial class GameHelper
 {

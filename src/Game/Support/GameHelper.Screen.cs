@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 public static partial class GameHelper
 {

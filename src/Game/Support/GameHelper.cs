@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>
 /// Small helpers shared by characters, shelves, screens and services: the device clock in whole

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>
 /// Base of the scene-level managers: one live instance per concrete type and engine run, reached

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>A lazily created plain object, one per type and engine run (not a scene component).</summary>
 public class Singleton<T> where T : class, new()

@@ -2,8 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using RunwayRush.Engine;
+using RunwayRush.Game.Services;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>
 /// Once per installation, compares the tamper-resistant clock (<see cref="UnbiasedTime"/>) with

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>The device clock in whole seconds and days, the same reckoning as <see cref="GameHelper"/>.</summary>
 public static class TimeSupport

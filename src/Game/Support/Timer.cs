@@ -1,7 +1,7 @@
 using System.Collections;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>
 /// Runs a task once, a number of scaled seconds from now, as a routine of the owner it is given.

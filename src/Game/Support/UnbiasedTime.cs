@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>
 /// A clock meant to resist changes of the device clock: the device time minus

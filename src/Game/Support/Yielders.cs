@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Support;
 
 /// <summary>
 /// Cached wait objects, so a routine that pauses for the same time again and again allocates

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>Names of the characters' cheering animation states.</summary>
 public static class AnimUtility

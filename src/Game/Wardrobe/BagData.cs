@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Bag catalogue record; its models arrive in the registry's bagLiveData.</summary>
 public sealed class BagData : CatalogueRecord

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>The eleven catalogue categories in ItemType order, with their fixed names and id blocks.</summary>
 public static class Catalogue

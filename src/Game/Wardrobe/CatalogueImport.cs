@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>The outcome of importing one category: the table text written, or why nothing was.</summary>
 public sealed record ImportOutcome(ItemType Category, bool Succeeded, string Message);

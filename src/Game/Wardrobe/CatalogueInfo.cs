@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// The fixed facts of one catalogue category: its table's file and list names, its enumeration,

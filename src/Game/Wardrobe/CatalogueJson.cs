@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// The stored form of a catalogue table: one object holding the record list under the list's

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>The eleven rows of <see cref="CategorySlot"/>, in <see cref="ItemType"/> order.</summary>
 public static class CategorySlots

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 public sealed partial class DataConvert
 {

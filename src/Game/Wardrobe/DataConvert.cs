@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// The catalogue import: copies authored prices, currencies and theme scores from one JSON array

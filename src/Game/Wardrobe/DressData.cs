@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One FullDress catalogue record; its models arrive in the registry's dressLiveData.</summary>
 public sealed class DressData : CatalogueRecord

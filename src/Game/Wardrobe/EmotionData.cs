@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Emotion catalogue record; its models arrive in the registry's emotionLiveData.</summary>
 public sealed class EmotionData : CatalogueRecord

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// Item models of the Emotion (a facial expression worn like an item) category. The numeric values are stored in catalogue tables,

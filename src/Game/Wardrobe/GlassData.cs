@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Glass catalogue record; its models arrive in the registry's glassLiveData.</summary>
 public sealed class GlassData : CatalogueRecord

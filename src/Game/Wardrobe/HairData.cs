@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Hair catalogue record; its models arrive in the registry's hairLiveData.</summary>
 public sealed class HairData : CatalogueRecord

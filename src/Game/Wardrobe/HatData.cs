@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Hat catalogue record; its models arrive in the registry's hatLiveData.</summary>
 public sealed class HatData : CatalogueRecord

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// Loads an asset reference at most once per run and hands the result to every caller.

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Neck catalogue record; its models arrive in the registry's neckLiveData.</summary>
 public sealed class NeckData : CatalogueRecord

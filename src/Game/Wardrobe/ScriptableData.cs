@@ -1,6 +1,7 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// The catalogue loader of the loading scene: issues the eleven table loads at once and keeps

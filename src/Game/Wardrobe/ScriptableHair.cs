@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>The Hair catalogue table; the list order is the catalogue order.</summary>
 public sealed class ScriptableHair : CatalogueTable

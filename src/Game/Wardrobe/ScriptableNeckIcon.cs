@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>The inventory pictures of the Neck items, in catalogue order.</summary>
 public sealed class ScriptableNeckIcon

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Shirt catalogue record; its models arrive in the registry's shirtLiveData.</summary>
 public sealed class ShirtData : CatalogueRecord

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// Item models of the Shirt (torso: shirts, coats, swim tops) category. The numeric values are stored in catalogue tables,

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Shoe catalogue record; its models arrive in the registry's shoeLiveData.</summary>
 public sealed class ShoeData : CatalogueRecord

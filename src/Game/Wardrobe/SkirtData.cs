@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Skirt catalogue record; its models arrive in the registry's skirtLiveData.</summary>
 public sealed class SkirtData : CatalogueRecord

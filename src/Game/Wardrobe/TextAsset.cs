@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>A named piece of text handed to the authoring readers (a file's contents).</summary>
 public sealed class TextAsset

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One selectable theme of the map: the theme and its icon picture.</summary>
 public sealed class ThemeData

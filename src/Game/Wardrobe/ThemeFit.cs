@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// How well items fit a theme, the rule the shelves, the cabin check, the instant verdict and the

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>The theme of a level's show. The name is also the theme's display text.</summary>
 public enum ThemePool

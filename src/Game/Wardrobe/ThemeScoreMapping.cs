@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One (theme, score) pair of a catalogue record; 0 means the item does not fit at all.</summary>
 public sealed class ThemeScoreMapping

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>One Wing catalogue record; its models arrive in the registry's wingLiveData.</summary>
 public sealed class WingData : CatalogueRecord

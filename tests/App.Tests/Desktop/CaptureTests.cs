@@ -1,4 +1,3 @@
-using RunwayRush.App;
 using RunwayRush.Engine.Desktop;
 using StbImageWriteSharp;
 

@@ -1,5 +1,3 @@
-using RunwayRush.App;
-
 namespace RunwayRush.App.Tests;
 
 public class OptionParserTests

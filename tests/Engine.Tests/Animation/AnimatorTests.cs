@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace RunwayRush.Engine.Tests;
 
 public class AnimatorTests

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using RunwayRush.Engine;
 
 namespace RunwayRush.Engine.Tests.Audio;
 

@@ -1,5 +1,3 @@
-using RunwayRush.Engine;
-
 namespace RunwayRush.Engine.Tests.Rendering;
 
 public class ColorUtilityTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RunwayRush.Engine;
 using static RunwayRush.Engine.Tests.Rendering.MeshChecks;
 
 namespace RunwayRush.Engine.Tests.Rendering;

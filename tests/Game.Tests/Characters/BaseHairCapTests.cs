@@ -1,5 +1,3 @@
-using System.Numerics;
-using RunwayRush.Content;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Characters;

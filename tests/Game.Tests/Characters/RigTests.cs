@@ -1,5 +1,4 @@
 using System.Reflection;
-using RunwayRush.Content;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Characters;

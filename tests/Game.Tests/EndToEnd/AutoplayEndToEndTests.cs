@@ -1,4 +1,3 @@
-using System.Text.Json;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.EndToEnd;

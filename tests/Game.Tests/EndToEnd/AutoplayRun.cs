@@ -1,5 +1,4 @@
 using System.Text.Json;
-using RunwayRush.Content;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
 

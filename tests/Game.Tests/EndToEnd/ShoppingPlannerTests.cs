@@ -1,4 +1,3 @@
-using RunwayRush.Content;
 using RunwayRush.DevTools;
 using RunwayRush.Game.Tests.Map;
 

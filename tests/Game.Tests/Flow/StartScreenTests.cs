@@ -1,5 +1,3 @@
-using RunwayRush.Engine;
-
 namespace RunwayRush.Game.Tests.Flow;
 
 public class StartScreenTests

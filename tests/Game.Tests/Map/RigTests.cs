@@ -1,5 +1,4 @@
 using System.Numerics;
-using RunwayRush.Content;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Map;

@@ -7,7 +7,7 @@ public class StockingTests
 {
     public sealed record Group(int index, ItemType category, int stock, int typeGroup, bool anchor)
     {
-        public override string ToString() => Content.ShopLayout.GroupTitles[index];
+        public override string ToString() => ShopLayout.GroupTitles[index];
     }
 
     private static readonly Group[] Groups =
@@ -38,7 +38,7 @@ public class StockingTests
         Assert.Equal(136, f.Shop.AllShelves.Count());
         foreach (var g in Groups)
         {
-            var shelves = Content.ShopAisles.GroupList(f.Map, g.index);
+            var shelves = ShopAisles.GroupList(f.Map, g.index);
             Assert.True(shelves.Count >= g.stock, $"{g}: {shelves.Count} shelves");
             var passing = Passing(f, g, theme);
             var ids = passing.Select(r => r.itemId).ToList();

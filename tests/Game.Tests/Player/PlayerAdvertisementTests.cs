@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.ServicesAnalytics;
 

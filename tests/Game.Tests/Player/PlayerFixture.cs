@@ -1,5 +1,4 @@
 using System.Numerics;
-using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.ServicesAnalytics;
 using RunwayRush.Game.Tests.Support;

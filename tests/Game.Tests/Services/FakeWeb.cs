@@ -1,6 +1,6 @@
 using System.Net;
-using System.Net.Http;
 using System.Text;
+using System.Threading;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Services;

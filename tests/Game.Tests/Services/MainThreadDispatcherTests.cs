@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Threading;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Services;

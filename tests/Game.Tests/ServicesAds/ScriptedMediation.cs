@@ -1,3 +1,4 @@
+using System.Threading;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.ServicesAds;

@@ -1,4 +1,3 @@
-using RunwayRush.Content;
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.Services;
 

@@ -81,7 +81,7 @@ public class RivalTests
                 Assert.InRange(right, -9.5f, 3.5f);
                 // Never behind the entrance close under the start view's camera.
                 Assert.InRange(forward, Enemy.NearestForward - 0.5f, 6.5f);
-                Assert.True(forward - RunwayRush.Content.CameraRigBuilder.MainCam.pos.Z > 4.5f, $"{r.Name} stands {forward:0.0} from the entrance, in the camera's near field");
+                Assert.True(forward - RunwayRush.Content.Shopping.CameraRigBuilder.MainCam.pos.Z > 4.5f, $"{r.Name} stands {forward:0.0} from the entrance, in the camera's near field");
                 if (Vector3.Distance(last[r], r.Transform.Position) > 0.2f) moved.Add(r);
                 last[r] = r.Transform.Position;
             }

@@ -1,4 +1,3 @@
-using RunwayRush.Engine;
 using RunwayRush.Game.Tests.Flow;
 
 namespace RunwayRush.Game.Tests.ShowFlow;

@@ -1,4 +1,3 @@
-using RunwayRush.Content;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Wardrobe;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using RunwayRush.Content;
 
 namespace RunwayRush.Game.Tests.Wardrobe;
 

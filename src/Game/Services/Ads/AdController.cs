@@ -1,6 +1,7 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The game's interstitial pacing (the game gate) and the return-to-app rule. Screens ask for an

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>A load or display failure as the adapter reports it.</summary>
 public sealed class AdErrorInfo

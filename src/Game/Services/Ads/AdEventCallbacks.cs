@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The subscriber lists of one kind of advertisement, each called with the unit identifier first.

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>A native advertisement request failed.</summary>
 public sealed class AdFailedToLoadEventArgs(LoadAdError loadAdError) : EventArgs

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Identifiers of the mediation platforms that report revenue; the game uses "admob" and "AppLovin".</summary>
 public static class AdMediationNetworkList

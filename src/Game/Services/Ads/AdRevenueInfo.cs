@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>One paid impression as the adapter reports it.</summary>
 public sealed class AdRevenueInfo

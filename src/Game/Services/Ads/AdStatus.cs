@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Load and display state of one kind of advertisement.</summary>
 public enum AdStatus

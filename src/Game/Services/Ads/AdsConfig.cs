@@ -1,6 +1,7 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Where the advertisement code finds the game's configuration record and profile: the game

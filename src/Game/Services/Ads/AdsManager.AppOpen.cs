@@ -1,7 +1,7 @@
 using System.Globalization;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // App-open advertisements and the banner.
 public sealed partial class AdsManager

@@ -1,7 +1,8 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Loads, retries, shows and reports the four kinds of advertisement through the mediation facade.

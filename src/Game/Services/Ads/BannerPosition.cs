@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Where the banner strip sits.</summary>
 public enum BannerPosition

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The player's advertising consent: stored once under "ConsentFlow_ConsentAgree" (1 agreed,

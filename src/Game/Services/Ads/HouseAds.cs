@@ -1,7 +1,8 @@
 using System.Text;
 using RunwayRush.Engine;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Picks the house advertisement's subject: a random item of the loaded catalogue (the game

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Why a native advertisement request failed.</summary>
 public sealed class LoadAdError(int code, string message)

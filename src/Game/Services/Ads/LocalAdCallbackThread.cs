@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
+using System.Threading;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The local ad network's callback thread: one background thread per process that runs the

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>A failure of the local ad network: a code, a short message and the full text.</summary>
 public sealed class LocalAdError(int code, string message, string detail)

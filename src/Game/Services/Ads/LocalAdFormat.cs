@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>The advertisement formats of the local ad network.</summary>
 public enum LocalAdFormat

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>What the local ad network tells about one advertisement (served, shown, paid).</summary>
 public sealed class LocalAdInfo

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // The banner: created once, loaded at once and refreshed every minute while it is shown; each
 // display of new content is one paid impression. Hiding stops the refresh.

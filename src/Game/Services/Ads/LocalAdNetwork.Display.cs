@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // Full-window advertisements: a copy of the sponsor card per display. While a card is up the
 // game's scaled time stands still (as a phone's game stops under a full-screen advertisement) and

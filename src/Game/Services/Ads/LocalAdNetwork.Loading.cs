@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // Loading: a load takes the configured latency, then fills or fails by the settings; offline it
 // always fails with no fill.

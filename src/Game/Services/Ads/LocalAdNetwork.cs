@@ -1,6 +1,7 @@
+using System.Threading;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Our own small ad SDK, the stand-in for a phone's ad mediation SDK, driven by <see cref="MaxMediation"/>.

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// How the local ad network behaves: start-up delay, load latency, fill rate, a forced failure and

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>One advertisement unit of the local network and the advertisement it holds.</summary>
 internal sealed class LocalAdUnit(string id, LocalAdFormat format)

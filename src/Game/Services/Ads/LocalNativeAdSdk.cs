@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The local native-ad SDK, a second, simpler advertisement SDK used only by the start screen's

@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>The native-ad SDK's timers, run on the main thread each frame on unscaled time; a private random stream for fills.</summary>
 internal sealed class LocalNativeAdSdkHost : Behaviour

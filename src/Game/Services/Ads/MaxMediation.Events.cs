@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // SDK event -> facade callback, with the SDK's records turned into the facade's.
 public sealed partial class MaxMediation

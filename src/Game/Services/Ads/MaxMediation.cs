@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The working mediation adapter: drives the SDK (here our <see cref="LocalAdNetwork"/>) and turns

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>A native advertisement arrived.</summary>
 public sealed class NativeAdEventArgs(LocalNativeAd nativeAd) : EventArgs

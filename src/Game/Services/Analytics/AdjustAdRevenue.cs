@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>One advertisement revenue record for the attribution service.</summary>
 public sealed class AdjustAdRevenue(string source)

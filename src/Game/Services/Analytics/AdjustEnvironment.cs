@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>The attribution service's environments.</summary>
 public enum AdjustEnvironment

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>One attribution event: its token and its callback parameters, in the order added.</summary>
 public sealed class AdjustEvent(string eventToken)

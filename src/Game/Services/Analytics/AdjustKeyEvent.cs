@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Attribution event tokens of the game's own events.</summary>
 public static class AdjustKeyEvent

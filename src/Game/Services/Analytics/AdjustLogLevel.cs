@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>How much the attribution SDK writes to the game's log.</summary>
 public enum AdjustLogLevel

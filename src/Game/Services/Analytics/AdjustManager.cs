@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Text.Json;
 using RunwayRush.Engine;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The attribution facade. On start it configures the SDK component among its children from the

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>One typed analytics parameter: text, a whole number or a double.</summary>
 public readonly struct AnalyticsParameter

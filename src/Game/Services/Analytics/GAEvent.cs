@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>The analytics event names the game sends, and the standard names of the service.</summary>
 public static class GAEvent

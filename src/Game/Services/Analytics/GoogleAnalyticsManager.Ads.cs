@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // The advertisement events: "placement" carries the unit identifier the SDK reported.
 public sealed partial class GoogleAnalyticsManager

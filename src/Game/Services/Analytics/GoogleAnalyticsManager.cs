@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The analytics facade. Every call is static, keeps no state and goes straight to the event log

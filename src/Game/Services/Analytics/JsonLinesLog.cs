@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The local stand-in for an event-collecting service: every record is one JSON object on its own

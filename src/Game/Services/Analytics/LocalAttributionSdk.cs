@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Our stand-in for the attribution SDK: a component that starts when its object is activated,

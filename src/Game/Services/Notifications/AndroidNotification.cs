@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>One local notification: texts, icons and when it fires (device local time).</summary>
 public sealed record AndroidNotification

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>A notification channel as the platform registers it.</summary>
 public sealed record AndroidNotificationChannel

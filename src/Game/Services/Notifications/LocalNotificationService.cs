@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Our stand-in for the platform's local notifications: channels and the schedule are kept in

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // The messages, exactly as shipped (typographic apostrophes, the trailing space and the double
 // space are part of the texts).

@@ -1,7 +1,9 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Game.Support;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Schedules the game's local notifications four seconds after the game starts: the welcome set

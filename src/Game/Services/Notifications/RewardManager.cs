@@ -1,6 +1,6 @@
-using RunwayRush.Engine;
+using RunwayRush.Game.Support;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The app's background and quit hook: records when the player left (the online reward decides

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>What the remote configuration service knows about its last fetch.</summary>
 public sealed record ConfigInfo(

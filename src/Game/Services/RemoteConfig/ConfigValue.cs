@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// One configuration value: a published JSON value, a registered default, or nothing. The Try

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Whether the analytics and remote configuration SDK can run.</summary>
 public enum DependencyStatus

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Why the last fetch failed.</summary>
 public enum FetchFailureReason

@@ -1,7 +1,8 @@
 using System.Collections;
+using System.Threading;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// The availability check of the analytics and remote configuration SDK. Nothing in the game

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>How the remote configuration's last fetch ended.</summary>
 public enum LastFetchStatus

@@ -1,9 +1,9 @@
 using System.Net;
-using System.Net.Http;
 using System.Text.Json;
+using System.Threading;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Our stand-in for the remote configuration service. The published values are a JSON object of

@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>The service refused a fetch until <see cref="ThrottledEndTime"/>.</summary>
 public sealed class RemoteConfigFetchThrottledException(DateTime throttledEndTime)

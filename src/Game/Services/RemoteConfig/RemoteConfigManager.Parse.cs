@@ -1,7 +1,7 @@
 using System.Globalization;
 using RunwayRush.Engine;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 // Applying the active values to the record, key by key. A value of the wrong type, or out of
 // range (negative rewards, countdowns, delays, gold or threshold), is refused with a log line and

@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Threading;
 using RunwayRush.Engine;
+using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Once per game start: checks the service, registers the record's current values as defaults,

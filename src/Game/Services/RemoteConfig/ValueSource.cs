@@ -1,4 +1,4 @@
-namespace RunwayRush.Game;
+namespace RunwayRush.Game.Services;
 
 /// <summary>Where a configuration value came from.</summary>
 public enum ValueSource

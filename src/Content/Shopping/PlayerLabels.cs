@@ -1,0 +1,53 @@
+using System.Numerics;
+using RunwayRush.Content.Support;
+using RunwayRush.Content.Wardrobe;
+using RunwayRush.Engine;
+using RunwayRush.Game.Shopping;
+
+namespace RunwayRush.Content.Shopping;
+
+/// <summary>
+/// The labels over the player's head, on their own canvas under every screen: the title (a bold
+/// outlined word that follows the text holder) and the instant rating badge (a pill with the
+/// category icon and GOOD / PERFECT, following the badge anchor below the turning node; the badge
+/// group starts invisible and the verdict fades it in and out).
+/// </summary>
+public static class PlayerLabels
+{
+    public const int SortOrder = -10;
+
+    public static void Build(PlayerController player, Transform rateAnchor)
+    {
+        var canvas = Ui.Canvas("PlayerLabels", SortOrder);
+
+        if (player.textHolder != null)
+        {
+            var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(520, 90));
+            CharacterLabels.Apply(title, keepVisible: true);
+            var text = UiKit.Label(title, "TitTxt", "", 58, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
+            player.titTxt = text;
+        }
+
+        var badge = Ui.WorldLabel(canvas, "RateBadge", rateAnchor, Vector3.Zero, new Vector2(400, 120));
+        var group = badge.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        player.rateGroup = group;
+
+        var bg = Ui.Panel(badge, "RateBg", Anchor.Stretch, Vector2.Zero, Palette.PureWhite, 60f);
+        bg.OutlineColor = Palette.HotPink;
+        bg.OutlineWidth = 6f;
+        bg.Shadow = UiKit.CardShadow;
+        bg.RaycastTarget = false;
+        player.rateBg = bg;
+
+        var icon = Ui.Image(badge, "RateIcon", null, Anchor.Left, new Vector2(96, 96), position: new Vector2(14, 0));
+        icon.RaycastTarget = false;
+        player.rateicon = icon;
+
+        var txt = UiKit.Label(badge, "RateTxt", "", 56, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.PureWhite);
+        txt.Rt().SetInsets(116, 6, 18, 6);
+        txt.BestFit = true;
+        player.rateTxt = txt;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+using RunwayRush.Engine;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Support;
+
+namespace RunwayRush.Game.Flow;
+
+/// <summary>
+/// The game scene's loading screen: starts the ads service, repairs the online-reward timer,
+/// fills its bar from 70 % to full and hands over to the start screen, opening the daily reward
+/// when it is due and the tutorial on the very first run.
+/// </summary>
+public partial class CanvasLoading : UICanvas
+{
+    public bool finishLoading;
+    public Image fillImg = null!;
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        StartRoutine(ie_Loading());
+    }
+
+    private IEnumerator ie_Loading()
+    {
+        finishLoading = false;
+        AdsManager.Instance.Instantiate(0f);
+        fillImg.FillAmount = 0.7f;
+        var p = GameManager.ins.data.playerData;
+        if (p.onlineQuitTrack < p.onlineRwTrack + p.onlineRwCount * 60)
+            p.onlineRwTrack = GameHelper.CurrentTimeInSecond;
+        yield return Yielders.Get(0.1f);
+        fillImg.DoFillAmount(1f, 1f).SetEase(Ease.Linear).OnComplete(HandOver);
+    }
+
+    private void HandOver()
+    {
+        OnClose();
+        finishLoading = true;
+        foreach (var rival in EnemyManager.ins.enemyList) rival.GameObject.SetActive(false);
+        var ui = UIManager.ins;
+        var data = GameManager.ins.data;
+        var p = data.playerData;
+        ui.OpenCanvas(CanvasID.CanvasStart);
+        int now = GameHelper.CurrentTimeInSecond;
+        if (p.playTime == 0) GoogleAnalyticsManager.Checkpoint(1);
+        if (p.playTime > 0 && now > p.firstTimeLogin + p.dailyRwCount * 86400)
+            ui.OpenCanvas(CanvasID.CanvasDailyReward);
+        if (p.isFirstPlay)
+        {
+            if (!Permission.HasUserAuthorizedPermission(Permission.PostNotifications))
+                Permission.RequestUserPermission(Permission.PostNotifications);
+            ui.OpenCanvas(CanvasID.CanvasTutorial);
+            p.firstTimeLogin = now;
+            p.isFirstPlay = false;
+            data.SaveData();
+        }
+        AdsManager.LoadAppOpenAd();
+    }
+}

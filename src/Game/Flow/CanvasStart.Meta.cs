@@ -1,0 +1,93 @@
+using System.Collections;
+using RunwayRush.Engine;
+using RunwayRush.Game.Feedback;
+using RunwayRush.Game.Services;
+using RunwayRush.Game.Support;
+using RunwayRush.Game.Wardrobe;
+
+namespace RunwayRush.Game.Flow;
+
+public partial class CanvasStart
+{
+    // The count-down text is remade only when its second changes.
+    private int shownOnlineCd = int.MinValue;
+
+    /// <summary>Badges of the daily and online buttons, every frame while the screen is shown.</summary>
+    public void CheckReward()
+    {
+        var p = Profile;
+        int now = GameHelper.CurrentTimeInSecond;
+        dailyDot.SetActive(now > p.firstTimeLogin + p.dailyRwCount * 86400);
+        int due = p.onlineRwTrack + p.onlineRwCount * 60;
+        if (now > due)
+        {
+            onlineDot.SetActive(true);
+            onlineCdTxt.GameObject.SetActive(false);
+        }
+        else
+        {
+            onlineDot.SetActive(false);
+            onlineCdTxt.GameObject.SetActive(true);
+            if (due - now != shownOnlineCd || onlineCdTxt.Value.Length == 0)
+            {
+                shownOnlineCd = due - now;
+                onlineCdTxt.Value = GameHelper.FormatTimeMMSS(shownOnlineCd);
+            }
+        }
+    }
+
+    /// <summary>The style button's badge: an unowned event style that the earned stars already pay for.</summary>
+    public void CheckStylishClaim()
+    {
+        var p = Profile;
+        bool claimable = UIManager.ins.canvasStylish.styleData.styleList.Any(s =>
+            s.currency == Currency.Event && !p.listStyleOwned.Contains(s.styleId) && s.type != StyleType.Title &&
+            p.starEarn >= s.starRequired);
+        stylishDot.SetActive(claimable);
+    }
+
+    /// <summary>Credits <paramref name="value"/> gold and counts the label up (<see cref="GoldAward"/>).</summary>
+    public IEnumerator ie_GetGold(int value) => GoldAward.ie_GetGold(goldTxt, value);
+
+    public void OnClickSetting()
+    {
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
+    }
+
+    public void OnClickInventory()
+    {
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasInventory);
+        GoogleAnalyticsManager.LogEvent("inventory_click");
+    }
+
+    public void OnClickDaily()
+    {
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasDailyReward);
+        GoogleAnalyticsManager.LogEvent("dailyRW_click");
+    }
+
+    public void OnClickOnline()
+    {
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasOnlineReward);
+        GoogleAnalyticsManager.LogEvent("onlineRW_click");
+    }
+
+    public void OnClickStylish()
+    {
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasStylish);
+    }
+
+    public void OnClickCustom()
+    {
+        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
+        UIManager.ins.OpenCanvas(CanvasID.CanvasCustomize);
+    }
+
+    /// <summary>The ad network's inspector is a phone SDK tool; the local network has none, so this only logs.</summary>
+    public void OnClickTestSuite() => Log.Info("CanvasStart - no ad inspector on this platform");
+}

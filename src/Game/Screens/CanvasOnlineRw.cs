@@ -1,6 +1,0 @@
-namespace RunwayRush.Game;
-
-/// <summary>The timed gifts for time spent in the game; opened from the start screen.</summary>
-public class CanvasOnlineRw : UICanvas
-{
-}

@@ -1,0 +1,14 @@
+global using RunwayRush.Content.Feedback;
+global using RunwayRush.Content.Flow;
+global using RunwayRush.Content.Services;
+global using RunwayRush.Content.Shopping;
+global using RunwayRush.Content.Show;
+global using RunwayRush.Content.Support;
+global using RunwayRush.Content.Wardrobe;
+global using RunwayRush.Game.Feedback;
+global using RunwayRush.Game.Flow;
+global using RunwayRush.Game.Services;
+global using RunwayRush.Game.Shopping;
+global using RunwayRush.Game.Show;
+global using RunwayRush.Game.Support;
+global using RunwayRush.Game.Wardrobe;
