@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayRush.Engine;
 using P = RunwayRush.Content.Support.Palette;
+using RunwayRush.Content.Support;
 
 namespace RunwayRush.Content.Wardrobe;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRush.Engine;
 using L = RunwayRush.Content.Wardrobe.RigLayout;
 using P = RunwayRush.Content.Support.Palette;
+using RunwayRush.Content.Support;
 
 namespace RunwayRush.Content.Wardrobe;
 

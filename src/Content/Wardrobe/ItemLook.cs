@@ -1,4 +1,5 @@
 using RunwayRush.Game.Wardrobe;
+using RunwayRush.Content.Support;
 
 namespace RunwayRush.Content.Wardrobe;
 

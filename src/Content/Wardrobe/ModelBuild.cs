@@ -1,5 +1,6 @@
 using RunwayRush.Engine;
 using RunwayRush.Game.Wardrobe;
+using RunwayRush.Content.Support;
 
 namespace RunwayRush.Content.Wardrobe;
 

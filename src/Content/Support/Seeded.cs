@@ -1,4 +1,4 @@
-namespace RunwayRush.Content.Wardrobe;
+namespace RunwayRush.Content.Support;
 
 /// <summary>
 /// A small deterministic random stream for model generation. Each item model draws its shape and
