@@ -20,7 +20,7 @@ public partial class MapManager
     public IEnumerator Setup()
     {
         shopZone.SetActive(true);
-        if (ceremonyZone != null) ceremonyZone.SetActive(false);
+        ceremonyZone.SetActive(false);
         stageZone.SetActive(false);
         door.LocalPosition = DoorClosedPosition;
 

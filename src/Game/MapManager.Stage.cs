@@ -48,7 +48,7 @@ public partial class MapManager
 
         shopZone.SetActive(false);
         stageZone.SetActive(true);
-        if (ceremonyZone != null) ceremonyZone.SetActive(false);
+        ceremonyZone.SetActive(false);
 
         if (zoneCount == 0)
         {
@@ -131,7 +131,7 @@ public partial class MapManager
         float length = to.Length();
         var d = length > 1e-5f ? to / length : Vector3.Zero;
         bool shown = Vector3.Dot(d, root.Forward) > 0f;
-        if (gate1Render != null) gate1Render.GameObject.SetActive(shown);
-        if (gate2Render != null) gate2Render.GameObject.SetActive(shown);
+        gate1Render.GameObject.SetActive(shown);
+        gate2Render.GameObject.SetActive(shown);
     }
 }

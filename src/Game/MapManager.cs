@@ -35,7 +35,7 @@ public partial class MapManager : SceneSingleton<MapManager>
 
     public GameObject shopZone = null!;
     public GameObject stageZone = null!;
-    public GameObject? ceremonyZone;
+    public GameObject ceremonyZone = null!;
 
     public GameObject? classRoom;
     public GameObject? beach;
@@ -48,15 +48,15 @@ public partial class MapManager : SceneSingleton<MapManager>
     public Transform door = null!;
     public Transform initPos = null!;
     public Transform doorCheckPos = null!;
-    public Transform? gate1Render;
-    public Transform? gate2Render;
+    public Transform gate1Render = null!;
+    public Transform gate2Render = null!;
 
     public List<ThemeData> listTheme = new();
 
     /// <summary>The level's theme; drawn by the start screen before the set-up starts.</summary>
     public ThemeData currentTheme = new();
 
-    public Sprite? randomThemeImg;
+    public Sprite randomThemeImg = null!;
 
     public List<Candidate> candidateList = new();
 

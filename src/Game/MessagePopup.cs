@@ -15,17 +15,14 @@ public sealed class MessagePopup : Behaviour
     public Text popupTxt = null!;
 
     /// <summary>Plays the appear animation; disabling and enabling it starts it from the beginning.</summary>
-    public Behaviour? anim;
+    public Behaviour anim = null!;
 
     public void ShowText(string str)
     {
         GameObject.SetActive(false);
         GameObject.SetActive(true);
-        if (anim != null)
-        {
-            anim.Enabled = false;
-            anim.Enabled = true;
-        }
+        anim.Enabled = false;
+        anim.Enabled = true;
         popupTxt.Value = str;
         Timer.Schedule(this, ShowSeconds, () => GameObject.SetActive(false));
         Screenshots.RequestCapture("message");

@@ -19,7 +19,7 @@ public static class PlayerBuilder
     /// <summary>The plain skin of the player; the level reset restores it.</summary>
     public static readonly Color PlainSkin = RigMaterials.DefaultSkin;
 
-    public static PlayerController Build(Joystick joystick, Transform? parent = null, bool labels = true)
+    public static PlayerController Build(Joystick joystick, Transform? parent = null)
     {
         var originSkin = RigMaterials.Skin(PlainSkin, "player.skin.origin");
         var parts = CharacterRig.BuildWithParts(parent, new RigOptions
@@ -55,7 +55,7 @@ public static class PlayerBuilder
         rateAnchor.LocalPosition = new Vector3(0f, 1f, 0f);
         player.rateRot = rateRot;
 
-        if (labels) PlayerLabels.Build(player, rateAnchor);
+        PlayerLabels.Build(player, rateAnchor);
         return player;
     }
 }

@@ -20,13 +20,9 @@ public static class PlayerLabels
     {
         var canvas = Ui.Canvas("PlayerLabels", SortOrder);
 
-        if (player.textHolder != null)
-        {
-            var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(520, 90));
-            CharacterLabels.Apply(title, keepVisible: true);
-            var text = UiKit.Label(title, "TitTxt", "", 58, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
-            player.titTxt = text;
-        }
+        var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(520, 90));
+        CharacterLabels.Apply(title, keepVisible: true);
+        player.titTxt = UiKit.Label(title, "TitTxt", "", 58, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
 
         var badge = Ui.WorldLabel(canvas, "RateBadge", rateAnchor, Vector3.Zero, new Vector2(400, 120));
         var group = badge.GameObject.AddComponent<CanvasGroup>();

@@ -15,11 +15,11 @@ public partial class FeelingManager
     public const int EmotionCount = 10;
     public const float EmotionRise = 300f;
 
-    public GameObject? gold;
-    public GameObject? star;
-    public GameObject? emo;
-    public Transform? efxHolder;
-    public Sprite? fun1, fun2, fun3, sad1, sad2, sad3;
+    public GameObject gold = null!;
+    public GameObject star = null!;
+    public GameObject emo = null!;
+    public Transform efxHolder = null!;
+    public Sprite fun1 = null!, fun2 = null!, fun3 = null!, sad1 = null!, sad2 = null!, sad3 = null!;
 
     [NonCloned] private ObjectPool<GameObject>? goldPool, starPool, emoPool;
 
@@ -27,7 +27,6 @@ public partial class FeelingManager
     public void GetGoldFx(Vector3 startPos, Vector3 endPos)
     {
         var pool = Pool(ref goldPool, gold);
-        if (pool == null) return;
         for (int k = 0; k < Rand.Range(15, 25); k++)
             Fly(pool, startPos, endPos, Rand.Range(0.3f, 0.8f), null);
     }
@@ -36,17 +35,12 @@ public partial class FeelingManager
     public void GetStarFx(Vector3 startPos, Vector3 endPos, int count)
     {
         var pool = Pool(ref starPool, star);
-        if (pool == null) return;
         for (int k = 0; k < count; k++)
             Fly(pool, startPos, endPos, Rand.Range(0.3f, 0.7f), () => PlaySoundOneShot(addGoldSound));
     }
 
     /// <summary>Ten happy (or sad) faces, one every 0.2 s, rising from the start and fading out.</summary>
-    public void ShowEmotionFx(Vector3 startPos, bool isFun)
-    {
-        if (Pool(ref emoPool, emo) == null) return;
-        StartRoutine(ie_ShowEmotion(startPos, isFun));
-    }
+    public void ShowEmotionFx(Vector3 startPos, bool isFun) => StartRoutine(ie_ShowEmotion(startPos, isFun));
 
     private IEnumerator ie_ShowEmotion(Vector3 startPos, bool isFun)
     {
@@ -54,7 +48,6 @@ public partial class FeelingManager
         {
             yield return Yielders.Get(0.2f);
             var pool = Pool(ref emoPool, emo);
-            if (pool == null) yield break;
             var icon = pool.Get(efxHolder);
             var t = icon.Transform;
             t.Position = new Vector3(startPos.X + Rand.Range(-300f, 300f), startPos.Y, 0f);
@@ -88,9 +81,8 @@ public partial class FeelingManager
     }
 
     // The pool of a template, made on first use (the scene sets the templates after this wakes).
-    private ObjectPool<GameObject>? Pool(ref ObjectPool<GameObject>? pool, GameObject? template)
+    private ObjectPool<GameObject> Pool(ref ObjectPool<GameObject>? pool, GameObject template)
     {
-        if (template == null) return null;
         if (pool == null || !ReferenceEquals(pool.Template, template)) pool = new ObjectPool<GameObject>(template, 0, efxHolder);
         return pool;
     }

@@ -67,11 +67,8 @@ public partial class CanvasStart
     public IEnumerator ie_CountDown()
     {
         countDownTxt.GameObject.SetActive(true);
-        if (anim != null)
-        {
-            anim.Enabled = false;
-            anim.Enabled = true;
-        }
+        anim.Enabled = false;
+        anim.Enabled = true;
         countDownTxt.Value = "3";
         yield return Yielders.Get(0.9f);
         countDownTxt.Value = "2";
@@ -81,7 +78,7 @@ public partial class CanvasStart
         countDownTxt.Value = "GO";
         yield return Yielders.Get(1f);
         countDownTxt.Value = "";
-        if (anim != null) anim.Enabled = false;
+        anim.Enabled = false;
     }
 
     protected override void Update()
@@ -114,7 +111,7 @@ public partial class CanvasStart
     // The reward of the switch button: the count-down stops and a new theme is drawn.
     private void SwitchTheme()
     {
-        if (anim != null) anim.Enabled = false;
+        anim.Enabled = false;
         StopRoutine(countDownCou);
         countDownTxt.Value = "";
         isChoseTheme = false;

@@ -25,7 +25,7 @@ public partial class CanvasStart : UICanvas
     public Button startBtn = null!;
     public Button switchThemeBtn = null!;
     /// <summary>Plays the count-down animation; disabling and enabling restarts it.</summary>
-    public Behaviour? anim;
+    public Behaviour anim = null!;
     public Routine? countDownCou;
     public GameObject dailyDot = null!;
     public GameObject onlineDot = null!;

@@ -24,16 +24,15 @@ public partial class PlayerController
     {
         rateUpTween?.Kill();
         rateFadeTween?.Kill();
-        if (rateGroup == null) return;
         var anchor = rateGroup.GetComponent<WorldLabel>()?.Target ?? rateGroup.Transform;
         anchor.LocalPosition = RateStart;
         rateGroup.Alpha = 1f;
 
         var config = GameManager.ins.config;
-        if (rateicon != null) rateicon.Sprite = CategorySlots.Of(item.itemType).IconOf(config);
+        rateicon.Sprite = CategorySlots.Of(item.itemType).IconOf(config);
         bool perfect = ThemeFit.IsPerfect(config, this, item.itemType, MapManager.ins.currentTheme.theme);
-        if (rateTxt != null) rateTxt.Value = perfect ? Perfect : Good;
-        if (rateBg != null) rateBg.Sprite = perfect ? config.perBg : config.nbBg;
+        rateTxt.Value = perfect ? Perfect : Good;
+        rateBg.Sprite = perfect ? config.perBg : config.nbBg;
 
         rateUpTween = anchor.DoLocalMoveY(RateTop, RateSeconds);
         rateFadeTween = rateGroup.DoFade(0f, RateSeconds).SetEase(Ease.Linear);

@@ -50,23 +50,13 @@ public partial class PlayerController
         if (camera == null) return;
         var eye = camera.Transform.Position;
 
-        var q = Quaternion.Identity;
-        if (backupCircle != null)
-        {
-            backupCircle.Transform.LookAt(eye);
-            q = backupCircle.Transform.Rotation * HalfTurn;
-            backupCircle.Transform.Rotation = q;
-            if (mainCircle != null) mainCircle.Transform.Rotation = q;
-        }
-        if (rateRot != null)
-        {
-            rateRot.LookAt(eye);
-            rateRot.LocalEulerAngles = new Vector3(0f, rateRot.LocalEulerAngles.Y, 0f);
-        }
-        if (textHolder != null)
-        {
-            textHolder.LookAt(eye);
-            textHolder.Rotation = q;
-        }
+        backupCircle.Transform.LookAt(eye);
+        var q = backupCircle.Transform.Rotation * HalfTurn;
+        backupCircle.Transform.Rotation = q;
+        mainCircle.Transform.Rotation = q;
+        rateRot.LookAt(eye);
+        rateRot.LocalEulerAngles = new Vector3(0f, rateRot.LocalEulerAngles.Y, 0f);
+        textHolder.LookAt(eye);
+        textHolder.Rotation = q;
     }
 }

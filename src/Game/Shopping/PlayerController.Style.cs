@@ -98,7 +98,6 @@ public partial class PlayerController
     {
         Log.Info("setup tit");
         int stars = GameManager.ins.data.playerData.starEarn;
-        if (titTxt == null) return;
         var (title, html) = TitleFor(stars);
         titTxt.Value = title;
         if (html != null && ColorUtility.TryParseHtmlString(html, out var color)) titTxt.Color = color;

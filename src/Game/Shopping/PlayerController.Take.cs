@@ -136,7 +136,7 @@ public partial class PlayerController
 
     private void ShowCircles(bool shown)
     {
-        if (backupCircle != null) backupCircle.GameObject.SetActive(shown);
-        if (mainCircle != null) mainCircle.GameObject.SetActive(shown);
+        backupCircle.GameObject.SetActive(shown);
+        mainCircle.GameObject.SetActive(shown);
     }
 }

@@ -51,13 +51,13 @@ public partial class PlayerController : Character
     public MeshRenderer backupCircle = null!;
     public MeshRenderer mainCircle = null!;
 
-    public CanvasGroup? rateGroup;
-    public Image? rateicon;
-    public Image? rateBg;
-    public Text? rateTxt;
-    public Transform? rateRot;
-    public Text? titTxt;
-    public Transform? textHolder;
+    public CanvasGroup rateGroup = null!;
+    public Image rateicon = null!;
+    public Image rateBg = null!;
+    public Text rateTxt = null!;
+    public Transform rateRot = null!;
+    public Text titTxt = null!;
+    public Transform textHolder = null!;
     public Transform effectTopHold = null!;
     public Transform effectBackHold = null!;
     public float motionSmoothTime = 0.1f;
@@ -85,7 +85,7 @@ public partial class PlayerController : Character
         set
         {
             _mainCircleFill = MathUtil.Clamp01(value);
-            mainCircle?.Material?.SetFloat("_Arc2", _mainCircleFill * 360f);
+            mainCircle.Material?.SetFloat("_Arc2", _mainCircleFill * 360f);
         }
     }
 

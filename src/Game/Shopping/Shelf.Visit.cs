@@ -51,7 +51,7 @@ public partial class Shelf
         int state = blocking ? 1 : 0;
         if (state == blockState) return;
         blockState = state;
-        if (cubeDeco != null) cubeDeco.Enabled = !blocking;
+        cubeDeco.Enabled = !blocking;
         itemHold.GameObject.SetActive(!blocking);
     }
 }

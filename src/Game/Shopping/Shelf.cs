@@ -20,15 +20,15 @@ public partial class Shelf : Behaviour
     public Item? itemTemplate;
     public Transform itemHold = null!;
     public Transform steppingStone = null!;
-    public MeshRenderer? cubeDeco;
+    public MeshRenderer cubeDeco = null!;
     public Material radialMat = null!;
     public SpriteRenderer backupCircle = null!;
     public GameObject adIcon = null!;
     public GameObject goldIcon = null!;
     public Text priceTxt = null!;
     public SpriteRenderer activeCircle = null!;
-    public Sprite? whiteCircle;
-    public Sprite? pinkCircle;
+    public Sprite whiteCircle = null!;
+    public Sprite pinkCircle = null!;
     public float curtime;
     public Currency currency;
     public int price;

@@ -19,7 +19,7 @@ public partial class CanvasEnd
         var map = MapManager.ins;
         map.shopZone.SetActive(false);
         map.stageZone.SetActive(false);
-        if (map.ceremonyZone != null) map.ceremonyZone.SetActive(true);
+        map.ceremonyZone.SetActive(true);
 
         var ranking = MapManager.ins.candidateList;
         for (int i = 0; i < 3 && i < ranking.Count && i < standList.Count; i++)
@@ -27,12 +27,6 @@ public partial class CanvasEnd
 
         CameraController.ins.SetCamCeremony();
 
-        if (curtainLeft == null || curtainRight == null)
-        {
-            // A ceremony without curtains still reaches the reward panel at the same moment.
-            Timer.Schedule(this, 1.5f, SetupUI);
-            return;
-        }
         curtainLeft.LocalEulerAngles = System.Numerics.Vector3.Zero;
         curtainRight.LocalEulerAngles = System.Numerics.Vector3.Zero;
         curtainLeft.DoLocalRotate(new System.Numerics.Vector3(0f, CurtainAngle, 0f), 1f).SetDelay(0.5f).SetEase(Ease.OutCubic);

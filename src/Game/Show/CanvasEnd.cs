@@ -27,8 +27,8 @@ public partial class CanvasEnd : UICanvas
     public Button noTksBtn = null!;
     public Button bonusBtn = null!;
     public GameObject main = null!;
-    public Transform? curtainLeft;
-    public Transform? curtainRight;
+    public Transform curtainLeft = null!;
+    public Transform curtainRight = null!;
     public float range = 350f;
     public bool isStop = true;
     public float multiTime = 1.5f;

@@ -1,4 +1,5 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Flow;
 
@@ -73,13 +74,13 @@ public class ScreenManagerTests
     [Fact]
     public void A_newer_message_replaces_the_older_and_stays_its_own_full_time()
     {
-        var host = new HeadlessHost();
-        var popupGo = new GameObject("popup");
-        var text = new GameObject("text", popupGo.Transform).AddComponent<Text>();
-        var popup = popupGo.AddComponent<MessagePopup>();
-        popup.popupTxt = text;
-        popupGo.SetActive(false);
+        var scene = new TestScene();
+        var host = scene.Host;
+        var popup = scene.Ui.msg;
+        var popupGo = popup.GameObject;
+        var text = popup.popupTxt;
         host.RunFrames(1);
+        Assert.False(popupGo.ActiveSelf);
 
         popup.ShowText("first");
         Assert.True(popupGo.ActiveSelf);

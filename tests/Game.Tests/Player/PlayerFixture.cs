@@ -115,6 +115,9 @@ internal sealed class PlayerFixture : IDisposable
             shelf.radialMat = new Material(ShaderKind.RadialFill, name: "radial");
             shelf.backupCircle = new GameObject("backupCircle", shelf.steppingStone).AddComponent<SpriteRenderer>();
             shelf.activeCircle = new GameObject("activeCircle", shelf.steppingStone).AddComponent<SpriteRenderer>();
+            shelf.cubeDeco = new GameObject("cubeDeco", go.Transform).AddComponent<MeshRenderer>();
+            shelf.whiteCircle = new Sprite(new Texture(2, 2, "white circle"));
+            shelf.pinkCircle = new Sprite(new Texture(2, 2, "pink circle"));
             shelf.adIcon = new GameObject("adIcon", go.Transform);
             shelf.goldIcon = new GameObject("goldIcon", go.Transform);
             shelf.priceTxt = new GameObject("priceTxt", go.Transform).AddComponent<Text>();

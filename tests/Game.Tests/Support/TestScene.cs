@@ -66,6 +66,7 @@ internal sealed class TestScene
                 Shop = ShopMapBuilder.Build();
                 Shop.Map.listTheme = ThemeIcons.AllThemes();
                 Shop.Map.currentTheme = Shop.Map.listTheme[0];
+                Shop.Map.randomThemeImg = ThemeIcons.RandomTheme;
                 Map = Shop.Map;
                 CameraRig = Shop.CameraRig;
             }
@@ -82,6 +83,7 @@ internal sealed class TestScene
             Player = PlayerBuilder.Build(Stick);
             if (options.Rivals) RivalsBuilder.Build(Rivals, Map.initPos.Position);
             if (Shop != null) ShowScreens.Link(Shop);
+            else LinkBareCeremony(Ui, Map);
         }
         Live.Init();
         Ads.Setup();
@@ -130,6 +132,18 @@ internal sealed class TestScene
         done();
     }
 
+    // The bare map's ceremony: three podium places and the two curtains, linked to the results screen.
+    private static void LinkBareCeremony(UIManager ui, MapManager map)
+    {
+        var ceremony = map.ceremonyZone.Transform;
+        var stands = Enumerable.Range(0, 3)
+            .Select(i => { var t = new GameObject("Stand" + i, ceremony).Transform; t.LocalPosition = new Vector3(i - 1f, 0f, 0f); return t; })
+            .ToList();
+        var left = new GameObject("CurtainLeft", ceremony).Transform;
+        var right = new GameObject("CurtainRight", ceremony).Transform;
+        ShowScreens.Link(ui, map.stageZone.Transform, ceremony, stands, left, right);
+    }
+
     // A map manager with the points and zones the game reads and no shelves, and the camera rig.
     private static (MapManager map, CameraController rig) BareMap()
     {
@@ -147,8 +161,11 @@ internal sealed class TestScene
         map.performPos = new Vector3(0f, 0f, 20f);
         map.startCatwalkPos = new Vector3(0f, 0f, 15f);
         map.endCatwalkPos = new Vector3(0f, 0f, 25f);
+        map.gate1Render = new GameObject("gate1Render", map.shopZone.Transform).Transform;
+        map.gate2Render = new GameObject("gate2Render", map.shopZone.Transform).Transform;
         map.listTheme = Enum.GetValues<ThemePool>().Select(t => new ThemeData { theme = t }).ToList();
         map.currentTheme = map.listTheme[0];
+        map.randomThemeImg = ThemeIcons.RandomTheme;
         var (rig, _) = CameraRigBuilder.Build(root.Transform, map.stageZone.Transform, map.ceremonyZone.Transform);
         return (map, rig);
     }
