@@ -13,8 +13,7 @@ namespace RunwayRush.Game;
 /// its shelves and these fields live for the whole run; every level re-stocks the same shelves.
 ///
 /// Shaped as the scene layout sees it: the fields are references and points the layout sets; the
-/// behaviour is split by concern into partial files (set-up, filters, floor markers, stage). Calls
-/// into parts of the game built beside the map go through <c>MapManager.Links.cs</c>.
+/// behaviour is split by concern into partial files (set-up, filters, floor markers, stage, judging).
 /// </summary>
 public partial class MapManager : SceneSingleton<MapManager>
 {

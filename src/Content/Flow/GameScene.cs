@@ -51,7 +51,7 @@ public static partial class GameScene
         var (ui, stick) = BuildUi(feeling);
         ui.canvasStylish.styleData = styles;
         data.styleData = styles;
-        NativeAdPanelLayout.Attach(nativeAd);
+        NativeAdPanelLayout.Build(ui.canvasStart, nativeAd);
         shop.CameraRig.moveJoystick = stick;
         PlayerBuilder.Build(stick);
         RivalsBuilder.Build(enemies, shop.Map.initPos.Position);

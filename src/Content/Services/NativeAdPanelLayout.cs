@@ -14,14 +14,7 @@ namespace RunwayRush.Content.Services;
 /// </summary>
 public static class NativeAdPanelLayout
 {
-    /// <summary>Builds the panel inside the scene's start screen (found, as managers may not be awake yet); none: nothing.</summary>
-    public static void Attach(NativeAdHandler handler)
-    {
-        var start = EngineObject.FindObjectOfType<CanvasStart>(includeInactive: true);
-        if (start == null) return;
-        Build(start, handler);
-    }
-
+    /// <summary>Builds the panel inside the start screen and wires it to the handler.</summary>
     public static void Build(Component startScreen, NativeAdHandler handler)
     {
         ArgumentNullException.ThrowIfNull(startScreen);

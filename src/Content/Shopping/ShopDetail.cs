@@ -39,7 +39,6 @@ public sealed class ShopDetail : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!CameraController.Exists() || CameraController.ins.camHolder == null) return;
         var focus = CameraController.ins.camHolder.Position;
         // Standing still (taking an item, in a menu) changes nothing: the pass is skipped.
         if (_passes > 0 && Vector3.DistanceSquared(focus, _lastFocus) < 1e-4f && _passes == _markers.Count + _labels.Count) return;

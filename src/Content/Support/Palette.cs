@@ -1,4 +1,3 @@
-using RunwayRush.Content.Wardrobe;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Content.Support;

@@ -102,8 +102,7 @@ public partial class CanvasGameplay : UICanvas
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent("cabin_click");
         CameraController.ins.SetCamCabin();
-        var stick = UIManager.ins.moveJoystick;
-        if (stick != null) stick.SetActive(false);
+        UIManager.ins.moveJoystick.SetActive(false);
         base.OnClose();
         UIManager.ins.OpenCanvas(CanvasID.CanvasCabin);
     }
@@ -147,7 +146,7 @@ public partial class CanvasGameplay : UICanvas
     private static IEnumerator ie_ShowAfter(GameObject target, float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        if (target != null) target.SetActive(true);
+        target.SetActive(true);
     }
 
     private static IEnumerator ie_After(float seconds, Action action)
@@ -160,6 +159,6 @@ public partial class CanvasGameplay : UICanvas
     {
         cabinBtn.SetActive(false);
         yield return new WaitForSeconds(seconds);
-        if (cabinBtn != null) cabinBtn.SetActive(true);
+        cabinBtn.SetActive(true);
     }
 }

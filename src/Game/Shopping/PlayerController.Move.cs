@@ -22,7 +22,7 @@ public partial class PlayerController
         if (itemAdvancedShirt != null) itemAdvancedShirt.speed = m;
         if (itemDress != null) itemDress.speed = m;
         if (itemAdvancedSkirt != null) itemAdvancedSkirt.speed = m;
-        if (anim != null) anim.SetFloat("Speed", m, motionSmoothTime, Time.DeltaTime);
+        anim.SetFloat("Speed", m, motionSmoothTime, Time.DeltaTime);
 
         var holder = CameraController.ins.camHolder;
         var f = FlatDirection(holder.Forward);

@@ -40,7 +40,7 @@ public partial class CanvasEnd : UICanvas
     {
         base.OnOpen();
         SetupGameplay();
-        float played = UIManager.ins.canvasGameplay != null ? UIManager.ins.canvasGameplay.timePlayed : 0f;
+        float played = UIManager.ins.canvasGameplay.timePlayed;
         GoogleAnalyticsManager.LogEvent(GAEvent.LevelComplete,
             new AnalyticsParameter("timeplayed", played.ToString(CultureInfo.InvariantCulture)));
     }

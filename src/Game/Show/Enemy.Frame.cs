@@ -58,7 +58,7 @@ public partial class Enemy
     protected override void LateUpdate()
     {
         var camera = Camera.Main;
-        if (camera == null || textHolder == null) return;
+        if (camera == null) return;
         textHolder.LookAt(camera.Transform.Position);
         textHolder.Rotate(new Vector3(0f, 180f, 0f));
     }

@@ -27,7 +27,7 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
         set => insSlot.Value = value;
     }
 
-    // Declared beside ins and unused, as the managers' code has always had it.
+    /// <summary>Declared beside <see cref="ins"/>; nothing reads or writes it.</summary>
     public static T inst
     {
         get => instSlot.ValueOrNull!;

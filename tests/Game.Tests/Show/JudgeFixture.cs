@@ -38,6 +38,7 @@ internal sealed class JudgeFixture
         {
             var e = new GameObject("Rival" + i).AddComponent<Enemy>();
             e.candidateName = "R" + i;
+            e.textHolder = new GameObject("textHolder", e.Transform).Transform;
             Manager.enemyList.Add(e);
         }
         Player = Scene.Player;

@@ -78,7 +78,7 @@ internal sealed class TestScene
             (Ui, Stick) = GameScene.BuildUi(Feeling);
             Ui.canvasStylish.styleData = Styles;
             Data.styleData = Styles;
-            NativeAdPanelLayout.Attach(NativeAd);
+            NativeAdPanelLayout.Build(Ui.canvasStart, NativeAd);
             CameraRig.moveJoystick = Stick;
             Player = PlayerBuilder.Build(Stick);
             if (options.Rivals) RivalsBuilder.Build(Rivals, Map.initPos.Position);
