@@ -14,9 +14,6 @@ namespace RunwayRush.Game.Tests.EndToEnd;
 internal sealed class AutoplayRun : IDisposable
 {
     public const float GameSecondsLimit = 1500f;
-
-    private readonly string _oldData = CommonUtilities.DataRoot;
-    private readonly string _oldState = JsonLinesLog.StateFolder;
     private readonly string _root;
 
     public HeadlessHost Host { get; }
@@ -35,10 +32,10 @@ internal sealed class AutoplayRun : IDisposable
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, LocalAdSettings.FileName),
             $$"""{"fill_rate": {{fillRate.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
+        Host = new HeadlessHost();
         CommonUtilities.DataRoot = data;
         JsonLinesLog.StateFolder = Path.Combine(_root, "state");
         Log.Clear();
-        Host = new HeadlessHost();
         Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(seed);
         GameScenes.Start();
@@ -93,8 +90,6 @@ internal sealed class AutoplayRun : IDisposable
     public void Dispose()
     {
         Bot.Dispose();
-        CommonUtilities.DataRoot = _oldData;
-        JsonLinesLog.StateFolder = _oldState;
         try { Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

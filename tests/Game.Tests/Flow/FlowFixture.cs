@@ -29,8 +29,8 @@ internal sealed class FlowFixture
     public static FlowFixture Create(PlayerData? stored = null, Action? before = null)
     {
         Log.Clear();
-        JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-flow-").FullName;
         var host = new HeadlessHost();
+        JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-flow-").FullName;
         var clock = new ManualClock(Start);
         Engine.Clock.Current = clock;
         Rand.Seed(7);

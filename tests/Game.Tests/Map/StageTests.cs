@@ -12,8 +12,8 @@ public class StageTests
     [InlineData(2, false)]
     public void Stopping_moves_everyone_to_the_stage_a_second_later(int playTime, bool checkpoint)
     {
-        using var events = new EventLogFolder();
         var f = new MapFixture();
+        using var events = new EventLogFolder();
         f.Stock(ThemePool.Summer);
         f.Profile.playTime = playTime;
         f.Map.StopShopping();

@@ -14,7 +14,7 @@ internal sealed class PlayerFixture : IDisposable
 {
     public readonly TestScene Scene;
     public readonly HeadlessHost Host;
-    public readonly EventLogFolder Events = new();
+    public readonly EventLogFolder Events;
     public readonly GameConfig Config;
     public readonly DataManager Data;
     public readonly UIManager Ui;
@@ -25,6 +25,7 @@ internal sealed class PlayerFixture : IDisposable
     public PlayerFixture()
     {
         Scene = new TestScene();
+        Events = new EventLogFolder();
         NetworkReachability.Override = () => true;
         Host = Scene.Host;
         Config = Scene.Config;

@@ -18,8 +18,8 @@ public class SceneLintTests
     public void Every_required_reference_in_a_real_scene_is_wired_once_its_layout_is_built(int scene)
     {
         Log.Clear();
-        JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-lint-").FullName;
         var host = new HeadlessHost();
+        JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-lint-").FullName;
         Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(7);
         GameScenes.Register();
