@@ -30,7 +30,9 @@ internal sealed class FlowFixture
     {
         Log.Clear();
         var host = new HeadlessHost();
-        JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-flow-").FullName;
+        string folder = Directory.CreateTempSubdirectory("rr-flow-").FullName;
+        CommonUtilities.DataRoot = ServicesAds.TestFolders.DataFolder(folder);
+        JsonLinesLog.StateFolder = Path.Combine(folder, "state");
         var clock = new ManualClock(Start);
         Engine.Clock.Current = clock;
         Rand.Seed(7);

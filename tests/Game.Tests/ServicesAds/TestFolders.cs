@@ -14,10 +14,16 @@ internal static class TestFolders
     internal static void Install()
     {
         string root = Path.Combine(Path.GetTempPath(), "rr-game-tests-" + Environment.ProcessId);
+        CommonUtilities.DataRoot = DataFolder(root);
+        JsonLinesLog.StateFolder = Path.Combine(root, "state");
+    }
+
+    /// <summary>A data folder under <paramref name="root"/> whose advertisement network has no fill.</summary>
+    internal static string DataFolder(string root)
+    {
         string data = Path.Combine(root, "data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, LocalAdSettings.FileName), """{"fill_rate": 0}""");
-        CommonUtilities.DataRoot = data;
-        JsonLinesLog.StateFolder = Path.Combine(root, "state");
+        return data;
     }
 }
