@@ -1,12 +1,14 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 using RunwayRush.Game.Support;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
-/// The start screen's native advertisement panel: starts the native-ad SDK, requests an
-/// advertisement when the configuration enables native advertisements, fills and registers the
+/// The start screen's native advertisement panel: starts the engine run's native-ad SDK
+/// (<see cref="PlatformServices.NativeAds"/>), requests an advertisement when the configuration
+/// enables native advertisements, fills and registers the
 /// panel, refreshes it every 30 s and retries failures with a doubling wait (4, 8, 16, 32, 32...).
 /// The covering screens toggle <see cref="nativeAdObject"/> / <see cref="nativeAdParentObject"/>
 /// themselves. One request is out at a time: a level reload while a request or a refresh is
@@ -19,7 +21,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     public string AndroidNativeAdUnitId = "rr-native";
     public string IOSNativeAdUnitId = "rr-native-ios";
     public string NativeAdUnitId = "";
-    public LocalNativeAd? nativeAd;
+    public INativeAd? nativeAd;
     public GameObject nativeAdParentObject = null!;
     public GameObject? nativeAdObject;
     public Image? AdIconTexture;
@@ -34,7 +36,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     public bool isInitSdk;
     public bool isShowNative;
     public int retryDelay = 2;
-    public LocalNativeAdLoader? adLoader;
+    public INativeAdLoader? adLoader;
 
     [NonCloned] private bool _requestOut;
 
@@ -44,7 +46,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
         if (nativeAdObject != null) nativeAdObject.SetActive(false);
         if (AdLoaded != null) AdLoaded.SetActive(false);
         if (AdLoading != null) AdLoading.SetActive(true);
-        LocalNativeAdSdk.Initialize(() => isInitSdk = true);
+        PlatformServices.NativeAds.Initialize(() => isInitSdk = true);
         if (AdsConfig.Record.enable_native_ad) StartRoutine(ie_FirstRequest());
     }
 
@@ -57,7 +59,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     public void RequestNativeAd()
     {
         if (_requestOut) return;
-        var loader = new LocalNativeAdLoader(NativeAdUnitId);
+        var loader = PlatformServices.NativeAds.CreateLoader(NativeAdUnitId);
         loader.OnNativeAdLoaded += HandleNativeAdLoaded;
         loader.OnAdFailedToLoad += HandleAdFailedToLoad;
         adLoader = loader;
@@ -110,7 +112,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
         });
     }
 
-    private void Fill(LocalNativeAd ad)
+    private void Fill(INativeAd ad)
     {
         if (AdIconTexture != null) AdIconTexture.Sprite = Sprite.Create(ad.GetIconTexture());
         if (AdHeadline != null) AdHeadline.Value = ad.GetHeadlineText();
@@ -119,7 +121,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
         if (ctaTxt != null) ctaTxt.Value = ad.GetCallToActionText();
     }
 
-    private void Register(LocalNativeAd ad)
+    private void Register(INativeAd ad)
     {
         if (!ad.RegisterIconImageGameObject(AdIconTexture?.GameObject)) Log.Info("error registering icon");
         if (!ad.RegisterHeadlineTextGameObject(AdHeadline?.GameObject)) Log.Info("error registering headline");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.EndToEnd;
 
@@ -9,17 +10,17 @@ namespace RunwayRush.Game.Tests.EndToEnd;
 /// advertisements filling (or not) by the ad network's settings in a data folder of its own. While
 /// it plays it records what the invariants need: every gold value the profile passes through, and
 /// per level the player's score on the leaderboard, the items taken and the rivals rated.
-/// The assembly's data and state folders are put back when the run is disposed.
+/// The game's data folder is put back when the run is disposed.
 /// </summary>
 internal sealed class AutoplayRun : IDisposable
 {
     public const float GameSecondsLimit = 1500f;
 
     private readonly string _oldData = CommonUtilities.DataRoot;
-    private readonly string _oldState = JsonLinesLog.StateFolder;
     private readonly string _root;
 
     public HeadlessHost Host { get; }
+    public LocalPlatform Platform { get; }
     public AutoplayBot Bot { get; }
     public List<int> GoldTrace { get; } = new();
     public List<int> PlayerScores { get; } = new();
@@ -36,11 +37,11 @@ internal sealed class AutoplayRun : IDisposable
         File.WriteAllText(Path.Combine(data, LocalAdSettings.FileName),
             $$"""{"fill_rate": {{fillRate.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
         CommonUtilities.DataRoot = data;
-        JsonLinesLog.StateFolder = Path.Combine(_root, "state");
         Log.Clear();
         Host = new HeadlessHost();
         Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(seed);
+        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state") });
         GameScenes.Start();
         Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
     }
@@ -81,7 +82,7 @@ internal sealed class AutoplayRun : IDisposable
     /// <summary>The analytics events in the order they were written: name and parameters.</summary>
     public List<(string Name, JsonElement Args)> Events()
     {
-        var path = JsonLinesLog.Analytics.FilePath;
+        var path = Platform.Analytics.EventLog.FilePath;
         if (!File.Exists(path)) return new();
         return File.ReadAllLines(path).Where(l => l.Length > 0).Select(l =>
         {
@@ -94,7 +95,6 @@ internal sealed class AutoplayRun : IDisposable
     {
         Bot.Dispose();
         CommonUtilities.DataRoot = _oldData;
-        JsonLinesLog.StateFolder = _oldState;
         try { Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

@@ -1,25 +1,29 @@
 using System.Text;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
-/// Picks the house advertisement's subject: a random item of the loaded catalogue (the game
-/// configuration's tables, else the loader's), described by name, category and how it is
-/// obtained. Without a catalogue it advertises the boutique itself.
+/// The game's house advertisements, which the ad SDKs serve: a random item of the loaded catalogue
+/// (the game configuration's tables, else the loader's), described by name, category and how it
+/// is obtained. Without a catalogue it advertises the boutique itself.
 /// </summary>
-internal static class HouseAds
+public sealed class HouseAds : IAdCreatives
 {
+    /// <summary>The advertiser every house advertisement names.</summary>
+    public const string Brand = "Runway Rush Boutique";
+
     private static readonly string[] Headlines = ["New in the boutique", "Fresh off the runway", "Today's hot pick", "Style spotlight"];
 
-    public static SponsorContent Pick(Func<int, int> nextInt)
+    public AdCreative Pick(Func<int, int> nextInt)
     {
         var records = Records();
         string headline = Headlines[nextInt(Headlines.Length)];
-        if (records.Count == 0) return new SponsorContent(0, SponsorContent.Brand, "Fashion", headline, "New looks every day");
+        if (records.Count == 0) return new AdCreative(0, Brand, "Fashion", headline, "New looks every day", Brand);
         var r = records[nextInt(records.Count)];
-        return new SponsorContent(r.itemId, Spaced(r.TypeName), CategoryName(r.Category), headline, Offer(r));
+        return new AdCreative(r.itemId, Spaced(r.TypeName), CategoryName(r.Category), headline, Offer(r), Brand);
     }
 
     private static List<CatalogueRecord> Records()
