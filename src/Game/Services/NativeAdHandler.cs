@@ -23,16 +23,16 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     public string NativeAdUnitId = "";
     public INativeAd? nativeAd;
     public GameObject nativeAdParentObject = null!;
-    public GameObject? nativeAdObject;
-    public Image? AdIconTexture;
-    public Text? AdHeadline;
-    public Text? AdAdvertiser;
-    public Text? ctaTxt;
-    public Image? AdChoice;
-    public GameObject? AdLoaded;
-    public GameObject? AdLoading;
-    public Image? AdverRaw;
-    public Image? CtaRaw;
+    public GameObject nativeAdObject = null!;
+    public Image AdIconTexture = null!;
+    public Text AdHeadline = null!;
+    public Text AdAdvertiser = null!;
+    public Text ctaTxt = null!;
+    public Image AdChoice = null!;
+    public GameObject AdLoaded = null!;
+    public GameObject AdLoading = null!;
+    public Image AdverRaw = null!;
+    public Image CtaRaw = null!;
     public bool isInitSdk;
     public bool isShowNative;
     public int retryDelay = 2;
@@ -43,11 +43,11 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     protected override void Start()
     {
         NativeAdUnitId = AndroidNativeAdUnitId;
-        if (nativeAdObject != null) nativeAdObject.SetActive(false);
-        if (AdLoaded != null) AdLoaded.SetActive(false);
-        if (AdLoading != null) AdLoading.SetActive(true);
+        nativeAdObject.SetActive(false);
+        AdLoaded.SetActive(false);
+        AdLoading.SetActive(true);
         PlatformServices.NativeAds.Initialize(() => isInitSdk = true);
-        if (AdsConfig.Record.enable_native_ad) StartRoutine(ie_FirstRequest());
+        if (GameManager.ins.config.rmtConfig.enable_native_ad) StartRoutine(ie_FirstRequest());
     }
 
     private IEnumerator ie_FirstRequest()
@@ -86,9 +86,9 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
         Register(nativeAd);
         ScheduleRequest(RefreshSeconds);
         Log.Info("Active loaded: " + nativeAd.GetHeadlineText());
-        if (nativeAdObject != null) nativeAdObject.SetActive(true);
-        if (AdLoaded != null) AdLoaded.SetActive(true);
-        if (AdLoading != null) AdLoading.SetActive(false);
+        nativeAdObject.SetActive(true);
+        AdLoaded.SetActive(true);
+        AdLoading.SetActive(false);
         GoogleAnalyticsManager.OnNativeAdLoadSuccess(NativeAdUnitId);
     }
 
@@ -114,27 +114,27 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
 
     private void Fill(INativeAd ad)
     {
-        if (AdIconTexture != null) AdIconTexture.Sprite = Sprite.Create(ad.GetIconTexture());
-        if (AdHeadline != null) AdHeadline.Value = ad.GetHeadlineText();
-        if (AdAdvertiser != null) AdAdvertiser.Value = ad.GetAdvertiserText();
-        if (AdChoice != null) AdChoice.Sprite = Sprite.Create(ad.GetAdChoicesLogoTexture());
-        if (ctaTxt != null) ctaTxt.Value = ad.GetCallToActionText();
+        AdIconTexture.Sprite = Sprite.Create(ad.GetIconTexture());
+        AdHeadline.Value = ad.GetHeadlineText();
+        AdAdvertiser.Value = ad.GetAdvertiserText();
+        AdChoice.Sprite = Sprite.Create(ad.GetAdChoicesLogoTexture());
+        ctaTxt.Value = ad.GetCallToActionText();
     }
 
     private void Register(INativeAd ad)
     {
-        if (!ad.RegisterIconImageGameObject(AdIconTexture?.GameObject)) Log.Info("error registering icon");
-        if (!ad.RegisterHeadlineTextGameObject(AdHeadline?.GameObject)) Log.Info("error registering headline");
-        if (!ad.RegisterBodyTextGameObject(AdAdvertiser?.GameObject)) Log.Info("error registering description");
-        ad.RegisterIconImageGameObject(AdIconTexture?.GameObject);
-        ad.RegisterAdChoicesLogoGameObject(AdChoice?.GameObject);
-        ad.RegisterAdvertiserTextGameObject(AdverRaw?.GameObject);
-        ad.RegisterCallToActionGameObject(CtaRaw?.GameObject);
+        if (!ad.RegisterIconImageGameObject(AdIconTexture.GameObject)) Log.Info("error registering icon");
+        if (!ad.RegisterHeadlineTextGameObject(AdHeadline.GameObject)) Log.Info("error registering headline");
+        if (!ad.RegisterBodyTextGameObject(AdAdvertiser.GameObject)) Log.Info("error registering description");
+        ad.RegisterIconImageGameObject(AdIconTexture.GameObject);
+        ad.RegisterAdChoicesLogoGameObject(AdChoice.GameObject);
+        ad.RegisterAdvertiserTextGameObject(AdverRaw.GameObject);
+        ad.RegisterCallToActionGameObject(CtaRaw.GameObject);
     }
 
     /// <summary>A covering screen closed: the panel comes back if content ever loaded.</summary>
     public void RestorePanel()
     {
-        if (isShowNative && nativeAdObject != null) nativeAdObject.SetActive(true);
+        if (isShowNative) nativeAdObject.SetActive(true);
     }
 }

@@ -6,7 +6,7 @@ namespace RunwayRush.Game.Tests.ServicesAds;
 
 /// <summary>
 /// A game scene with what the ads code talks to: the dispatcher, the test platform (whose event
-/// logs the test reads), a game configuration holding the record, a profile,
+/// logs the test reads), the game manager with a configuration holding the record and a profile,
 /// the pacing controller and the ads manager over a <see cref="ScriptedMediation"/>. The device
 /// clock of the run is a manual one the test moves. Dispose drains the main-thread queue.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class AdsFixture : IDisposable
         var scene = new GameObject("Game");
         Config = scene.AddComponent<GameConfig>();
         Data = scene.AddComponent<DataManager>();
+        TestScene.InertGameManager(Config, Data);
         Controller = new GameObject("AdController").AddComponent<AdController>();
 
         var go = new GameObject("AdsManager");

@@ -17,7 +17,9 @@ public sealed class NativeAdHandlerTests : IDisposable
     {
         Log.Clear();
         _platform = TestPlatform.Install(TestPlatform.Defaults() with { AdSettings = new LocalAdSettings { initDelay = 0.5f, latency = 0.5f } });
-        _config = new GameObject("Game").AddComponent<GameConfig>();
+        var game = new GameObject("Game");
+        _config = game.AddComponent<GameConfig>();
+        TestScene.InertGameManager(_config, game.AddComponent<DataManager>());
         var go = new GameObject("NativeAdHandler");
         go.SetActive(false);
         _handler = go.AddComponent<NativeAdHandler>();
@@ -73,11 +75,11 @@ public sealed class NativeAdHandlerTests : IDisposable
         _host.RunFor(60f);
         Assert.True(_handler.isInitSdk);
         Assert.Null(_handler.adLoader);
-        Assert.False(_handler.nativeAdObject!.ActiveSelf);
-        Assert.True(_handler.AdLoading!.ActiveSelf);
+        Assert.False(_handler.nativeAdObject.ActiveSelf);
+        Assert.True(_handler.AdLoading.ActiveSelf);
         _handler.RestorePanel(); // a covering screen closes
         _handler.ReloadAd(); // a level reload
-        Assert.False(_handler.nativeAdObject!.ActiveSelf);
+        Assert.False(_handler.nativeAdObject.ActiveSelf);
         Assert.Null(_handler.adLoader);
     }
 
@@ -88,13 +90,13 @@ public sealed class NativeAdHandlerTests : IDisposable
         Watch(2f);
         Assert.True(_handler.isShowNative);
         var ad = (LocalNativeAd)_handler.nativeAd!;
-        Assert.Equal(ad.GetHeadlineText(), _handler.AdHeadline!.Value);
-        Assert.Equal("Shop now", _handler.ctaTxt!.Value);
-        Assert.NotNull(_handler.AdIconTexture!.Sprite);
-        Assert.NotNull(_handler.AdChoice!.Sprite);
+        Assert.Equal(ad.GetHeadlineText(), _handler.AdHeadline.Value);
+        Assert.Equal("Shop now", _handler.ctaTxt.Value);
+        Assert.NotNull(_handler.AdIconTexture.Sprite);
+        Assert.NotNull(_handler.AdChoice.Sprite);
         Assert.Equal(["icon", "headline", "body", "icon", "adchoices", "advertiser", "cta"], ad.Registered.Select(r => r.Asset));
-        Assert.True(_handler.nativeAdObject!.ActiveSelf && _handler.AdLoaded!.ActiveSelf);
-        Assert.False(_handler.AdLoading!.ActiveSelf);
+        Assert.True(_handler.nativeAdObject.ActiveSelf && _handler.AdLoaded.ActiveSelf);
+        Assert.False(_handler.AdLoading.ActiveSelf);
         Assert.True(Log.Contains("Native ad loaded."));
         Assert.True(Log.Contains("Active loaded: " + ad.GetHeadlineText()));
         var success = _events.Analytics().Single(r => r.GetProperty("event").GetString() == "ad_native_load_success");

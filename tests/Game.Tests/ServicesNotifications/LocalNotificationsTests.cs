@@ -16,14 +16,16 @@ public sealed class LocalNotificationsTests : IDisposable
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 
-    /// <summary>A fresh engine whose platform keeps its notification schedule in this test's folder, and a profile.</summary>
+    /// <summary>A fresh engine whose platform keeps its notification schedule in this test's folder, and the game manager holding a profile.</summary>
     private (HeadlessHost Host, DataManager Data) StartEngine()
     {
         var host = new HeadlessHost();
         Clock.Current = _clock; // the device clock of this engine run
         _platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = _folder });
         Log.Clear();
-        var data = new GameObject("Game").AddComponent<DataManager>();
+        var game = new GameObject("Game");
+        var data = game.AddComponent<DataManager>();
+        TestScene.InertGameManager(game.AddComponent<GameConfig>(), data);
         return (host, data);
     }
 

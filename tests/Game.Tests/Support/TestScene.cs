@@ -50,10 +50,7 @@ internal sealed class TestScene
             CharacterAssets.Configure(Config);
             BadgeArt.Configure(Config);
             Data = gm.AddComponent<DataManager>();
-            Game = gm.AddComponent<GameManager>();
-            Game.config = Config;
-            Game.data = Data;
-            Game.Enabled = false;
+            Game = InertGameManager(Config, Data);
 
             Styles = new GameObject("CustomStyleManager").AddComponent<CustomStyleManager>();
             Live = new GameObject("GameLiveData").AddComponent<GameLiveData>();
@@ -93,6 +90,19 @@ internal sealed class TestScene
         {
             if (what == "message") Messages.Add(Ui.msg.popupTxt.Value);
         };
+    }
+
+    /// <summary>
+    /// The game manager that the game's parts reach the configuration and the profile through,
+    /// added beside them and holding them; it never boots. For the small scenes of the services tests.
+    /// </summary>
+    public static GameManager InertGameManager(GameConfig config, DataManager data)
+    {
+        var game = config.GameObject.AddComponent<GameManager>();
+        game.config = config;
+        game.data = data;
+        game.Enabled = false;
+        return game;
     }
 
     /// <summary>Every message the popup has shown, oldest first.</summary>

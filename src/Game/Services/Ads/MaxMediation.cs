@@ -48,7 +48,7 @@ public sealed partial class MaxMediation : AdsMediation
     /// <summary>Shown only once the player has started a level: never on top of the very first session's start.</summary>
     public override void ShowAppOpenAd()
     {
-        if (!AdsConfig.PlayerHasPlayed()) return;
+        if (GameManager.ins.data.playerData.playTime == 0) return;
         _sdk.ShowAd(AdFormat.AppOpen, appOpenAdUnitId);
     }
 

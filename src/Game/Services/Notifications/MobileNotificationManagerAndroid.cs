@@ -52,8 +52,8 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
     /// <summary>The six welcome messages, 10 to 60 s from now, while the player has not finished a level.</summary>
     public void SetupDailyNoti()
     {
-        var profile = Profile();
-        if (profile is null || profile.playTime != 0) return;
+        var profile = GameManager.ins.data.playerData;
+        if (profile.playTime != 0) return;
         for (int i = 0; i < WelcomeTitles.Length; i++)
             Send(WelcomeTitles[i], WelcomeTexts[i], i * 10 + 10);
     }
@@ -61,8 +61,7 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
     /// <summary>Cancels the previous reminders and schedules the twelve again; the identifiers go to the profile.</summary>
     public void SetupRemindNoti()
     {
-        var profile = Profile();
-        if (profile is null) return;
+        var profile = GameManager.ins.data.playerData;
         foreach (int id in profile.listRemindNoti) AndroidNotificationCenter.CancelNotification(id);
         profile.listRemindNoti.Clear();
         for (int i = 0; i < RemindTitles.Length; i++)
@@ -78,6 +77,4 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
             LargeIcon = "default",
             FireTime = Clock.Current.LocalNow.AddSeconds(seconds),
         }, ChannelId);
-
-    private static PlayerData? Profile() => AdsConfig.Data()?.playerData;
 }
