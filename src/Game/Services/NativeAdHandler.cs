@@ -8,11 +8,11 @@ namespace RunwayRush.Game.Services;
 /// <summary>
 /// The start screen's native advertisement panel: starts the engine run's native-ad SDK
 /// (<see cref="PlatformServices.NativeAds"/>), requests an advertisement when the configuration
-/// enables native advertisements, fills and registers the
-/// panel, refreshes it every 30 s and retries failures with a doubling wait (4, 8, 16, 32, 32...).
-/// The covering screens toggle <see cref="nativeAdObject"/> / <see cref="nativeAdParentObject"/>
-/// themselves. One request is out at a time: a level reload while a request or a refresh is
-/// pending starts no second chain of refreshes. The panel's elements are set by its layout.
+/// enables native advertisements, fills and registers the panel, refreshes it every 30 s and
+/// retries failures with a doubling wait (4, 8, 16, 32, 32...). The covering screens toggle
+/// <see cref="nativeAdObject"/> / <see cref="nativeAdParentObject"/> themselves. One request is
+/// out at a time: a level reload while a request or a refresh is pending starts no second chain
+/// of refreshes. The panel's elements are required references its layout sets.
 /// </summary>
 public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
 {

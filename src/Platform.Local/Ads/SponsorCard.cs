@@ -4,8 +4,8 @@ using RunwayRush.Engine.Platform;
 namespace RunwayRush.Platform.Local;
 
 /// <summary>
-/// The local ad network's full-window advertisement: a house advertisement for one catalogue
-/// item, a countdown and a close button. Interstitial and app-open cards can be closed once the
+/// The local ad network's full-window advertisement: a house advertisement for one of the app's
+/// items, a countdown and a close button. Interstitial and app-open cards can be closed once the
 /// countdown ends; a rewarded card can be closed at any time but grants its reward only when the
 /// countdown finishes. A finished card closes itself after the auto-close time (0: never), so
 /// unattended runs go on. It counts on unscaled time: the game's time stands still under it.
