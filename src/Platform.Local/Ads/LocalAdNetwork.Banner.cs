@@ -80,7 +80,7 @@ public sealed partial class LocalAdNetwork
         if (_strip == null)
         {
             // Built from the app's layout for the first display; the one strip is kept and refilled.
-            _strip = Instantiate(BannerStrip.Attach(layouts.BuildBanner()));
+            _strip = Instantiate(BuildTemplate(() => BannerStrip.Attach(layouts.BuildBanner())));
             DontDestroyOnLoad(_strip.GameObject);
         }
         _strip.GameObject.SetActive(true);

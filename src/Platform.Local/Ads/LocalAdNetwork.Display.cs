@@ -68,7 +68,14 @@ public sealed partial class LocalAdNetwork
     }
 
     // Built from the app's layout on the first display, parked under the asset root.
-    private SponsorCard CardTemplate() => _cardTemplate ??= SponsorCard.Attach(layouts.BuildCard());
+    private SponsorCard CardTemplate() => _cardTemplate ??= BuildTemplate(() => SponsorCard.Attach(layouts.BuildCard()));
+
+    // As a scene build holds them: Awake waits for the whole template, which then lies inactive
+    // under the asset root, so nothing in a template ever wakes; its copies do.
+    private static T BuildTemplate<T>(Func<T> build)
+    {
+        using (Runtime.Current.SuspendAwake()) return build();
+    }
 
     private void DisplayFailed(AdNetworkEvents events, string id, AdNetworkError error, AdNetworkInfo info) =>
         Deliver(() => events.DisplayFailed(id, error, info));
