@@ -2,12 +2,14 @@ using RunwayRush.Content.Flow;
 using RunwayRush.Content.Services;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
+using RunwayRush.Game.Services;
+using RunwayRush.Platform.Local;
 
 namespace RunwayRush.App;
 
 /// <summary>
-/// Sets up folders and the log, makes the chosen host, gives its runtime the clock, random seed
-/// and service settings, then runs the scene on it;
+/// Sets up folders and the log, makes the chosen host, gives its runtime the clock, random seed,
+/// service settings and the local platform, then runs the scene on it;
 /// with --autoplay (or --levels, or --bench) the bot plays it. Exit codes: 0 done, 1 a failure
 /// (startup, or the bot's: an error line, an exception, a stuck level).
 /// </summary>
@@ -58,7 +60,11 @@ public sealed partial class AppRunner(AppOptions options)
 
     /// <summary>
     /// Seeds and configures the runtime that plays (current on this thread once its host exists):
-    /// the clock, the random seed, the folders, the offline switch and the remote address.
+    /// the clock, the random seed, the data folder and the offline switch, then installs the local
+    /// platform (the ad network's generator starts from the seed): its SDKs keep their files in
+    /// the data and state folders, draw with Content's advertisement layouts and advertise the
+    /// game's own items; the remote address goes to its remote configuration service and due
+    /// notifications also go to the desktop's notifier.
     /// </summary>
     private void StartRun(AppPaths paths)
     {
@@ -67,7 +73,16 @@ public sealed partial class AppRunner(AppOptions options)
         Rand.Seed(_seed);
         Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
         if (options.Offline) Log.Info("offline: the network is treated as down");
-        ServiceSettings.Install(paths.DataDir, paths.StateDir, options.Offline, options.RemoteConfigUrl);
+        ServiceSettings.Install(paths.DataDir, options.Offline);
+        LocalPlatform.Install(new LocalPlatformOptions
+        {
+            DataFolder = paths.DataDir,
+            StateFolder = paths.StateDir,
+            AdLayouts = new AdLayouts(),
+            Creatives = new HouseAds(),
+            RemoteConfigUrl = options.RemoteConfigUrl,
+            DesktopNotifier = true,
+        });
     }
 
     private AutoplayBot? MakeBot()

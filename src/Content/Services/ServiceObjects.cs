@@ -8,7 +8,6 @@ public sealed record ServiceObjects(
     RemoteConfigData Record,
     AdsManager Ads,
     MaxMediation Mediation,
-    LocalAdNetwork Network,
     ConsentFlow Consent,
     AdjustManager Adjust,
     RemoteConfigManager Remote);

@@ -5,11 +5,10 @@ using RunwayRush.Game.Wardrobe;
 namespace RunwayRush.Content.Services;
 
 /// <summary>
-/// The service objects of the game, as the loading scene holds them: the ads manager with its
-/// adapter and the local ad network (sponsor card and banner templates, settings from the data
-/// folder), the consent flow with its dialog, the attribution manager with its SDK child and the
-/// remote configuration manager, which fetches at its start.
-/// All of them survive scene loads. Build once, in the first scene, with the configuration record
+/// The service objects of the game: the ads manager with its mediation adapter, the consent flow
+/// with its dialog, the attribution manager and the remote configuration manager, which fetches
+/// at its start. The SDKs they drive are the engine run's platform, installed before any scene
+/// is built (by the App, or by a test). All of them survive scene loads. Build once, in the first scene, with the configuration record
 /// the game configuration will hold too (one record for every reader). <see cref="Ensure"/> also
 /// adds the game scene's own objects: the background and quit hook and the local notifications.
 /// </summary>
@@ -45,17 +44,11 @@ public static class ServicesLayout
         new GameObject(nameof(MobileNotificationManagerAndroid)).AddComponent<MobileNotificationManagerAndroid>();
     }
 
-    public static ServiceObjects Build(RemoteConfigData record, LocalAdSettings? adSettings = null)
+    public static ServiceObjects Build(RemoteConfigData record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var adsObject = new GameObject(nameof(AdsManager));
-        var network = adsObject.AddComponent<LocalAdNetwork>();
-        network.settings = adSettings ?? LocalAdSettings.Load(CommonUtilities.DataRoot);
-        LocalNativeAdSdk.Settings = network.settings;
-        network.cardTemplate = SponsorCardLayout.Build();
-        network.bannerTemplate = BannerLayout.Build();
         var mediation = adsObject.AddComponent<MaxMediation>();
-        mediation.network = network;
         var ads = adsObject.AddComponent<AdsManager>();
         ads._adsMediation = mediation;
         ads.remoteConfigData = record;
@@ -66,9 +59,6 @@ public static class ServicesLayout
 
         var adjustObject = new GameObject(nameof(AdjustManager));
         adjustObject.SetActive(false);
-        var sdkObject = new GameObject("Adjust", adjustObject.Transform);
-        sdkObject.SetActive(false);
-        sdkObject.AddComponent<LocalAttributionSdk>();
         var adjust = adjustObject.AddComponent<AdjustManager>();
         adjust.RemoteConfigData = record;
         adjustObject.SetActive(true);
@@ -76,6 +66,6 @@ public static class ServicesLayout
         var remote = new GameObject(nameof(RemoteConfigManager)).AddComponent<RemoteConfigManager>();
         remote.remoteConfigData = record;
 
-        return new ServiceObjects(record, ads, mediation, network, consent, adjust, remote);
+        return new ServiceObjects(record, ads, mediation, consent, adjust, remote);
     }
 }

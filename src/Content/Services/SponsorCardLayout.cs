@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using RunwayRush.Game.Services;
+using RunwayRush.Engine.Platform;
 using P = RunwayRush.Content.Support.Palette;
 
 namespace RunwayRush.Content.Services;
@@ -9,18 +9,18 @@ namespace RunwayRush.Content.Services;
 /// The local ad network's full-window sponsor card: a dimmed backdrop that swallows every touch,
 /// a rounded card with an "Ad" tag, a painted fashion picture, the advertised item, its offer, a
 /// call-to-action, a countdown with a progress bar and a close button. Built once as a template
-/// parked under the asset root; the network copies it for each display.
+/// parked under the asset root, handed to the ad network as its parts (<see cref="AdLayouts"/>);
+/// the network copies it for each display.
 /// </summary>
 public static class SponsorCardLayout
 {
     /// <summary>Draws above every screen of the game.</summary>
     public const int SortOrder = 1000;
 
-    public static SponsorCard Build()
+    public static AdCardParts Build()
     {
         var canvas = Ui.Canvas("Sponsor Card", SortOrder);
         canvas.Transform.SetParent(Runtime.Current.AssetRoot, worldPositionStays: false);
-        var card = canvas.GameObject.AddComponent<SponsorCard>();
 
         var dim = Ui.Panel(canvas, "Backdrop", Anchor.Stretch, Vector2.Zero, P.AdPlum.WithAlpha(0.82f));
         dim.RaycastTarget = true;
@@ -30,39 +30,50 @@ public static class SponsorCardLayout
 
         var tag = Ui.Panel(panel, "Ad Tag", Anchor.TopLeft, new Vector2(110, 60), P.Gold, 20, new Vector2(40, -36));
         Ui.Text(tag, "Label", "Ad", 40, P.AdPlum);
-        card.categoryTxt = Ui.Text(panel, "Category", "", 36, P.AdPlum.WithAlpha(0.7f), Anchor.StretchTop, new Vector2(-320, 60),
+        var category = Ui.Text(panel, "Category", "", 36, P.AdPlum.WithAlpha(0.7f), Anchor.StretchTop, new Vector2(-320, 60),
             Alignment.MiddleRight, new Vector2(-100, -36));
 
         var picture = Ui.Image(panel, "Picture", Sprite.Create(PaintPicture(), name: "sponsor-picture"), Anchor.Top, new Vector2(620, 620),
             position: new Vector2(0, -130));
         picture.RaycastTarget = false;
 
-        card.headlineTxt = Ui.Text(panel, "Headline", "", 64, P.HotPink, Anchor.StretchTop, new Vector2(-80, 90), Alignment.MiddleCenter,
+        var headline = Ui.Text(panel, "Headline", "", 64, P.HotPink, Anchor.StretchTop, new Vector2(-80, 90), Alignment.MiddleCenter,
             new Vector2(0, -780));
-        card.itemTxt = Ui.Text(panel, "Item", "", 84, P.AdPlum, Anchor.StretchTop, new Vector2(-80, 110), Alignment.MiddleCenter,
+        var item = Ui.Text(panel, "Item", "", 84, P.AdPlum, Anchor.StretchTop, new Vector2(-80, 110), Alignment.MiddleCenter,
             new Vector2(0, -880));
-        card.itemTxt.BestFit = true;
-        card.offerTxt = Ui.Text(panel, "Offer", "", 48, P.AdPlum.WithAlpha(0.8f), Anchor.StretchTop, new Vector2(-80, 70), Alignment.MiddleCenter,
+        item.BestFit = true;
+        var offer = Ui.Text(panel, "Offer", "", 48, P.AdPlum.WithAlpha(0.8f), Anchor.StretchTop, new Vector2(-80, 70), Alignment.MiddleCenter,
             new Vector2(0, -1000));
 
-        card.ctaBtn = Ui.Button(panel, "Shop Now", Anchor.Top, new Vector2(560, 130), P.HotPink, "Shop now", fontSize: 60,
+        var cta = Ui.Button(panel, "Shop Now", Anchor.Top, new Vector2(560, 130), P.HotPink, "Shop now", fontSize: 60,
             position: new Vector2(0, -1090), cornerRadius: 65);
 
         var track = Ui.Panel(panel, "Progress Track", Anchor.StretchBottom, new Vector2(-120, 24), P.AdLilac, 12, new Vector2(0, 170));
-        card.progressImg = Ui.Panel(track, "Progress", Anchor.Stretch, Vector2.Zero, P.AdMint, 12);
-        card.progressImg.Type = ImageType.Filled;
-        card.progressImg.FillMethod = FillMethod.Horizontal;
-        card.countdownTxt = Ui.Text(panel, "Countdown", "", 44, P.AdPlum, Anchor.StretchBottom, new Vector2(-120, 70), Alignment.MiddleLeft,
+        var progress = Ui.Panel(track, "Progress", Anchor.Stretch, Vector2.Zero, P.AdMint, 12);
+        progress.Type = ImageType.Filled;
+        progress.FillMethod = FillMethod.Horizontal;
+        var countdown = Ui.Text(panel, "Countdown", "", 44, P.AdPlum, Anchor.StretchBottom, new Vector2(-120, 70), Alignment.MiddleLeft,
             new Vector2(0, 80));
 
         var badge = Ui.Panel(panel, "Reward Badge", Anchor.TopRight, new Vector2(230, 70), P.AdMint, 35, new Vector2(-40, -110));
         Ui.Text(badge, "Label", "Reward", 40, P.AdPlum);
-        card.rewardBadge = badge.GameObject;
 
-        card.closeBtn = Ui.Button(panel, "Close", Anchor.BottomRight, new Vector2(360, 100), P.AdPlum, "Close", fontSize: 44,
+        var close = Ui.Button(panel, "Close", Anchor.BottomRight, new Vector2(360, 100), P.AdPlum, "Close", fontSize: 44,
             position: new Vector2(-50, 60), cornerRadius: 50);
-        card.closeTxt = card.closeBtn.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
-        return card;
+        return new AdCardParts
+        {
+            Root = canvas.GameObject,
+            Headline = headline,
+            Item = item,
+            Category = category,
+            Offer = offer,
+            Countdown = countdown,
+            Close = close,
+            CloseLabel = close.GameObject.GetComponentInChildren<Text>(includeInactive: true)!,
+            Cta = cta,
+            Progress = progress,
+            RewardBadge = badge.GameObject,
+        };
     }
 
     /// <summary>A dress on a hanger over a soft blush glow, with a few sparkles.</summary>

@@ -1,6 +1,7 @@
 using RunwayRush.Engine;
 using RunwayRush.Game.Services;
 using RunwayRush.Game.Show;
+using RunwayRush.Platform.Local;
 
 namespace RunwayRush.DevTools;
 
@@ -109,7 +110,8 @@ public sealed partial class AutoplayBot
     {
         if (_network == null)
         {
-            // The network exists from the first scene on; a build without it is not looked for again.
+            // The local platform's network exists from the start of the run; a run on another platform has no
+            // sponsor card to watch, and after the first level the bot stops looking.
             if (_now < _networkLookAt || Level > 0) return false;
             _networkLookAt = _now + 1f;
             _network = EngineObject.FindObjectOfType<LocalAdNetwork>(includeInactive: true);

@@ -1,12 +1,13 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
 /// Periodic reachability probe: every <see cref="countdown"/> real seconds it asks the device for
 /// network reachability and, when there is some, GETs <see cref="uri"/> (any resource that answers
-/// quickly). The result is kept in <see cref="hasConnection"/>. A check that comes while the last
+/// quickly) through the engine run's web (<see cref="PlatformServices.Web"/>). The result is kept in <see cref="hasConnection"/>. A check that comes while the last
 /// probe is still out is skipped, so a slow server never piles requests up.
 /// </summary>
 public sealed class InternetConnectionCheck : ServiceSingleton<InternetConnectionCheck>
@@ -51,7 +52,7 @@ public sealed class InternetConnectionCheck : ServiceSingleton<InternetConnectio
     private IEnumerator ie_Probe()
     {
         _probing = true;
-        var request = WebGet.Send(uri, requestTimeout);
+        var request = PlatformServices.Web.Get(uri, requestTimeout);
         yield return new WaitUntil(() => request.IsDone);
         _probing = false;
         if (request.Succeeded)

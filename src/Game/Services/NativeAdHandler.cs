@@ -1,16 +1,18 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 using RunwayRush.Game.Support;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
-/// The start screen's native advertisement panel: starts the native-ad SDK, requests an
-/// advertisement when the configuration enables native advertisements, fills and registers the
-/// panel, refreshes it every 30 s and retries failures with a doubling wait (4, 8, 16, 32, 32...).
-/// The covering screens toggle <see cref="nativeAdObject"/> / <see cref="nativeAdParentObject"/>
-/// themselves. One request is out at a time: a level reload while a request or a refresh is
-/// pending starts no second chain of refreshes. The panel's elements are set by its layout.
+/// The start screen's native advertisement panel: starts the engine run's native-ad SDK
+/// (<see cref="PlatformServices.NativeAds"/>), requests an advertisement when the configuration
+/// enables native advertisements, fills and registers the panel, refreshes it every 30 s and
+/// retries failures with a doubling wait (4, 8, 16, 32, 32...). The covering screens toggle
+/// <see cref="nativeAdObject"/> / <see cref="nativeAdParentObject"/> themselves. One request is
+/// out at a time: a level reload while a request or a refresh is pending starts no second chain
+/// of refreshes. The panel's elements are required references its layout sets.
 /// </summary>
 public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
 {
@@ -19,33 +21,33 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     public string AndroidNativeAdUnitId = "rr-native";
     public string IOSNativeAdUnitId = "rr-native-ios";
     public string NativeAdUnitId = "";
-    public LocalNativeAd? nativeAd;
+    public INativeAd? nativeAd;
     public GameObject nativeAdParentObject = null!;
-    public GameObject? nativeAdObject;
-    public Image? AdIconTexture;
-    public Text? AdHeadline;
-    public Text? AdAdvertiser;
-    public Text? ctaTxt;
-    public Image? AdChoice;
-    public GameObject? AdLoaded;
-    public GameObject? AdLoading;
-    public Image? AdverRaw;
-    public Image? CtaRaw;
+    public GameObject nativeAdObject = null!;
+    public Image AdIconTexture = null!;
+    public Text AdHeadline = null!;
+    public Text AdAdvertiser = null!;
+    public Text ctaTxt = null!;
+    public Image AdChoice = null!;
+    public GameObject AdLoaded = null!;
+    public GameObject AdLoading = null!;
+    public Image AdverRaw = null!;
+    public Image CtaRaw = null!;
     public bool isInitSdk;
     public bool isShowNative;
     public int retryDelay = 2;
-    public LocalNativeAdLoader? adLoader;
+    public INativeAdLoader? adLoader;
 
     [NonCloned] private bool _requestOut;
 
     protected override void Start()
     {
         NativeAdUnitId = AndroidNativeAdUnitId;
-        if (nativeAdObject != null) nativeAdObject.SetActive(false);
-        if (AdLoaded != null) AdLoaded.SetActive(false);
-        if (AdLoading != null) AdLoading.SetActive(true);
-        LocalNativeAdSdk.Initialize(() => isInitSdk = true);
-        if (AdsConfig.Record.enable_native_ad) StartRoutine(ie_FirstRequest());
+        nativeAdObject.SetActive(false);
+        AdLoaded.SetActive(false);
+        AdLoading.SetActive(true);
+        PlatformServices.NativeAds.Initialize(() => isInitSdk = true);
+        if (GameManager.ins.config.rmtConfig.enable_native_ad) StartRoutine(ie_FirstRequest());
     }
 
     private IEnumerator ie_FirstRequest()
@@ -57,7 +59,7 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
     public void RequestNativeAd()
     {
         if (_requestOut) return;
-        var loader = new LocalNativeAdLoader(NativeAdUnitId);
+        var loader = PlatformServices.NativeAds.CreateLoader(NativeAdUnitId);
         loader.OnNativeAdLoaded += HandleNativeAdLoaded;
         loader.OnAdFailedToLoad += HandleAdFailedToLoad;
         adLoader = loader;
@@ -84,9 +86,9 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
         Register(nativeAd);
         ScheduleRequest(RefreshSeconds);
         Log.Info("Active loaded: " + nativeAd.GetHeadlineText());
-        if (nativeAdObject != null) nativeAdObject.SetActive(true);
-        if (AdLoaded != null) AdLoaded.SetActive(true);
-        if (AdLoading != null) AdLoading.SetActive(false);
+        nativeAdObject.SetActive(true);
+        AdLoaded.SetActive(true);
+        AdLoading.SetActive(false);
         GoogleAnalyticsManager.OnNativeAdLoadSuccess(NativeAdUnitId);
     }
 
@@ -110,29 +112,29 @@ public partial class NativeAdHandler : SceneSingleton<NativeAdHandler>
         });
     }
 
-    private void Fill(LocalNativeAd ad)
+    private void Fill(INativeAd ad)
     {
-        if (AdIconTexture != null) AdIconTexture.Sprite = Sprite.Create(ad.GetIconTexture());
-        if (AdHeadline != null) AdHeadline.Value = ad.GetHeadlineText();
-        if (AdAdvertiser != null) AdAdvertiser.Value = ad.GetAdvertiserText();
-        if (AdChoice != null) AdChoice.Sprite = Sprite.Create(ad.GetAdChoicesLogoTexture());
-        if (ctaTxt != null) ctaTxt.Value = ad.GetCallToActionText();
+        AdIconTexture.Sprite = Sprite.Create(ad.GetIconTexture());
+        AdHeadline.Value = ad.GetHeadlineText();
+        AdAdvertiser.Value = ad.GetAdvertiserText();
+        AdChoice.Sprite = Sprite.Create(ad.GetAdChoicesLogoTexture());
+        ctaTxt.Value = ad.GetCallToActionText();
     }
 
-    private void Register(LocalNativeAd ad)
+    private void Register(INativeAd ad)
     {
-        if (!ad.RegisterIconImageGameObject(AdIconTexture?.GameObject)) Log.Info("error registering icon");
-        if (!ad.RegisterHeadlineTextGameObject(AdHeadline?.GameObject)) Log.Info("error registering headline");
-        if (!ad.RegisterBodyTextGameObject(AdAdvertiser?.GameObject)) Log.Info("error registering description");
-        ad.RegisterIconImageGameObject(AdIconTexture?.GameObject);
-        ad.RegisterAdChoicesLogoGameObject(AdChoice?.GameObject);
-        ad.RegisterAdvertiserTextGameObject(AdverRaw?.GameObject);
-        ad.RegisterCallToActionGameObject(CtaRaw?.GameObject);
+        if (!ad.RegisterIconImageGameObject(AdIconTexture.GameObject)) Log.Info("error registering icon");
+        if (!ad.RegisterHeadlineTextGameObject(AdHeadline.GameObject)) Log.Info("error registering headline");
+        if (!ad.RegisterBodyTextGameObject(AdAdvertiser.GameObject)) Log.Info("error registering description");
+        ad.RegisterIconImageGameObject(AdIconTexture.GameObject);
+        ad.RegisterAdChoicesLogoGameObject(AdChoice.GameObject);
+        ad.RegisterAdvertiserTextGameObject(AdverRaw.GameObject);
+        ad.RegisterCallToActionGameObject(CtaRaw.GameObject);
     }
 
     /// <summary>A covering screen closed: the panel comes back if content ever loaded.</summary>
     public void RestorePanel()
     {
-        if (isShowNative && nativeAdObject != null) nativeAdObject.SetActive(true);
+        if (isShowNative) nativeAdObject.SetActive(true);
     }
 }

@@ -2,15 +2,16 @@ using System.Collections;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using RunwayRush.Engine;
-using RunwayRush.Game.Services;
+using RunwayRush.Engine.Platform;
 
 namespace RunwayRush.Game.Support;
 
 /// <summary>
 /// Once per installation, compares the tamper-resistant clock (<see cref="UnbiasedTime"/>) with
-/// the time a public web server reports in its "date" header, and records whether that clock can
-/// be trusted under "IsUsingUbiasedTime" (1 agreed, 2 disagreed) together with the measured
-/// difference under "DefferTimeGoogleVsUnbiasedTime". Until a decision is stored, every start
+/// the time a public web server reports in its "date" header (asked through the engine run's
+/// web, <see cref="PlatformServices.Web"/>), and records whether that clock can be trusted under
+/// "IsUsingUbiasedTime" (1 agreed, 2 disagreed) together with the measured difference under
+/// "DefferTimeGoogleVsUnbiasedTime". Until a decision is stored, every start
 /// asks again; a failed request stores nothing.
 /// </summary>
 public sealed class TimeFromToGoogle : SceneSingleton<TimeFromToGoogle>
@@ -64,12 +65,10 @@ public sealed class TimeFromToGoogle : SceneSingleton<TimeFromToGoogle>
     private IEnumerator ie_FetchTime()
     {
         IsFetching = true;
-        var request = WebGet.Send(dateUri, requestTimeout);
+        var request = PlatformServices.Web.Get(dateUri, requestTimeout);
         yield return new WaitUntil(() => request.IsDone);
         IsFetching = false;
-        string? date = null;
-        if (request.Response is { } response && response.Headers.NonValidated.TryGetValues("date", out var values))
-            date = values.FirstOrDefault();
+        string? date = request.Header("date");
         request.Release();
         if (string.IsNullOrEmpty(date))
         {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.EndToEnd;
 
@@ -9,7 +10,7 @@ namespace RunwayRush.Game.Tests.EndToEnd;
 /// advertisements filling (or not) by the ad network's settings in a data folder of its own. While
 /// it plays it records what the invariants need: every gold value the profile passes through, and
 /// per level the player's score on the leaderboard, the items taken and the rivals rated.
-/// The assembly's data and state folders are put back when the run is disposed.
+/// The game's data folder is put back when the run is disposed.
 /// </summary>
 internal sealed class AutoplayRun : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class AutoplayRun : IDisposable
     private readonly string _root;
 
     public HeadlessHost Host { get; }
+    public LocalPlatform Platform { get; }
     public AutoplayBot Bot { get; }
     public List<int> GoldTrace { get; } = new();
     public List<int> PlayerScores { get; } = new();
@@ -34,10 +36,10 @@ internal sealed class AutoplayRun : IDisposable
             $$"""{"fill_rate": {{fillRate.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
         Host = new HeadlessHost();
         CommonUtilities.DataRoot = data;
-        JsonLinesLog.StateFolder = Path.Combine(_root, "state");
         Log.Clear();
         Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(seed);
+        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state") });
         GameScenes.Start();
         Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
     }
@@ -78,7 +80,7 @@ internal sealed class AutoplayRun : IDisposable
     /// <summary>The analytics events in the order they were written: name and parameters.</summary>
     public List<(string Name, JsonElement Args)> Events()
     {
-        var path = JsonLinesLog.Analytics.FilePath;
+        var path = Platform.Analytics.EventLog.FilePath;
         if (!File.Exists(path)) return new();
         return File.ReadAllLines(path).Where(l => l.Length > 0).Select(l =>
         {

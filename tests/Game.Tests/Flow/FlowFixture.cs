@@ -1,12 +1,13 @@
 using System.Text.Json;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Flow;
 
 /// <summary>
-/// Boots the real scenes headless: the loading scene, then the game scene, up to the start screen.
-/// The device clock is a manual one fixed at <see cref="Start"/>; a stored profile may be put in
-/// the fresh preference store first.
+/// Boots the real scenes headless on an engine run with the test platform: the loading scene, then
+/// the game scene, up to the start screen. The device clock is a manual one fixed at
+/// <see cref="Start"/>; a stored profile may be put in the fresh preference store first.
 /// </summary>
 internal sealed class FlowFixture
 {
@@ -15,11 +16,14 @@ internal sealed class FlowFixture
     public HeadlessHost Host { get; }
     public ManualClock Clock { get; }
 
-    private FlowFixture(HeadlessHost host, ManualClock clock)
+    private FlowFixture(HeadlessHost host, ManualClock clock, LocalPlatform platform)
     {
         Host = host;
         Clock = clock;
+        Platform = platform;
     }
+
+    public LocalPlatform Platform { get; }
 
     public int Now => GameHelper.CurrentTimeInSecond;
 
@@ -30,17 +34,17 @@ internal sealed class FlowFixture
     {
         Log.Clear();
         var host = new HeadlessHost();
-        string folder = Directory.CreateTempSubdirectory("rr-flow-").FullName;
-        CommonUtilities.DataRoot = ServicesAds.TestFolders.DataFolder(folder);
-        JsonLinesLog.StateFolder = Path.Combine(folder, "state");
+        string data = TestFolders.DataFolder(Directory.CreateTempSubdirectory("rr-flow-").FullName);
+        CommonUtilities.DataRoot = data;
         var clock = new ManualClock(Start);
         Engine.Clock.Current = clock;
         Rand.Seed(7);
+        var platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data });
         if (stored is not null) Prefs.SetString(DataManager.Key, PlayerDataJson.Write(stored));
         GameScenes.Register();
         before?.Invoke();
         SceneManager.LoadScene(GameScenes.Loading);
-        return new FlowFixture(host, clock);
+        return new FlowFixture(host, clock, platform);
     }
 
     /// <summary>Boots up to the hand-over to the start screen.</summary>
@@ -63,7 +67,7 @@ internal sealed class FlowFixture
     /// <summary>The analytics events written so far, in order: name and parameters.</summary>
     public static List<(string name, JsonElement args)> Events()
     {
-        var path = JsonLinesLog.Analytics.FilePath;
+        var path = TestPlatform.Current.Analytics.EventLog.FilePath;
         if (!File.Exists(path)) return new();
         return File.ReadAllLines(path).Select(l =>
         {

@@ -1,5 +1,6 @@
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Map;
 
@@ -14,6 +15,7 @@ public class PlayShopTests
         Log.Clear();
         var host = new HeadlessHost();
         Rand.Seed(2);
+        TestPlatform.Install();
         PlayShopScene.Start(PlayShopScene.ParseTheme(option)!.Value);
         Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasGameplay.GameObject.ActiveSelf, 40f), "the shopping phase never began");
         Assert.Equal(theme, MapManager.ins.currentTheme.theme);
@@ -33,6 +35,7 @@ public class PlayShopTests
     {
         Log.Clear();
         var host = new HeadlessHost();
+        TestPlatform.Install();
         PlayShopScene.Start(ThemePool.Modern);
         Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasGameplay.GameObject.ActiveSelf, 40f));
         var hud = UIManager.ins.canvasGameplay;

@@ -1,4 +1,5 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Scenes;
 
@@ -8,7 +9,8 @@ namespace RunwayRush.Game.Tests.Scenes;
 /// wiring a scene editor would hold), so a reference that is only filled at run time (in Awake,
 /// Start or later) must be declared <c>T?</c> in its class, or be wired by the layout. The
 /// scene's layout is every root its build made, plus the templates its build parked under the
-/// asset root (the sponsor card, the banner), which scene components copy from.
+/// asset root, which scene components copy from. The platform's own objects (the ad network, and
+/// the card and banner templates it builds when it first shows them) are not the scene's.
 /// </summary>
 public class SceneLintTests
 {
@@ -19,9 +21,9 @@ public class SceneLintTests
     {
         Log.Clear();
         var host = new HeadlessHost();
-        JsonLinesLog.StateFolder = Directory.CreateTempSubdirectory("rr-lint-").FullName;
         Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(7);
+        TestPlatform.Install();
         GameScenes.Register();
         if (scene == GameScenes.Game)
         {

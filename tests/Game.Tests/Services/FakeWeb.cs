@@ -2,14 +2,15 @@ using System.Net;
 using System.Text;
 using System.Threading;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Services;
 
 /// <summary>
 /// The web as the services see it, answered in memory: every request gets the status, headers and
 /// body set here (or a refused connection), at once. <see cref="Install"/> gives the current engine
-/// run a platform of this client and a <see cref="ManualWorkers"/>, so a request starts only when
-/// the test runs the workers and its answer is there when they return.
+/// run the test platform over this client and a <see cref="ManualWorkers"/>, so a request starts
+/// only when the test runs the workers and its answer is there when they return.
 /// </summary>
 public sealed class FakeWeb : HttpMessageHandler
 {
@@ -32,10 +33,14 @@ public sealed class FakeWeb : HttpMessageHandler
         get { lock (_requests) return _requests.Count; }
     }
 
-    /// <summary>Gives the current engine run this web and its workers.</summary>
+    /// <summary>The test platform's options (the defaults unless given) with this web and its workers.</summary>
+    public LocalPlatformOptions Options(LocalPlatformOptions? options = null) =>
+        (options ?? TestPlatform.Defaults()) with { Http = new HttpClient(this) { Timeout = Timeout.InfiniteTimeSpan }, WebWorkers = Workers };
+
+    /// <summary>Gives the current engine run the test platform over this web and its workers.</summary>
     public FakeWeb Install()
     {
-        ServicePlatform.Current = new ServicePlatform(new HttpClient(this) { Timeout = Timeout.InfiniteTimeSpan }, Workers);
+        TestPlatform.Install(Options());
         return this;
     }
 

@@ -1,20 +1,21 @@
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.ServicesAnalytics;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesAds;
 
 /// <summary>
-/// A game scene with what the ads code talks to: the dispatcher, a game configuration holding the
-/// record, a profile, the pacing controller and the ads manager over a <see cref="ScriptedMediation"/>.
-/// The device clock of the run is a manual one the test moves; event logs go to a temporary
-/// folder. Dispose drains the main-thread queue.
+/// A game scene with what the ads code talks to: the dispatcher, the test platform (whose event
+/// logs the test reads), the game manager with a configuration holding the record and a profile,
+/// the pacing controller and the ads manager over a <see cref="ScriptedMediation"/>. The device
+/// clock of the run is a manual one the test moves. Dispose drains the main-thread queue.
 /// </summary>
 public sealed class AdsFixture : IDisposable
 {
     public AdsFixture(bool startAds = true, bool initialise = true)
     {
-        Events = new EventLogFolder();
         Host = new HeadlessHost();
+        Platform = TestPlatform.Install();
         MainThreadDispatcher.Instance.GetType();
         Host.RunFrames(1);
         Log.Clear();
@@ -24,6 +25,7 @@ public sealed class AdsFixture : IDisposable
         var scene = new GameObject("Game");
         Config = scene.AddComponent<GameConfig>();
         Data = scene.AddComponent<DataManager>();
+        TestScene.InertGameManager(Config, Data);
         Controller = new GameObject("AdController").AddComponent<AdController>();
 
         var go = new GameObject("AdsManager");
@@ -47,7 +49,8 @@ public sealed class AdsFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public EventLogFolder Events { get; }
+    public LocalPlatform Platform { get; }
+    public EventLogFolder Events { get; } = new();
     public ManualClock DeviceClock { get; } = new(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     public GameConfig Config { get; }
     public DataManager Data { get; }

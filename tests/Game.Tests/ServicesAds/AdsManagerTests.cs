@@ -218,9 +218,8 @@ public sealed class AdsManagerTests
     public void A_revenue_report_reaches_attribution_and_analytics_unless_the_platform_is_admob(
         string platform, string currency, string expectedCurrency, bool impression)
     {
-        using var logs = new EventLogFolder();
         using var f = new AdsFixture();
-        JsonLinesLog.StateFolder = logs.Path;
+        var logs = f.Events;
         var info = new AdRevenueInfo
         {
             AdPlatform = platform, AdSource = "net", AdUnitName = "unit", AdFormat = "INTER", Value = 0.0042, Currency = currency,

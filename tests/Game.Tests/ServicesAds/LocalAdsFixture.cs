@@ -1,14 +1,16 @@
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.Services;
 using RunwayRush.Game.Tests.ServicesAnalytics;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesAds;
 
 /// <summary>
-/// The real stack: ads manager, adapter and local ad network as the game builds them. The
-/// network's callbacks go to a <see cref="ManualWorkers"/> that <see cref="Until"/> runs between
-/// frames on the test's thread; with <c>realThread</c> they come from the network's own callback
-/// thread instead, and waits are bounded by the wall clock (the integration test of that thread).
+/// The real stack: ads manager and adapter as the game builds them, over the local ad network of
+/// the test platform, with ad settings of the test's own. The network's callbacks go to a
+/// <see cref="ManualWorkers"/> that <see cref="Until"/> runs between frames on the test's thread;
+/// with <c>realThread</c> they come from the network's own callback thread instead, and waits are
+/// bounded by the wall clock (the integration test of that thread).
 /// </summary>
 public sealed class LocalAdsFixture : IDisposable
 {
@@ -19,9 +21,10 @@ public sealed class LocalAdsFixture : IDisposable
 
     public LocalAdsFixture(LocalAdSettings? settings = null, bool consent = true, bool start = true, bool realThread = false)
     {
-        Events = new EventLogFolder();
         Host = new HeadlessHost();
         RealThread = realThread;
+        Settings = settings ?? new LocalAdSettings { initDelay = 0.5f, latency = 1f, interstitialSeconds = 2f, rewardedSeconds = 3f, appOpenSeconds = 2f, autoCloseSeconds = 0f };
+        Platform = TestPlatform.Install(TestPlatform.Defaults() with { AdSettings = Settings, AdCallbacks = realThread ? null : Callbacks });
         MainThreadDispatcher.Instance.GetType();
         Host.RunFrames(1);
         Log.Clear();
@@ -38,10 +41,9 @@ public sealed class LocalAdsFixture : IDisposable
         var scene = new GameObject("Game");
         Config = scene.AddComponent<GameConfig>();
         Data = scene.AddComponent<DataManager>();
+        TestScene.InertGameManager(Config, Data);
         Controller = new GameObject("AdController").AddComponent<AdController>();
-        Settings = settings ?? new LocalAdSettings { initDelay = 0.5f, latency = 1f, interstitialSeconds = 2f, rewardedSeconds = 3f, appOpenSeconds = 2f, autoCloseSeconds = 0f };
-        Services = ServicesLayout.Build(Config.rmtConfig, Settings);
-        if (!realThread) Network.Callbacks = Callbacks;
+        Services = ServicesLayout.Build(Config.rmtConfig);
         if (!start) return;
         Ads.Instantiate(0);
         Assert.True(Until(() => AdsManager.IsAdsReady() && Ads.InterstitialAdStatus == AdStatus.None && Ads.RewardedAdStatus == AdStatus.None));
@@ -51,14 +53,15 @@ public sealed class LocalAdsFixture : IDisposable
     public HeadlessHost Host { get; }
     public bool RealThread { get; }
     public ManualWorkers Callbacks { get; } = new();
-    public EventLogFolder Events { get; }
+    public LocalPlatform Platform { get; }
+    public EventLogFolder Events { get; } = new();
     public GameConfig Config { get; }
     public DataManager Data { get; }
     public AdController Controller { get; }
     public LocalAdSettings Settings { get; }
     public ServiceObjects Services { get; }
     public AdsManager Ads => Services.Ads;
-    public LocalAdNetwork Network => Services.Network;
+    public LocalAdNetwork Network => Platform.Ads;
 
     /// <summary>
     /// Steps frames until the condition holds, running the network's callbacks after each frame

@@ -1,5 +1,6 @@
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.ServicesAnalytics;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesAds;
 
@@ -7,6 +8,7 @@ public sealed class NativeAdHandlerTests : IDisposable
 {
     private readonly EventLogFolder _events = new();
     private readonly HeadlessHost _host = new();
+    private readonly LocalPlatform _platform;
     private readonly GameConfig _config;
     private readonly NativeAdHandler _handler;
     private readonly List<(string What, float Time)> _timeline = new();
@@ -14,8 +16,10 @@ public sealed class NativeAdHandlerTests : IDisposable
     public NativeAdHandlerTests()
     {
         Log.Clear();
-        LocalNativeAdSdk.Settings = new LocalAdSettings { initDelay = 0.5f, latency = 0.5f };
-        _config = new GameObject("Game").AddComponent<GameConfig>();
+        _platform = TestPlatform.Install(TestPlatform.Defaults() with { AdSettings = new LocalAdSettings { initDelay = 0.5f, latency = 0.5f } });
+        var game = new GameObject("Game");
+        _config = game.AddComponent<GameConfig>();
+        TestScene.InertGameManager(_config, game.AddComponent<DataManager>());
         var go = new GameObject("NativeAdHandler");
         go.SetActive(false);
         _handler = go.AddComponent<NativeAdHandler>();
@@ -23,11 +27,9 @@ public sealed class NativeAdHandlerTests : IDisposable
         NativeAdPanelLayout.Build(screen, _handler);
     }
 
-    public void Dispose()
-    {
-        LocalNativeAdSdk.Settings = new LocalAdSettings();
-        _events.Dispose();
-    }
+    public void Dispose() => _events.Dispose();
+
+    private LocalAdSettings Settings => _platform.NativeAds.Settings;
 
     private void Start() => _handler.GameObject.SetActive(true);
 
@@ -73,8 +75,8 @@ public sealed class NativeAdHandlerTests : IDisposable
         _host.RunFor(60f);
         Assert.True(_handler.isInitSdk);
         Assert.Null(_handler.adLoader);
-        Assert.False(_handler.nativeAdObject!.ActiveSelf);
-        Assert.True(_handler.AdLoading!.ActiveSelf);
+        Assert.False(_handler.nativeAdObject.ActiveSelf);
+        Assert.True(_handler.AdLoading.ActiveSelf);
         _handler.RestorePanel(); // a covering screen closes
         _handler.ReloadAd(); // a level reload
         Assert.False(_handler.nativeAdObject.ActiveSelf);
@@ -87,14 +89,14 @@ public sealed class NativeAdHandlerTests : IDisposable
         Start();
         Watch(2f);
         Assert.True(_handler.isShowNative);
-        var ad = _handler.nativeAd!;
-        Assert.Equal(ad.GetHeadlineText(), _handler.AdHeadline!.Value);
-        Assert.Equal("Shop now", _handler.ctaTxt!.Value);
-        Assert.NotNull(_handler.AdIconTexture!.Sprite);
-        Assert.NotNull(_handler.AdChoice!.Sprite);
+        var ad = (LocalNativeAd)_handler.nativeAd!;
+        Assert.Equal(ad.GetHeadlineText(), _handler.AdHeadline.Value);
+        Assert.Equal("Shop now", _handler.ctaTxt.Value);
+        Assert.NotNull(_handler.AdIconTexture.Sprite);
+        Assert.NotNull(_handler.AdChoice.Sprite);
         Assert.Equal(["icon", "headline", "body", "icon", "adchoices", "advertiser", "cta"], ad.Registered.Select(r => r.Asset));
-        Assert.True(_handler.nativeAdObject!.ActiveSelf && _handler.AdLoaded!.ActiveSelf);
-        Assert.False(_handler.AdLoading!.ActiveSelf);
+        Assert.True(_handler.nativeAdObject.ActiveSelf && _handler.AdLoaded.ActiveSelf);
+        Assert.False(_handler.AdLoading.ActiveSelf);
         Assert.True(Log.Contains("Native ad loaded."));
         Assert.True(Log.Contains("Active loaded: " + ad.GetHeadlineText()));
         var success = _events.Analytics().Single(r => r.GetProperty("event").GetString() == "ad_native_load_success");
@@ -112,19 +114,19 @@ public sealed class NativeAdHandlerTests : IDisposable
     [Fact]
     public void Failures_wait_4_8_16_seconds_and_a_success_starts_the_sequence_again()
     {
-        LocalNativeAdSdk.Settings.fillRate = 0f;
+        Settings.fillRate = 0f;
         Start();
         Watch(40f); // the first request at 0.5 s; failures at 1, 5.5, 14 and 30.5 s
         Assert.Equal([4f, 8f, 16f], RetryWaits().Take(3).Select(w => MathF.Round(w)));
         Assert.Equal(32, _handler.retryDelay); // the fourth failure: capped from here on
 
-        LocalNativeAdSdk.Settings.fillRate = 1f;
+        Settings.fillRate = 1f;
         Watch(35f);
         Assert.True(_handler.isShowNative);
         Assert.Equal(2, _handler.retryDelay);
 
         _timeline.Clear();
-        LocalNativeAdSdk.Settings.fillRate = 0f;
+        Settings.fillRate = 0f;
         Watch(40f);
         Assert.Equal(4f, MathF.Round(RetryWaits()[0]));
         var fail = _events.Analytics().First(r => r.GetProperty("event").GetString() == "ad_native_load_fail");

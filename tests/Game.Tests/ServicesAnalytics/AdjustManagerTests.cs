@@ -1,13 +1,10 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesAnalytics;
 
-public sealed class AdjustManagerTests : IDisposable
+public sealed class AdjustManagerTests
 {
-    private readonly EventLogFolder _logs = new();
-
-    public void Dispose() => _logs.Dispose();
-
     private sealed class ReadyObserver : Behaviour
     {
         public int count;
@@ -19,6 +16,7 @@ public sealed class AdjustManagerTests : IDisposable
     public void Start_configures_the_sdk_from_the_record_announces_itself_and_never_writes_the_secret()
     {
         var host = new HeadlessHost();
+        var platform = TestPlatform.Install();
         Log.Clear();
         var observer = new GameObject("observer").AddComponent<ReadyObserver>();
         NotificationCenter.DefaultCenter.AddObserver(observer, AdjustManager.OnAdjustManagerReadyEvent);
@@ -32,23 +30,20 @@ public sealed class AdjustManagerTests : IDisposable
         var manager = go.AddComponent<AdjustManager>();
         manager.RemoteConfigData = record;
         manager.environment = AdjustEnvironment.Production;
-        var sdkObject = new GameObject("Adjust", go.Transform);
-        sdkObject.SetActive(false);
-        var sdk = sdkObject.AddComponent<LocalAttributionSdk>();
         go.SetActive(true);
+        Assert.False(platform.Attribution.IsStarted);
         host.RunFrames(2);
 
         Assert.True(manager.isLoading);
-        Assert.True(sdkObject.ActiveSelf);
-        Assert.Equal("tok123", sdk.appToken);
-        Assert.Equal(AdjustEnvironment.Production, sdk.environment);
-        Assert.True(sdk.HasAppSecret);
+        var started = platform.Attribution.Config!;
+        Assert.Equal(("tok123", "Production", 7L), (started.AppToken, started.Environment, started.SecretId));
+        Assert.True(started.HasAppSecret);
         Assert.Equal(1, observer.count);
         Assert.True(Log.Contains("LocalAttributionSdk - started in Production (app token set, app secret 7)"));
 
         AdjustManager.EventTracking(AdjustKeyEvent.UnlockItem, new Dictionary<string, object> { ["group_type"] = "Bag", ["name"] = "9" });
         string everything = string.Join("\n", Log.Snapshot().Select(l => l.Message)) +
-            File.ReadAllText(Path.Combine(_logs.Path, "attribution.jsonl"));
+            File.ReadAllText(platform.Attribution.EventLog.FilePath);
         foreach (var part in new[] { "111111111", "222222222", "333333333", "444444444" }) Assert.DoesNotContain(part, everything);
     }
 }

@@ -1,20 +1,21 @@
-using System.Threading;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesAnalytics;
 
+/// <summary>The analytics and attribution facades' records, as the engine run's event logs hold them.</summary>
 public sealed class AnalyticsEventsTests : IDisposable
 {
     private readonly EventLogFolder _logs = new();
-    private readonly IClock _previousClock = Clock.Current;
 
-    public AnalyticsEventsTests() => Clock.Current = new ManualClock(new DateTime(2024, 5, 6, 7, 8, 9, 250, DateTimeKind.Utc));
-
-    public void Dispose()
+    public AnalyticsEventsTests()
     {
-        Clock.Current = _previousClock;
-        _logs.Dispose();
+        _ = new HeadlessHost();
+        Clock.Current = new ManualClock(new DateTime(2024, 5, 6, 7, 8, 9, 250, DateTimeKind.Utc)); // this engine run's clock
+        TestPlatform.Install();
     }
+
+    public void Dispose() => _logs.Dispose();
 
     [Theory]
     [InlineData(1, "checkpoint_01")]
@@ -89,39 +90,5 @@ public sealed class AnalyticsEventsTests : IDisposable
         var r = _logs.Analytics();
         Assert.Equal([("name", $"\"{name}\""), ("value", $"\"{expected}\"")], EventLogFolder.Params(r[0]));
         Assert.Equal("\"5000000000\"", EventLogFolder.Params(r[1])[1].Json);
-    }
-
-    [Fact]
-    public void Calls_from_many_threads_at_once_give_whole_lines_only()
-    {
-        const int threads = 8, each = 150;
-        var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
-        {
-            for (int i = 0; i < each; i++)
-            {
-                GoogleAnalyticsManager.OnRewardedAdLoadSuccess($"unit-{t}-{i}");
-                AdjustManager.AdRevenueTracking(new AdjustAdRevenue("AppLovin") { AdRevenueUnit = $"u{t}" });
-            }
-        })).ToList();
-        workers.ForEach(w => w.Start());
-        workers.ForEach(w => w.Join());
-
-        var analytics = _logs.Analytics(); // every line parses
-        Assert.Equal(threads * each, analytics.Count);
-        Assert.Equal(threads * each, analytics.Select(r => r.GetProperty("params").GetProperty("placement").GetString()).Distinct().Count());
-        Assert.Equal(threads * each, _logs.Attribution().Count);
-    }
-
-    [Fact]
-    public void A_folder_that_cannot_be_written_logs_one_warning_and_the_game_goes_on()
-    {
-        Log.Clear();
-        string blocker = Path.Combine(_logs.Path, "not-a-folder");
-        File.WriteAllText(blocker, "x");
-        JsonLinesLog.StateFolder = Path.Combine(blocker, "inside");
-        var log = new JsonLinesLog("x.jsonl");
-        log.Write("one", null);
-        log.Write("two", null);
-        Assert.Single(Log.Snapshot(), l => l.Message.StartsWith("x.jsonl - cannot write", StringComparison.Ordinal));
     }
 }

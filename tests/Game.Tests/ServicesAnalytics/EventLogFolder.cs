@@ -1,25 +1,20 @@
 using System.Text.Json;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesAnalytics;
 
-/// <summary>Points the state folder at a fresh temporary folder and reads the event logs back.</summary>
+/// <summary>
+/// Reads back the event logs of the running engine's test platform (<see cref="TestPlatform.Current"/>),
+/// each in the state folder of its own that the platform was installed with; disposing deletes
+/// that folder. It may be made before the platform is installed: the folder is looked up when read.
+/// </summary>
 public sealed class EventLogFolder : IDisposable
 {
-    private readonly string? _previous;
+    public string Path => TestPlatform.Current.Analytics.EventLog.Folder;
 
-    public EventLogFolder()
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rr-events-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
-        _previous = JsonLinesLog.StateFolder;
-        JsonLinesLog.StateFolder = Path;
-    }
+    public List<JsonElement> Analytics() => Read(LocalAnalytics.FileName);
 
-    public string Path { get; }
-
-    public List<JsonElement> Analytics() => Read("analytics.jsonl");
-
-    public List<JsonElement> Attribution() => Read("attribution.jsonl");
+    public List<JsonElement> Attribution() => Read(LocalAttributionSdk.FileName);
 
     public List<string> AnalyticsNames() => Analytics().Select(e => e.GetProperty("event").GetString()!).ToList();
 
@@ -36,7 +31,9 @@ public sealed class EventLogFolder : IDisposable
 
     public void Dispose()
     {
-        JsonLinesLog.StateFolder = _previous!;
-        try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
+        if (TestPlatform.CurrentOrNull is not { } platform) return;
+        try { Directory.Delete(platform.Analytics.EventLog.Folder, recursive: true); }
+        catch (DirectoryNotFoundException) { }
+        catch (IOException) { }
     }
 }

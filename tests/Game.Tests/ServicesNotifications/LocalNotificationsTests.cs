@@ -1,32 +1,38 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesNotifications;
 
 public sealed class LocalNotificationsTests : IDisposable
 {
-    private readonly string _savedRoot = CommonUtilities.DataRoot;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "rr-notes-" + Guid.NewGuid().ToString("N"));
     private readonly ManualClock _clock = new(new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+    private LocalPlatform? _platform;
 
-    public LocalNotificationsTests()
-    {
-        Directory.CreateDirectory(_folder);
-        CommonUtilities.DataRoot = _folder;
-    }
+    public LocalNotificationsTests() => Directory.CreateDirectory(_folder);
 
     public void Dispose()
     {
-        CommonUtilities.DataRoot = _savedRoot;
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+
+    /// <summary>A fresh engine whose platform keeps its notification schedule in this test's folder, and the game manager holding a profile.</summary>
+    private (HeadlessHost Host, DataManager Data) StartEngine()
+    {
+        var host = new HeadlessHost();
+        Clock.Current = _clock; // the device clock of this engine run
+        _platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = _folder });
+        Log.Clear();
+        var game = new GameObject("Game");
+        var data = game.AddComponent<DataManager>();
+        TestScene.InertGameManager(game.AddComponent<GameConfig>(), data);
+        return (host, data);
     }
 
     /// <summary>One start of the game: a fresh engine, a profile, the scheduler; four game seconds later it has scheduled.</summary>
     private (HeadlessHost Host, DataManager Data, MobileNotificationManagerAndroid Manager) StartGame(PlayerData profile)
     {
-        var host = new HeadlessHost();
-        Clock.Current = _clock; // the device clock of this engine run
-        Log.Clear();
-        var data = new GameObject("Game").AddComponent<DataManager>();
+        var (host, data) = StartEngine();
         data.playerData = profile;
         var manager = new GameObject("Notifications").AddComponent<MobileNotificationManagerAndroid>();
         host.RunFor(3.9f);
@@ -35,7 +41,7 @@ public sealed class LocalNotificationsTests : IDisposable
         return (host, data, manager);
     }
 
-    private static List<ScheduledNotification> Pending() => LocalNotificationService.Current.Pending.ToList();
+    private List<ScheduledNotification> Pending() => _platform!.Notifications.Pending.ToList();
 
     [Fact]
     public void A_first_start_schedules_six_welcome_messages_and_twelve_reminders_on_the_default_channel()
@@ -44,7 +50,7 @@ public sealed class LocalNotificationsTests : IDisposable
         DateTime start = _clock.LocalNow;
         var (_, _, manager) = StartGame(profile);
 
-        var channel = Assert.Single(LocalNotificationService.Current.Channels);
+        var channel = Assert.Single(_platform!.Notifications.Channels);
         Assert.Equal(manager.defaultNotificationChannel, channel);
         Assert.Equal(("default_channel", "Default Channel", "For Generic notifications", 3), (channel.Id, channel.Name, channel.Description, channel.Importance));
         Assert.False(channel.CanBypassDnd || channel.CanShowBadge || channel.EnableLights || channel.EnableVibration);
@@ -102,9 +108,7 @@ public sealed class LocalNotificationsTests : IDisposable
     [InlineData("quit")]
     public void Leaving_the_app_records_the_time_and_saves_the_profile(string how)
     {
-        var host = new HeadlessHost();
-        Clock.Current = _clock;
-        var data = new GameObject("Game").AddComponent<DataManager>();
+        var (host, data) = StartEngine();
         new GameObject("RewardManager").AddComponent<RewardManager>();
         host.RunFrames(1);
         if (how == "background") host.Runtime.BroadcastPause(true);

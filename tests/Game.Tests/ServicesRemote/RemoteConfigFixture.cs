@@ -1,12 +1,14 @@
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.Services;
+using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.ServicesRemote;
 
 /// <summary>
-/// A remote configuration manager over the shipped record, fetching from the in-memory web (or,
-/// for the one test over a real socket, from the network) or a data folder of its own, and an
-/// observer that implements the listener interface. The service's work waits for the test to run
+/// A remote configuration manager over the shipped record, fetching through the test platform's
+/// remote configuration service from the in-memory web (or, for the one test over a real socket,
+/// from the network) or a data folder of its own, and an observer that implements the listener
+/// interface. The service's work waits for the test to run
 /// the web's workers; <see cref="Run"/> and <see cref="StepUntil"/> do that between frames.
 /// </summary>
 public sealed class RemoteConfigFixture : IDisposable
@@ -26,13 +28,13 @@ public sealed class RemoteConfigFixture : IDisposable
     {
         Host = new HeadlessHost();
         RealNetwork = realNetwork;
-        if (!realNetwork) Web.Install();
+        DataFolder = Path.Combine(Path.GetTempPath(), "rr-remote-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        var options = TestPlatform.Defaults() with { DataFolder = DataFolder, RemoteConfigUrl = url };
+        Platform = TestPlatform.Install(realNetwork ? options : Web.Options(options));
         MainThreadDispatcher.Instance.GetType();
         Host.RunFrames(1);
         Log.Clear();
-        DataFolder = Path.Combine(Path.GetTempPath(), "rr-remote-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        LocalRemoteConfigService.RemoteUrl = url;
         Record = new RemoteConfigData();
         Assert.True(RemoteConfigAsset.LoadShipped(Record));
         Events = new GameObject("listener").AddComponent<Listener>();
@@ -43,11 +45,11 @@ public sealed class RemoteConfigFixture : IDisposable
         Manager = go.AddComponent<RemoteConfigManager>();
         Manager.remoteConfigData = withRecord ? Record : null;
         Manager.prefix = "top";
-        Manager.service.DataFolder = DataFolder;
     }
 
     public HeadlessHost Host { get; }
     public FakeWeb Web { get; } = new();
+    public LocalPlatform Platform { get; }
     public bool RealNetwork { get; }
     public string DataFolder { get; }
     public RemoteConfigData Record { get; }

@@ -183,7 +183,7 @@ public sealed class RemoteConfigTests
         }
         using (var f = new RemoteConfigFixture(url: null))
         {
-            f.Manager.service.dependencyStatus = DependencyStatus.UnavailableMissing;
+            f.Platform.RemoteConfig.dependencyStatus = DependencyStatus.UnavailableMissing;
             f.Run();
             Assert.Equal([Unavailable], f.Events.got);
             Assert.True(Log.Contains("RemoteConfigManager - could not resolve all dependencies: UnavailableMissing"));

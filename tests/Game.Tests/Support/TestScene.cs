@@ -4,8 +4,9 @@ using RunwayRush.Engine;
 namespace RunwayRush.Game.Tests.Support;
 
 /// <summary>
-/// A small game scene for tests, built with the game's own builders, in which every manager the
-/// game's parts call exists, real and inert: the game manager holds the configuration and the
+/// A small game scene for tests, built with the game's own builders on an engine run with the test
+/// platform (<see cref="TestPlatform"/>), in which every manager the game's parts call exists, real
+/// and inert: the game manager holds the configuration and the
 /// profile but never boots, the screen manager has every screen (hidden), the sounds are the game's,
 /// the advertisement pacer's gate is shut, the native advertisement panel never asks for an
 /// advertisement, and the player stands at the entrance. The map is a bare map manager with its
@@ -15,6 +16,7 @@ namespace RunwayRush.Game.Tests.Support;
 internal sealed class TestScene
 {
     public readonly HeadlessHost Host;
+    public readonly LocalPlatform Platform;
     public readonly GameManager Game;
     public readonly GameConfig Config;
     public readonly DataManager Data;
@@ -39,6 +41,7 @@ internal sealed class TestScene
         Log.Clear();
         Host = new HeadlessHost();
         Rand.Seed(options.Seed);
+        Platform = TestPlatform.Install();
         using (Runtime.Current.SuspendAwake())
         {
             var gm = new GameObject("GameManager");
@@ -47,10 +50,7 @@ internal sealed class TestScene
             CharacterAssets.Configure(Config);
             BadgeArt.Configure(Config);
             Data = gm.AddComponent<DataManager>();
-            Game = gm.AddComponent<GameManager>();
-            Game.config = Config;
-            Game.data = Data;
-            Game.Enabled = false;
+            Game = InertGameManager(Config, Data);
 
             Styles = new GameObject("CustomStyleManager").AddComponent<CustomStyleManager>();
             Live = new GameObject("GameLiveData").AddComponent<GameLiveData>();
@@ -92,6 +92,19 @@ internal sealed class TestScene
         {
             if (what == "message") Messages.Add(Ui.msg.popupTxt.Value);
         };
+    }
+
+    /// <summary>
+    /// The game manager that the game's parts reach the configuration and the profile through,
+    /// added beside them and holding them; it never boots. For the small scenes of the services tests.
+    /// </summary>
+    public static GameManager InertGameManager(GameConfig config, DataManager data)
+    {
+        var game = config.GameObject.AddComponent<GameManager>();
+        game.config = config;
+        game.data = data;
+        game.Enabled = false;
+        return game;
     }
 
     /// <summary>Every message the popup has shown, oldest first.</summary>

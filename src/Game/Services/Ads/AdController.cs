@@ -44,15 +44,11 @@ public partial class AdController : SceneSingleton<AdController>
     }
 
     /// <summary>Seconds between interstitials, from the configuration record.</summary>
-    public static int InterCountdown => AdsConfig.Record.dwin_inter_countdown;
+    public static int InterCountdown => GameManager.ins.config.rmtConfig.dwin_inter_countdown;
 
-    /// <summary>
-    /// A rewarded advertisement is about to show: no app-open advertisement on the way back, and
-    /// the game gate restarts. Does nothing when the game scene has no controller.
-    /// </summary>
+    /// <summary>A rewarded advertisement is about to show: no app-open advertisement on the way back, and the game gate restarts.</summary>
     public static void HoldBackForFullScreenAd()
     {
-        if (!Exists()) return;
         ins.aoaStopTime = GameHelper.CurrentTimeInSecond + HoldBackSeconds;
         ins.interInterval = InterCountdown;
     }

@@ -1,54 +1,48 @@
 using System.Text;
-using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
-/// Picks the house advertisement's subject: a random item of the loaded catalogue (the game
-/// configuration's tables, else the loader's), described by name, category and how it is
-/// obtained. Without a catalogue it advertises the boutique itself.
+/// The game's house advertisements, which the ad SDKs serve: a random item of the game
+/// configuration's catalogue, described by name, category and how it is obtained. With an empty
+/// catalogue it advertises the boutique itself. The tables are read at each pick (main thread),
+/// in the order below, which the picks' numbers index.
 /// </summary>
-internal static class HouseAds
+public sealed class HouseAds : IAdCreatives
 {
+    /// <summary>The advertiser every house advertisement names.</summary>
+    public const string Brand = "Runway Rush Boutique";
+
     private static readonly string[] Headlines = ["New in the boutique", "Fresh off the runway", "Today's hot pick", "Style spotlight"];
 
-    public static SponsorContent Pick(Func<int, int> nextInt)
+    public AdCreative Pick(Func<int, int> nextInt)
     {
         var records = Records();
         string headline = Headlines[nextInt(Headlines.Length)];
-        if (records.Count == 0) return new SponsorContent(0, SponsorContent.Brand, "Fashion", headline, "New looks every day");
+        if (records.Count == 0) return new AdCreative(0, Brand, "Fashion", headline, "New looks every day", Brand);
         var r = records[nextInt(records.Count)];
-        return new SponsorContent(r.itemId, Spaced(r.TypeName), CategoryName(r.Category), headline, Offer(r));
+        return new AdCreative(r.itemId, Spaced(r.TypeName), CategoryName(r.Category), headline, Offer(r), Brand);
     }
 
     private static List<CatalogueRecord> Records()
     {
+        var c = GameManager.ins.config;
+        CatalogueTable[] tables =
+        [
+            c.scriptableHat, c.scriptableShirt, c.scriptableShoe, c.scriptableSkirt, c.scriptableHair, c.scriptableEmotion,
+            c.scriptableFullDress, c.scriptableWing, c.scriptableNeck, c.scriptableGlass, c.scriptableBag,
+        ];
         var list = new List<CatalogueRecord>();
-        foreach (var table in Tables())
+        foreach (var table in tables)
         {
-            if (table is null) continue;
             foreach (var r in table.Records)
             {
                 if (r.TypeValue != 0 && r.itemId != 0) list.Add(r);
             }
         }
         return list;
-    }
-
-    private static IEnumerable<CatalogueTable?> Tables()
-    {
-        var config = EngineObject.FindObjectOfType<GameConfig>(includeInactive: true);
-        if (config != null && config.scriptableHat.Records.Count > 0)
-        {
-            return [config.scriptableHat, config.scriptableShirt, config.scriptableShoe, config.scriptableSkirt, config.scriptableHair,
-                config.scriptableEmotion, config.scriptableFullDress, config.scriptableWing, config.scriptableNeck, config.scriptableGlass,
-                config.scriptableBag];
-        }
-        if (!ScriptableData.Exists()) return [];
-        var d = ScriptableData.ins;
-        return [d.scriptableHat, d.scriptableShirt, d.scriptableShoe, d.scriptableSkirt, d.scriptableHair, d.scriptableEmotion,
-            d.scriptableFullDress, d.scriptableWing, d.scriptableNeck, d.scriptableGlass, d.scriptableBag];
     }
 
     private static string Offer(CatalogueRecord r) => r.currency switch

@@ -1,3 +1,5 @@
+using RunwayRush.Engine.Platform;
+
 namespace RunwayRush.Game.Services;
 
 // SDK event -> facade callback, with the SDK's records turned into the facade's.
@@ -5,7 +7,7 @@ public sealed partial class MaxMediation
 {
     public const string RevenuePlatform = AdMediationNetworkList.AppLovin;
 
-    private static void Forward(LocalAdEvents sdk, AdEventCallbacks to, bool reward)
+    private static void Forward(AdNetworkEvents sdk, AdEventCallbacks to, bool reward)
     {
         sdk.OnAdLoadedEvent += (id, _) => to._onAdLoadedEvent?.Invoke(id);
         sdk.OnAdLoadFailedEvent += (id, e) => to._onAdLoadFailedEvent?.Invoke(id, Error(e));
@@ -17,7 +19,7 @@ public sealed partial class MaxMediation
             sdk.OnAdReceivedRewardEvent += (id, r, _) => to._onAdReceivedRewardEvent?.Invoke(id, new AdReward(r.Label, r.Amount));
     }
 
-    private static void ForwardBanner(LocalAdEvents sdk, AdEventCallbacks to)
+    private static void ForwardBanner(AdNetworkEvents sdk, AdEventCallbacks to)
     {
         sdk.OnAdLoadedEvent += (id, _) =>
         {
@@ -33,7 +35,7 @@ public sealed partial class MaxMediation
         sdk.OnAdRevenuePaidEvent += (id, info) => to._onAdRevenuePaidEvent?.Invoke(id, Revenue(id, info));
     }
 
-    internal static AdRevenueInfo Revenue(string adUnitId, LocalAdInfo info) => new()
+    internal static AdRevenueInfo Revenue(string adUnitId, AdNetworkInfo info) => new()
     {
         AdPlatform = RevenuePlatform,
         AdSource = info.NetworkName,
@@ -45,7 +47,7 @@ public sealed partial class MaxMediation
         Currency = "",
     };
 
-    internal static AdErrorInfo Error(LocalAdError e) => new()
+    internal static AdErrorInfo Error(AdNetworkError e) => new()
     {
         Code = e.Code,
         Message = e.Message,

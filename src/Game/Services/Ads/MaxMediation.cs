@@ -1,11 +1,13 @@
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
-/// The working mediation adapter: drives the SDK (here our <see cref="LocalAdNetwork"/>) and turns
-/// its events into the facade's callback records. The SDK's events arrive on its callback thread
-/// and are forwarded on that same thread. Clicks are not forwarded.
+/// The working mediation adapter: drives the ad network SDK of the engine run
+/// (<see cref="PlatformServices.Ads"/>, taken when the adapter is made, on the main thread) and
+/// turns its events into the facade's callback records. The SDK's events arrive on its callback
+/// thread and are forwarded on that same thread. Clicks are not forwarded.
 /// </summary>
 public sealed partial class MaxMediation : AdsMediation
 {
@@ -18,24 +20,14 @@ public sealed partial class MaxMediation : AdsMediation
     public string appOpenAdUnitId = "rr-app-open";
     public BannerPosition bannerPosition = BannerPosition.BottomCenter;
 
-    /// <summary>The SDK; set with the scene (one on this object is used when unset).</summary>
-    public LocalAdNetwork? network;
+    // Held, not looked up: the adapter is called from the SDK's callback thread too.
+    [NonCloned] private readonly IAdNetwork _sdk = PlatformServices.Ads;
 
     public override string AdjustRevenueSource => "applovin_max_sdk";
 
-    private LocalAdNetwork Sdk
-    {
-        get
-        {
-            if (network != null) return network;
-            network = GetComponent<LocalAdNetwork>() ?? GameObject.AddComponent<LocalAdNetwork>();
-            return network;
-        }
-    }
-
     public override void Initialize(Action callback)
     {
-        var sdk = Sdk;
+        var sdk = _sdk;
         sdk.OnSdkInitializedEvent += () =>
         {
             Log.Info("MaxMediation - SDK initialised");
@@ -51,40 +43,40 @@ public sealed partial class MaxMediation : AdsMediation
         sdk.InitializeSdk();
     }
 
-    public override bool IsAppOpenAdReady() => Sdk.IsAdReady(appOpenAdUnitId);
+    public override bool IsAppOpenAdReady() => _sdk.IsAdReady(appOpenAdUnitId);
 
     /// <summary>Shown only once the player has started a level: never on top of the very first session's start.</summary>
     public override void ShowAppOpenAd()
     {
-        if (!AdsConfig.PlayerHasPlayed()) return;
-        Sdk.ShowAd(LocalAdFormat.AppOpen, appOpenAdUnitId);
+        if (GameManager.ins.data.playerData.playTime == 0) return;
+        _sdk.ShowAd(AdFormat.AppOpen, appOpenAdUnitId);
     }
 
-    public override void LoadAppOpenAd() => LoadIfNotReady(LocalAdFormat.AppOpen, appOpenAdUnitId);
+    public override void LoadAppOpenAd() => LoadIfNotReady(AdFormat.AppOpen, appOpenAdUnitId);
 
     public override void ShowBanner(bool isShow)
     {
-        if (isShow) Sdk.ShowBanner(bannerAdUnitId);
-        else Sdk.HideBanner(bannerAdUnitId);
+        if (isShow) _sdk.ShowBanner(bannerAdUnitId);
+        else _sdk.HideBanner(bannerAdUnitId);
     }
 
-    public override bool IsInterstitialAdReady() => Sdk.IsAdReady(interstitialAdUnitId);
+    public override bool IsInterstitialAdReady() => _sdk.IsAdReady(interstitialAdUnitId);
 
-    public override void ShowInterstitialAd() => Sdk.ShowAd(LocalAdFormat.Interstitial, interstitialAdUnitId);
+    public override void ShowInterstitialAd() => _sdk.ShowAd(AdFormat.Interstitial, interstitialAdUnitId);
 
-    public override void LoadInterstitialAd() => LoadIfNotReady(LocalAdFormat.Interstitial, interstitialAdUnitId);
+    public override void LoadInterstitialAd() => LoadIfNotReady(AdFormat.Interstitial, interstitialAdUnitId);
 
-    public override bool IsRewardedAdReady() => Sdk.IsAdReady(rewardedAdUnitId);
+    public override bool IsRewardedAdReady() => _sdk.IsAdReady(rewardedAdUnitId);
 
     public override void ShowRewardedAd()
     {
-        if (Sdk.IsAdReady(rewardedAdUnitId)) Sdk.ShowAd(LocalAdFormat.Rewarded, rewardedAdUnitId);
+        if (_sdk.IsAdReady(rewardedAdUnitId)) _sdk.ShowAd(AdFormat.Rewarded, rewardedAdUnitId);
     }
 
-    public override void LoadRewardedAd() => LoadIfNotReady(LocalAdFormat.Rewarded, rewardedAdUnitId);
+    public override void LoadRewardedAd() => LoadIfNotReady(AdFormat.Rewarded, rewardedAdUnitId);
 
-    private void LoadIfNotReady(LocalAdFormat format, string unit)
+    private void LoadIfNotReady(AdFormat format, string unit)
     {
-        if (!Sdk.IsAdReady(unit)) Sdk.LoadAd(format, unit);
+        if (!_sdk.IsAdReady(unit)) _sdk.LoadAd(format, unit);
     }
 }

@@ -1,15 +1,17 @@
 using System.Collections;
 using System.Text.Json;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
-/// The attribution facade. On start it configures the SDK component among its children from the
-/// configuration record's attribution settings and activates it, then announces itself on the
-/// bus. <see cref="EventTracking"/> and <see cref="AdRevenueTracking"/> are static and safe from
-/// any thread (revenue arrives from the ad SDK's callbacks).
+/// The attribution facade. On start it starts the engine run's attribution SDK
+/// (<see cref="PlatformServices.Attribution"/>) with the configuration record's attribution
+/// settings, then announces itself on the bus. <see cref="EventTracking"/> and
+/// <see cref="AdRevenueTracking"/> are static and, like every game call, made on the main thread
+/// (revenue from the ad SDK's callbacks comes through the main-thread queue).
 /// </summary>
 public sealed class AdjustManager : ServiceSingleton<AdjustManager>
 {
@@ -28,19 +30,18 @@ public sealed class AdjustManager : ServiceSingleton<AdjustManager>
     {
         Log.Warning("AdjustManager - the attribution SDK loads in the background");
         isLoading = true;
-        var sdk = GetComponentInChildren<LocalAttributionSdk>(includeInactive: true);
-        if (sdk is null)
-        {
-            var child = new GameObject("Adjust", Transform);
-            child.SetActive(false);
-            sdk = child.AddComponent<LocalAttributionSdk>();
-        }
         var settings = RemoteConfigData?.adjust ?? new AdjustRemoteSettings();
-        sdk.appToken = settings.app_token;
-        sdk.environment = environment;
-        sdk.SetAppSecret(settings.secret_id, settings.info1, settings.info2, settings.info3, settings.info4);
-        sdk.logLevel = logLevel;
-        sdk.GameObject.SetActive(true);
+        PlatformServices.Attribution.Start(new AttributionConfig
+        {
+            AppToken = settings.app_token,
+            Environment = environment.ToString(),
+            LogsInfo = logLevel <= AdjustLogLevel.Info,
+            SecretId = settings.secret_id,
+            SecretInfo1 = settings.info1,
+            SecretInfo2 = settings.info2,
+            SecretInfo3 = settings.info3,
+            SecretInfo4 = settings.info4,
+        });
         NotificationCenter.DefaultCenter.PostNotification(this, OnAdjustManagerReadyEvent);
         yield break;
     }
@@ -54,8 +55,13 @@ public sealed class AdjustManager : ServiceSingleton<AdjustManager>
     {
         var adjustEvent = new AdjustEvent(eventCode);
         if (eventParams is not null) adjustEvent.AddCallbackParameter("event_params", JsonSerializer.Serialize(eventParams));
-        LocalAttributionSdk.TrackEvent(adjustEvent);
+        PlatformServices.Attribution.TrackEvent(adjustEvent.EventToken, adjustEvent.CallbackParameters);
     }
 
-    public static void AdRevenueTracking(AdjustAdRevenue adRevenue) => LocalAttributionSdk.TrackAdRevenue(adRevenue);
+    public static void AdRevenueTracking(AdjustAdRevenue adRevenue)
+    {
+        ArgumentNullException.ThrowIfNull(adRevenue);
+        PlatformServices.Attribution.TrackAdRevenue(new AttributionAdRevenue(adRevenue.Source, adRevenue.Revenue, adRevenue.Currency,
+            adRevenue.AdRevenueNetwork, adRevenue.AdRevenueUnit, adRevenue.AdRevenuePlacement));
+    }
 }

@@ -48,7 +48,4 @@ public static class GAEvent
     public const string ParamAdSource = "ad_source";
     public const string ParamAdUnitName = "ad_unit_name";
     public const string ParamAdFormat = "ad_format";
-
-    /// <summary>The record kind the stand-in writes for a user property.</summary>
-    public const string UserProperty = "user_property";
 }

@@ -1,12 +1,14 @@
 using System.Globalization;
+using RunwayRush.Engine.Platform;
 
 namespace RunwayRush.Game.Services;
 
 /// <summary>
-/// The analytics facade. Every call is static, keeps no state and goes straight to the event log
-/// (<see cref="JsonLinesLog.Analytics"/>, our stand-in for the analytics SDK), so it may be called
-/// from any thread and before the service object exists. Parameters are written in the order
-/// given. The events of the advertisement flow are in the Ads partial file.
+/// The analytics facade. Every call is static, keeps no state and goes straight to the engine run's
+/// analytics SDK (<see cref="PlatformServices.Analytics"/>), so it may be called before the
+/// service object exists; like every game call it is made on the main thread (the advertisement
+/// handlers pass their records through the main-thread queue). Parameters are written in the
+/// order given. The events of the advertisement flow are in the Ads partial file.
 /// </summary>
 public sealed partial class GoogleAnalyticsManager : ServiceSingleton<GoogleAnalyticsManager>
 {
@@ -50,12 +52,12 @@ public sealed partial class GoogleAnalyticsManager : ServiceSingleton<GoogleAnal
         if (string.IsNullOrEmpty(eventName)) return;
         var list = new KeyValuePair<string, object?>[parameters.Length];
         for (int i = 0; i < parameters.Length; i++) list[i] = new(parameters[i].Name, parameters[i].Value);
-        JsonLinesLog.Analytics.Write(eventName, list);
+        PlatformServices.Analytics.LogEvent(eventName, list);
     }
 
     private static void SendProperty(string name, string value)
     {
         if (string.IsNullOrEmpty(name)) return;
-        JsonLinesLog.Analytics.Write(GAEvent.UserProperty, [new("name", name), new("value", value)]);
+        PlatformServices.Analytics.SetUserProperty(name, value);
     }
 }

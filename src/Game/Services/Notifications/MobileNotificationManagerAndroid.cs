@@ -1,5 +1,6 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 using RunwayRush.Game.Support;
 using RunwayRush.Game.Wardrobe;
 
@@ -8,13 +9,14 @@ namespace RunwayRush.Game.Services;
 /// <summary>
 /// Schedules the game's local notifications four seconds after the game starts: the welcome set
 /// while no level was finished, and the reminder set, which replaces the previous one at every
-/// start. While the game runs it lets the schedule deliver what comes due, once a second.
+/// start. While the game runs it gives the platform's schedule its turn to deliver what comes
+/// due, once a second.
 /// </summary>
 public sealed partial class MobileNotificationManagerAndroid : Behaviour
 {
     public const string ChannelId = "default_channel";
 
-    public AndroidNotificationChannel? defaultNotificationChannel;
+    public NotificationChannel? defaultNotificationChannel;
 
     [NonCloned] private float _nextCheck;
 
@@ -23,7 +25,7 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
     private IEnumerator ie_Start()
     {
         yield return Yielders.Get(4f);
-        defaultNotificationChannel = new AndroidNotificationChannel
+        defaultNotificationChannel = new NotificationChannel
         {
             Id = ChannelId,
             Name = "Default Channel",
@@ -44,14 +46,14 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
     {
         if (Time.UnscaledTime < _nextCheck) return;
         _nextCheck = Time.UnscaledTime + 1f;
-        LocalNotificationService.Current.DeliverDue(Clock.Current.LocalNow);
+        PlatformServices.Notifications.DeliverDue(Clock.Current.LocalNow);
     }
 
     /// <summary>The six welcome messages, 10 to 60 s from now, while the player has not finished a level.</summary>
     public void SetupDailyNoti()
     {
-        var profile = Profile();
-        if (profile is null || profile.playTime != 0) return;
+        var profile = GameManager.ins.data.playerData;
+        if (profile.playTime != 0) return;
         for (int i = 0; i < WelcomeTitles.Length; i++)
             Send(WelcomeTitles[i], WelcomeTexts[i], i * 10 + 10);
     }
@@ -59,8 +61,7 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
     /// <summary>Cancels the previous reminders and schedules the twelve again; the identifiers go to the profile.</summary>
     public void SetupRemindNoti()
     {
-        var profile = Profile();
-        if (profile is null) return;
+        var profile = GameManager.ins.data.playerData;
         foreach (int id in profile.listRemindNoti) AndroidNotificationCenter.CancelNotification(id);
         profile.listRemindNoti.Clear();
         for (int i = 0; i < RemindTitles.Length; i++)
@@ -68,7 +69,7 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
     }
 
     private static int Send(string title, string text, int seconds) =>
-        AndroidNotificationCenter.SendNotification(new AndroidNotification
+        AndroidNotificationCenter.SendNotification(new LocalNotification
         {
             Title = title,
             Text = text,
@@ -76,6 +77,4 @@ public sealed partial class MobileNotificationManagerAndroid : Behaviour
             LargeIcon = "default",
             FireTime = Clock.Current.LocalNow.AddSeconds(seconds),
         }, ChannelId);
-
-    private static PlayerData? Profile() => AdsConfig.Data()?.playerData;
 }

@@ -17,8 +17,7 @@ public sealed class RewardManager : SceneSingleton<RewardManager>
 
     private static void RecordQuit()
     {
-        var data = AdsConfig.Data();
-        if (data == null) return;
+        var data = GameManager.ins.data;
         data.playerData.onlineQuitTrack = GameHelper.CurrentTimeInSecond;
         data.SaveData();
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Threading;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 
 namespace RunwayRush.Game.Services;
 
@@ -13,8 +14,8 @@ public sealed class FirebaseManager : ServiceSingleton<FirebaseManager>
     public const string OnFirebaseAvailable = "OnFirebaseAvailable";
     public const string OnFirebaseUnavailable = "OnFirebaseUnavailable";
 
-    /// <summary>The SDK whose dependencies are checked; set with the scene.</summary>
-    public LocalRemoteConfigService service = new();
+    /// <summary>The SDK whose dependencies are checked: the engine run's, taken when the manager is made.</summary>
+    public IRemoteConfigService service = PlatformServices.RemoteConfig;
 
     public override IEnumerator Loader()
     {

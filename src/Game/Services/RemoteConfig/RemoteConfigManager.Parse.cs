@@ -1,5 +1,6 @@
 using System.Globalization;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 
 namespace RunwayRush.Game.Services;
 

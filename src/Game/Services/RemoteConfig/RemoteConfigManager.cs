@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Threading;
 using RunwayRush.Engine;
+using RunwayRush.Engine.Platform;
 using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Game.Services;
@@ -25,8 +26,8 @@ public sealed partial class RemoteConfigManager : ServiceSingleton<RemoteConfigM
     /// <summary>The key prefix of the diagnostic key dump.</summary>
     public string prefix = "";
 
-    /// <summary>The remote configuration service; set with the scene.</summary>
-    public LocalRemoteConfigService service = new();
+    /// <summary>The engine run's remote configuration service, taken when the manager is made.</summary>
+    public IRemoteConfigService service = PlatformServices.RemoteConfig;
 
     [NonCloned] private MainThreadDispatcher? _dispatcher;
 

@@ -1,0 +1,8 @@
+namespace RunwayRush.Engine.Platform;
+
+/// <summary>What the remote configuration service knows about its last fetch.</summary>
+public sealed record ConfigInfo(
+    LastFetchStatus LastFetchStatus,
+    FetchFailureReason LastFetchFailureReason,
+    DateTime FetchTime,
+    DateTime ThrottledEndTime);

@@ -1,7 +1,0 @@
-namespace RunwayRush.Game.Services;
-
-/// <summary>A native advertisement request failed.</summary>
-public sealed class AdFailedToLoadEventArgs(LoadAdError loadAdError) : EventArgs
-{
-    public LoadAdError LoadAdError { get; } = loadAdError;
-}

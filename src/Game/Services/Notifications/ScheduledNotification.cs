@@ -1,4 +1,0 @@
-namespace RunwayRush.Game.Services;
-
-/// <summary>A notification waiting in the local schedule, under its identifier and channel.</summary>
-public sealed record ScheduledNotification(int Id, string Channel, AndroidNotification Notification);

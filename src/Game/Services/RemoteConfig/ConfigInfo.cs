@@ -1,8 +1,0 @@
-namespace RunwayRush.Game.Services;
-
-/// <summary>What the remote configuration service knows about its last fetch.</summary>
-public sealed record ConfigInfo(
-    LastFetchStatus LastFetchStatus,
-    FetchFailureReason LastFetchFailureReason,
-    DateTime FetchTime,
-    DateTime ThrottledEndTime);

@@ -1,9 +1,0 @@
-namespace RunwayRush.Game.Services;
-
-/// <summary>How the remote configuration's last fetch ended.</summary>
-public enum LastFetchStatus
-{
-    Success = 0,
-    Failure = 1,
-    Pending = 2,
-}
