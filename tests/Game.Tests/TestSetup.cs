@@ -1,2 +1,1 @@
-// The engine has one current runtime per process; tests build their own and must not interleave.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test builds its own engine, and every piece of run state lives on it: test classes run in parallel.

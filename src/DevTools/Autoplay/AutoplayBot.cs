@@ -40,11 +40,13 @@ public sealed partial class AutoplayBot : IDisposable
     // animate in); acting again at once would press the same button twice.
     public const float AfterTap = 0.35f;
     private float _busyUntil;
+    private readonly Runtime? _run;
 
     public AutoplayBot(AutoplaySettings settings)
     {
         _settings = settings;
         _dice = new BotDice(settings.Seed);
+        _run = Runtime.CurrentOrNull;
         _logWatch = Log.AddSink(WatchLog);
     }
 
@@ -166,8 +168,11 @@ public sealed partial class AutoplayBot : IDisposable
         lock (_gate) _failure ??= message;
     }
 
+    // Lines of other engine runs in the same process (tests run side by side) are theirs; a line
+    // from a thread that runs no engine (an SDK's worker) may be this run's and counts.
     private void WatchLog(LogLine line)
     {
+        if (line.Source is { } source && !ReferenceEquals(source, _run)) return;
         if (line.Level == LogLevel.Error) Fail("autoplay: an error was logged: " + line.Message);
     }
 

@@ -32,7 +32,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var line = new LogLine(level, message);
+        var line = new LogLine(level, message) { Source = Runtime.CurrentOrNull };
         Book.Add(line);
         foreach (var s in Volatile.Read(ref _sinks)) s(line);
     }
@@ -69,5 +69,8 @@ public static class Log
 
 public readonly record struct LogLine(LogLevel Level, string Message)
 {
+    /// <summary>The engine run whose thread wrote the line; none for a thread that runs no engine.</summary>
+    public Runtime? Source { get; init; }
+
     public override string ToString() => Level == LogLevel.Info ? Message : $"[{Level}] {Message}";
 }

@@ -11,8 +11,8 @@ public static class CommonUtilities
     /// The app's persistent data folder. The App installs it on the run it plays (from its
     /// data-dir option); until then it is $XDG_DATA_HOME/runway-rush, or ~/.local/share/runway-rush
     /// when that is unset, empty or not absolute. Installing a folder gives it to the current
-    /// run and also makes it the default of runs that have none of their own (a test can install
-    /// its folder before it makes its host); a blank value goes back to the XDG folder.
+    /// run (on a thread that runs none, it becomes the default of every run that has none of its
+    /// own); a blank value goes back to the XDG folder.
     /// </summary>
     public static string DataRoot
     {
@@ -21,7 +21,6 @@ public static class CommonUtilities
         {
             string? folder = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
             dataRoot.Value = folder;
-            dataRoot.Default = folder;
         }
     }
 
