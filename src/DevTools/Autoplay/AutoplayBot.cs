@@ -112,6 +112,7 @@ public sealed partial class AutoplayBot : IDisposable
             return;
         }
         var ui = UIManager.ins;
+        if (TutorialPanel(ui.canvasTutorial)) return;
         if (ScreenSwitch.Exists() && ScreenSwitch.ins.doBlock)
         {
             Idle(BotPhase.Transition);

@@ -13,6 +13,7 @@ public enum BotPhase
     Results,
     Advert,
     Transition,
+    Tutorial,
     Done,
     Failed,
 }

@@ -21,4 +21,5 @@ public enum BotSituation
     AdClose,
     Consent,
     Take,
+    TutorialTap,
 }

@@ -44,21 +44,25 @@ internal sealed class AutoplayRun : IDisposable
         Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
     }
 
-    /// <summary>Plays until the bot is done or fails (or the game-time limit passes).</summary>
-    public static AutoplayRun Play(int seed, int levels, float fillRate = 1f)
+    /// <summary>
+    /// Plays until the bot is done or fails (or the game-time limit passes); <paramref name="afterFrame"/>
+    /// runs after every frame, for a test that watches or plays a part the bot does not.
+    /// </summary>
+    public static AutoplayRun Play(int seed, int levels, float fillRate = 1f, Action<AutoplayRun>? afterFrame = null)
     {
         var run = new AutoplayRun(seed, levels, fillRate);
-        run.Loop();
+        run.Loop(afterFrame);
         return run;
     }
 
-    private void Loop()
+    private void Loop(Action<AutoplayRun>? afterFrame)
     {
         var seenBoardOfLevel = 0;
         while (!Bot.IsFinished && Host.Runtime.UnscaledTime < GameSecondsLimit)
         {
             Bot.Tick();
             Host.Step(Host.FrameTime);
+            afterFrame?.Invoke(this);
             if (!GameManager.Exists() || GameManager.ins.data?.playerData is not { } profile) continue;
             int gold = profile.coin;
             MinGold = Math.Min(MinGold, gold);
