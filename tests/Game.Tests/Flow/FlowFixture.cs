@@ -57,6 +57,16 @@ internal sealed class FlowFixture
 
     public PlayerData Profile => GameManager.ins.data.playerData;
 
+    /// <summary>Steps until the remote configuration's fetch has been answered on the main thread (values written back, or none).</summary>
+    public void WaitForRemoteConfig()
+    {
+        static bool Answered() => Log.Snapshot().Any(l => l.Message.StartsWith("Remote data loaded and ready", StringComparison.Ordinal) ||
+            l.Message.StartsWith("Fetch failed", StringComparison.Ordinal) || l.Message.StartsWith("Fetch throttled", StringComparison.Ordinal) ||
+            l.Message.StartsWith("Latest Fetch call still pending", StringComparison.Ordinal));
+        Assert.True(Host.RunUntil(Answered, 120f), "the remote configuration never answered");
+        Host.RunFrames(1);
+    }
+
     public UIManager Ui => UIManager.ins;
 
     public static bool Shown(UICanvas screen) => screen.GameObject.ActiveSelf;
