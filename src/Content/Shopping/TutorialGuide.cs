@@ -18,6 +18,12 @@ public sealed class TutorialGuide : Behaviour
 {
     public const float HighlightMargin = 18f, HoleMargin = 10f, ChatGap = 32f, EdgeMargin = 36f;
 
+    /// <summary>Where the fingertip lands off a button's centre, as fractions of its size.</summary>
+    public static readonly Vector2 TipShift = new(0.2f, 0.16f);
+
+    /// <summary>A button this far from the middle (a fraction of the width) is at a side: the bubble keeps clear of that side's column.</summary>
+    public const float SideColumn = 0.3f;
+
     /// <summary>The bottom strip the banner advertisement may cover, and the top strip of the screens' headers.</summary>
     public const float BannerStrip = 120f, HeaderStrip = 150f;
 
@@ -45,10 +51,10 @@ public sealed class TutorialGuide : Behaviour
     protected override void LateUpdate()
     {
         var screen = this.Rt().CanvasRect;
-        Rect? keep = null;
-        PlaceHand(tutorial.handAnim, handPicture, screen, ref keep);
-        PlaceHand(tutorial.handLeftAnim, handLeftPicture, screen, ref keep);
-        PlaceHand(tutorial.handRightAnim, handRightPicture, screen, ref keep);
+        Rect? keep = null, pointed = null;
+        PlaceHand(tutorial.handAnim, handPicture, screen, ref keep, ref pointed);
+        PlaceHand(tutorial.handLeftAnim, handLeftPicture, screen, ref keep, ref pointed);
+        PlaceHand(tutorial.handRightAnim, handRightPicture, screen, ref keep, ref pointed);
         Rect? hole = null;
         PlaceHighlight(tutorial.cabinImg, cabinTarget, screen, ref hole);
         PlaceHighlight(tutorial.showcaseImg, showcaseTarget, screen, ref hole);
@@ -60,7 +66,7 @@ public sealed class TutorialGuide : Behaviour
             Put(tutorial.emphasizeAnim.Rt(), screen, joystickTarget.CanvasRect.Center, null);
             Reveal(tutorial.emphasizeAnim.GameObject, Reachable(joystickTarget));
         }
-        if (tutorial.chatZone.ActiveSelf) PlaceChat(screen, keep ?? hole);
+        if (tutorial.chatZone.ActiveSelf) PlaceChat(screen, keep ?? hole, pointed ?? hole);
     }
 
     // The pointers wait unseen until their first placement (the frame the screen opens has no late update for it yet).
@@ -101,7 +107,7 @@ public sealed class TutorialGuide : Behaviour
         return true;
     }
 
-    private void PlaceHand(Animator hand, Image picture, Rect screen, ref Rect? keep)
+    private void PlaceHand(Animator hand, Image picture, Rect screen, ref Rect? keep, ref Rect? pointed)
     {
         if (!hand.GameObject.ActiveSelf) return;
         var target = TargetOf(hand.CurrentStateName);
@@ -109,12 +115,15 @@ public sealed class TutorialGuide : Behaviour
         Reveal(hand.GameObject, seen);
         if (!seen) return;
         var r = target!.CanvasRect;
-        var tip = r.Center;
-        // The wrist goes toward the middle of the screen, and below the fingertip unless that would reach the banner strip.
-        int sx = tip.X > screen.Center.X + 1f ? -1 : 1;
+        // The wrist goes toward the middle of the screen, and below the fingertip unless that would
+        // reach the banner strip; the fingertip sits off the centre toward the wrist's side and away
+        // from it vertically, so the hand leaves the button's label readable.
+        var centre = r.Center;
+        int sx = centre.X > screen.Center.X + 1f ? -1 : 1;
         float drop = handReach * MathF.Cos(TutorialArt.HandLean * MathF.PI / 180f);
-        bool upper = tip.Y > screen.Center.Y;
-        int sy = upper || tip.Y - drop >= screen.YMin + BannerStrip + 20f ? -1 : 1;
+        bool upper = centre.Y > screen.Center.Y;
+        int sy = upper || centre.Y - drop >= screen.YMin + BannerStrip + 20f ? -1 : 1;
+        var tip = centre + new Vector2(sx * TipShift.X * r.Width, -sy * TipShift.Y * r.Height);
         picture.Sprite = (sx, sy) switch
         {
             (< 0, < 0) => handDownLeft,
@@ -127,6 +136,7 @@ public sealed class TutorialGuide : Behaviour
         var area = Rect.FromMinMax(Vector2.Min(tip, wrist), Vector2.Max(tip, wrist)).Expand(handReach * 0.35f);
         if (hand.CurrentStateName == CanvasTutorial.Hand1)
             area = Rect.Union(area, area.Offset(new Vector2(0, TutorialClips.DragRise)).Expand(TutorialClips.DragSway));
+        pointed ??= r;
         var k = Rect.Union(r, area);
         keep = keep is { } before ? Rect.Union(before, k) : k;
     }
@@ -161,7 +171,7 @@ public sealed class TutorialGuide : Behaviour
     }
 
     // Above what is pointed at when that is low on the screen, below it when high; centred, kept on screen.
-    private void PlaceChat(Rect screen, Rect? keep)
+    private void PlaceChat(Rect screen, Rect? keep, Rect? target)
     {
         var bubble = tutorial.chatZone.Transform.Rt();
         var size = bubble.Rect.Size;
@@ -170,10 +180,36 @@ public sealed class TutorialGuide : Behaviour
         float y = screen.YMin + screen.Height * 0.62f;
         if (keep is { } k)
             y = k.Center.Y > screen.Center.Y ? k.YMin - ChatGap - size.Y * 0.5f : k.YMax + ChatGap + size.Y * 0.5f;
+        // Nor over the player: past them, the same way.
+        if (PlayerRect(screen) is { } who && Rect.FromCenter(new Vector2(screen.Center.X, y), size).Overlaps(who))
+            y = keep is { } k2 && k2.Center.Y > screen.Center.Y ? who.YMin - ChatGap - size.Y * 0.5f : who.YMax + ChatGap + size.Y * 0.5f;
         y = Math.Clamp(y, minY, maxY);
-        float x = Math.Clamp(screen.Center.X, screen.XMin + EdgeMargin + size.X * 0.5f, screen.XMax - EdgeMargin - size.X * 0.5f);
+        // Beside a side column of buttons the bubble stays out of the column.
+        float x = screen.Center.X;
+        if (target is { } t && t.Center.X > screen.Center.X + screen.Width * SideColumn) x = t.XMin - ChatGap - size.X * 0.5f;
+        else if (target is { } u && u.Center.X < screen.Center.X - screen.Width * SideColumn) x = u.XMax + ChatGap + size.X * 0.5f;
+        x = Math.Clamp(x, screen.XMin + EdgeMargin + size.X * 0.5f, screen.XMax - EdgeMargin - size.X * 0.5f);
         Put(bubble, screen, new Vector2(x, y), null);
         Reveal(tutorial.chatZone, true);
+    }
+
+    /// <summary>
+    /// Where the player stands on the screen, in canvas units: from the feet to the title over the
+    /// head, as the main camera sees them; none without a camera or with the player behind it.
+    /// </summary>
+    public static Rect? PlayerRect(Rect screen)
+    {
+        var cam = Camera.Main;
+        if (cam is null) return null;
+        var player = PlayerController.ins;
+        if (!cam.TryWorldToScreenPoint(player.Transform.Position, screen.Width, screen.Height, out var feet) ||
+            !cam.TryWorldToScreenPoint(player.textHolder.Position, screen.Width, screen.Height, out var head))
+            return null;
+        // Window rows grow downward; the canvas grows upward.
+        var a = new Vector2(screen.XMin + feet.X, screen.YMax - feet.Y);
+        var b = new Vector2(screen.XMin + head.X, screen.YMax - head.Y);
+        float half = MathF.Abs(b.Y - a.Y) * 0.35f;
+        return Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X) - half, MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X) + half, MathF.Max(a.Y, b.Y)));
     }
 
     // Centres an element (anchored at the screen's bottom-left) on a canvas point, optionally resizing it.

@@ -17,7 +17,7 @@ namespace RunwayRush.Content.Shopping;
 public static partial class TutorialLayout
 {
     public const float HandPicture = 400f;
-    public static readonly Vector2 ChatSize = new(900f, 230f);
+    public static readonly Vector2 ChatSize = new(780f, 250f);
 
     public static CanvasTutorial Build(Canvas canvas)
     {
@@ -96,11 +96,11 @@ public static partial class TutorialLayout
         card.OutlineColor = Palette.UiBlushDeep;
         card.OutlineWidth = 8f;
         card.RaycastTarget = false;
-        var bubble = Ui.Panel(card, "IconDisc", Anchor.Left, new Vector2(150, 150), Palette.UiBlush, 75f, new Vector2(26, 0));
+        var bubble = Ui.Panel(card, "IconDisc", Anchor.Left, new Vector2(140, 140), Palette.UiBlush, 70f, new Vector2(24, 0));
         bubble.RaycastTarget = false;
-        UiKit.Icon(bubble, "Icon", IconPainter.Get("bulb"), Anchor.Center, new Vector2(110, 110));
-        s.contentTxt = UiKit.Label(card, "ContentTxt", "", 56, Palette.UiPlum);
-        s.contentTxt.Rt().SetInsets(196, 22, 36, 22);
+        UiKit.Icon(bubble, "Icon", IconPainter.Get("bulb"), Anchor.Center, new Vector2(104, 104));
+        s.contentTxt = UiKit.Label(card, "ContentTxt", "", 54, Palette.UiPlum);
+        s.contentTxt.Rt().SetInsets(180, 24, 32, 24);
         s.contentTxt.BestFit = true;
         s.contentTxt.MinSize = 34f;
         card.GameObject.AddComponent<PopIn>();

@@ -48,9 +48,9 @@ internal sealed class FlowFixture
     }
 
     /// <summary>Boots up to the hand-over to the start screen.</summary>
-    public static FlowFixture Boot(PlayerData? stored = null)
+    public static FlowFixture Boot(PlayerData? stored = null, Action? before = null)
     {
-        var f = Create(stored);
+        var f = Create(stored, before);
         Assert.True(f.Host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f), "the loading screen never finished");
         return f;
     }

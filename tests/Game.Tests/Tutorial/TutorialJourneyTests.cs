@@ -1,5 +1,7 @@
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.EndToEnd;
+using RunwayRush.Game.Tests.Flow;
 
 namespace RunwayRush.Game.Tests.Tutorial;
 
@@ -36,6 +38,52 @@ public class TutorialJourneyTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.InRange(trace.LongestHold, 0.5f, 4f);
         Assert.False(trace.ShownInSecondLevel, "the tutorial was open in the second level's shopping");
+    }
+
+    [Fact]
+    public void A_boot_after_the_first_level_opens_the_daily_reward_and_its_close_leads_to_the_style_and_customize_steps()
+    {
+        var f = FlowFixture.Boot(new PlayerData
+        {
+            coin = 120, isFirstPlay = false, playTime = 1, isDoneWearTuto = true,
+            firstTimeLogin = FlowFixture.SecondsAt(FlowFixture.Start) - 60,
+        }, before: () => Prefs.SetInt(ConsentFlow.ConsentKey, 1)); // agreed to on the first run
+        var ui = f.Ui;
+        var tutorial = ui.canvasTutorial;
+        Assert.True(FlowFixture.Shown(ui.canvasDailyRw), "the loading rule did not open the daily reward");
+        Assert.False(FlowFixture.Shown(tutorial));
+        int mark = FlowFixture.Events().Count;
+
+        // The daily reward's close: the screen closes and, the style steps not shown yet, the tutorial opens.
+        ui.CloseCanvas(CanvasID.CanvasDailyReward);
+        ui.OpenCanvas(CanvasID.CanvasTutorial);
+        f.Host.RunFrames(2);
+        Assert.Equal(5, tutorial.currentStep);
+        Assert.True(ui.canvasStart.stylishBtn.Transform.Rt().CanvasRect.Contains(TutorialFixture.Fingertip(tutorial.handLeftAnim)));
+        Assert.True(Tap(f, tutorial));
+        Assert.Equal(6, tutorial.currentStep);
+        Assert.True(ui.canvasStart.customBtn.Transform.Rt().CanvasRect.Contains(TutorialFixture.Fingertip(tutorial.handRightAnim)));
+        Assert.True(Tap(f, tutorial));
+        Assert.False(FlowFixture.Shown(tutorial));
+        Assert.Equal(new[] { "checkpoint_01_06", "checkpoint_01_07" }, FlowFixture.EventNames(mark));
+
+        // The second level: no step stops it.
+        mark = FlowFixture.Events().Count;
+        f.StartLevel();
+        f.Host.RunFor(65f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(FlowFixture.Shown(tutorial));
+        Assert.DoesNotContain(FlowFixture.EventNames(mark), n => n.StartsWith("checkpoint_01_", StringComparison.Ordinal));
+    }
+
+    private static bool Tap(FlowFixture f, CanvasTutorial tutorial)
+    {
+        if (!BotUi.TryPressPoint(tutorial.blackPanel.GetComponent<Button>(), out var at)) return false;
+        Input.FeedPointerDown(at);
+        f.Host.RunFrames(1);
+        Input.FeedPointerUp(at);
+        f.Host.RunFrames(1);
+        return true;
     }
 
     // What the test watches frame by frame, and the daily screen's close it plays.

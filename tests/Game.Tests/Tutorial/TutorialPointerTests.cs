@@ -32,6 +32,7 @@ public class TutorialPointerTests
             Assert.False(chat.Overlaps(button), $"the chat bubble {chat} covers the button {button}");
             Assert.True(chat.XMin >= screen.XMin && chat.XMax <= screen.XMax && chat.YMax <= screen.YMax, $"the chat bubble {chat} leaves the screen");
             Assert.True(chat.YMin >= screen.YMin + TutorialGuide.BannerStrip, $"the chat bubble {chat} reaches under the banner strip");
+            Assert.False(chat.Contains(PlayerMiddle(f, screen)), $"the chat bubble {chat} hides the player");
         }
         if (highlight is not null)
         {
@@ -71,6 +72,15 @@ public class TutorialPointerTests
         f.Open();
         var start = f.Ui.canvasStart.startBtn;
         Assert.True(RunwayRush.DevTools.BotUi.TryPressPoint(start, out _), "the start button is out of reach under the tutorial");
+    }
+
+    // The middle of the player's figure on the screen, halfway from the feet to the title, in canvas units.
+    private static Vector2 PlayerMiddle(TutorialFixture f, Rect screen)
+    {
+        var cam = Camera.Main!;
+        var feet = cam.WorldToScreenPoint(f.Player.Transform.Position, screen.Width, screen.Height);
+        var head = cam.WorldToScreenPoint(f.Player.textHolder.Position, screen.Width, screen.Height);
+        return new Vector2(screen.XMin + (feet.X + head.X) * 0.5f, screen.YMax - (feet.Y + head.Y) * 0.5f);
     }
 
     private static (Animator hand, RectTransform target, GameObject? highlight) Enter(TutorialFixture f, int step)
