@@ -12,7 +12,12 @@ namespace RunwayRush.Engine.Desktop;
 /// </summary>
 public sealed partial class DesktopHost : Host, IDisposable
 {
-    public const string Title = "Runway Rush";
+    /// <summary>
+    /// The window's class on X11 (WM_CLASS), which ties the window to its desktop entry
+    /// (StartupWMClass): GLFW takes it from the title the window opens with, so the window opens
+    /// with this fixed name and takes <see cref="DesktopSettings.Title"/> right after.
+    /// </summary>
+    public const string WindowClass = "Runway Rush";
 
     private readonly Stopwatch _clock = new();
     private ShaderLibrary? _shaders;
@@ -75,9 +80,11 @@ public sealed partial class DesktopHost : Host, IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (Settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Settings.Width, Settings.Height, Title);
+        Raylib.InitWindow(Settings.Width, Settings.Height, WindowClass);
         if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is DISPLAY set?)");
         _open = true;
+        Raylib.SetWindowTitle(Settings.Title);
+        RaylibImages.SetWindowIcons(Settings.Icons);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Settings.Bench ? 0 : Settings.TargetFps);
