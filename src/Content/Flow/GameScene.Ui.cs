@@ -1,4 +1,5 @@
 using RunwayRush.Content.Feedback;
+using RunwayRush.Content.Meta;
 using RunwayRush.Content.Shopping;
 using RunwayRush.Content.Show;
 using RunwayRush.Content.Support;

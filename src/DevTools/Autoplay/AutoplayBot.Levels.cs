@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
-using RunwayRush.Game.Flow;
+using RunwayRush.Game.Meta;
 using RunwayRush.Game.Services;
 
 namespace RunwayRush.DevTools;

@@ -5,7 +5,7 @@ using RunwayRush.Game.Services;
 using RunwayRush.Game.Support;
 using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game.Flow;
+namespace RunwayRush.Game.Meta;
 
 public partial class CanvasStart
 {
