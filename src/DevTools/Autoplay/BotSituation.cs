@@ -21,4 +21,8 @@ public enum BotSituation
     AdClose,
     Consent,
     Take,
+    RewardOpen,
+    RewardClaim,
+    RewardCollect,
+    RewardClose,
 }

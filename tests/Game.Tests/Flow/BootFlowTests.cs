@@ -47,6 +47,7 @@ public class BootFlowTests
         { 3, 2, 2 * 86400, false },
         { 0, 0, 5 * 86400, false },
         { 1, 0, 1, true },
+        { 3, 7, 10 * 86400, false },
     };
 
     [Theory]
