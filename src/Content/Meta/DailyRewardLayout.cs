@@ -83,6 +83,7 @@ public static class DailyRewardLayout
             var gift = CanvasDailyReward.DayRewards[day];
             var hold = Ui.Node(card, "Day" + day, Anchor.Top, new Vector2(800, 620), new Vector2(0, -170));
             UiKit.Label(hold, "Day", "DAY " + (day + 1), 64, DayColors[day], Anchor.Top, new Vector2(600, 80), Vector2.Zero, Palette.PureWhite);
+            RewardArt.Shine(hold, Anchor.Top, new Vector2(780, 520), new Vector2(0, -30));
             RewardArt.Items(hold, gift, Anchor.Top, new Vector2(640, 400), new Vector2(0, -90));
             RewardArt.Gold(hold, gift.gold, 100, Anchor.Bottom, new Vector2(0, 10), "+");
             s.listCongratHold.Add(hold.GameObject);

@@ -75,6 +75,7 @@ public static class OnlineRewardLayout
         header.RaycastTarget = false;
         UiKit.Label(header, "Title", "GIFT " + (gift + 1) + "  ·  " + Minutes(gift) + " MIN", 48, Palette.PureWhite, Anchor.Stretch,
             new Vector2(-30, -8), Vector2.Zero, Palette.UiPlum).BestFit = true;
+        RewardArt.Shine(box, Anchor.Top, new Vector2(600, 420), new Vector2(0, -60));
         RewardArt.Items(box, reward, Anchor.Top, new Vector2(520, 330), new Vector2(0, -104));
         RewardArt.Gold(box, reward.gold, 84, Anchor.Bottom, new Vector2(0, 26), "+");
         s.rwList.Add(box.GameObject);
@@ -101,8 +102,9 @@ public static class OnlineRewardLayout
         var receive = UiKit.Pill(card, "Receive", Anchor.Bottom, new Vector2(600, 150), new Vector2(0, 95), Palette.UiMintDeep);
         receive.RaycastTarget = false;
         UiKit.Icon(receive, "Check", RewardArt.Check, Anchor.Left, new Vector2(120, 120), new Vector2(16, 0));
-        var word = UiKit.Label(receive, "Text", "RECEIVED!", 72, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
+        var word = UiKit.Label(receive, "Text", "ENJOY YOUR GIFT!", 64, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
         word.Rt().SetInsets(140, 6, 30, 6);
+        word.BestFit = true;
         s.receive = receive.GameObject;
     }
 }

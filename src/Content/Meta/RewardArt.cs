@@ -20,7 +20,14 @@ internal static class RewardArt
     private static readonly Lazy<Sprite> _check = new(PaintCheck);
     private static readonly Lazy<Sprite> _fade = new(() => UiKit.Gradient(Palette.UiDim.WithAlpha(0f), Palette.UiDim, "reward-veil-fade"));
 
+    private static readonly Lazy<Sprite> _shine = new(() =>
+        Sprite.Create(new Texture(128, 128, "reward-shine").RadialGradient(Palette.UiGold.WithAlpha(0.5f), Palette.UiGold.WithAlpha(0f)), name: "reward-shine"));
+
     public static Sprite Check => _check.Value;
+
+    /// <summary>A soft gold light to put behind a reward's pictures.</summary>
+    public static void Shine(Component parent, Anchor anchor, Vector2 size, Vector2 position) =>
+        UiKit.Icon(parent, "Shine", _shine.Value, anchor, size, position).PreserveAspect = false;
 
     /// <summary>The veil: dims and catches touches below the top strip, which it fades into.</summary>
     public static void Veil(Component screen)

@@ -140,7 +140,8 @@ public partial class CanvasOnlineRw : UICanvas
     private void SetupRow()
     {
         int count = Data.playerData.onlineRwCount;
-        for (int i = 0; i < listOnlineItem.Count; i++) listOnlineItem[i].Setup(i, count);
+        int next = RewardFor(count) is null ? GiftCount : GiftOf(count);
+        for (int i = 0; i < listOnlineItem.Count; i++) listOnlineItem[i].Setup(i, next);
     }
 
     private void ShowCountDown(int now)

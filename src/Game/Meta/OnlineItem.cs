@@ -9,10 +9,9 @@ public class OnlineItem : Behaviour
     public GameObject current = null!;
     public GameObject locked = null!;
 
-    /// <summary>Shows the state of gift <paramref name="index"/> while the wait is <paramref name="onlineRwCount"/> minutes.</summary>
-    public void Setup(int index, int onlineRwCount)
+    /// <summary>Shows the state of gift <paramref name="index"/> while gift <paramref name="next"/> is the one waited for (10 once all are received).</summary>
+    public void Setup(int index, int next)
     {
-        int next = CanvasOnlineRw.GiftOf(onlineRwCount);
         received.SetActive(index < next);
         current.SetActive(index == next);
         locked.SetActive(index > next);
