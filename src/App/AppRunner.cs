@@ -95,7 +95,7 @@ public sealed partial class AppRunner(AppOptions options)
         return new AutoplayBot(settings);
     }
 
-    /// <summary>The bench's scripted level: straight shopping, no detours, the show, the plain reward.</summary>
+    /// <summary>The bench's scripted level: no gifts claimed, straight shopping, no detours, the show, the plain reward.</summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
         FirstLevelCabin = false,
@@ -104,6 +104,7 @@ public sealed partial class AppRunner(AppOptions options)
         WaitForTimeChance = 0f,
         BonusChance = 0f,
         PoseChance = 1f,
+        ClaimRewards = false,
     };
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>

@@ -25,8 +25,8 @@ public sealed partial class AutoplayBot
     /// <summary>Reward claims whose advertisement paid out (the congratulation or the received sign came).</summary>
     public int RewardClaims => _claims;
 
-    /// <summary>The local advertisement network fills (the bot only claims what an advertisement pays for when it does).</summary>
-    private bool AdsFill => _network != null && _network.settings.fillRate > 0f;
+    /// <summary>The bot claims gifts and the local advertisement network fills (a claim is paid by an advertisement).</summary>
+    private bool AdsFill => _settings.ClaimRewards && _network != null && _network.settings.fillRate > 0f;
 
     /// <summary>On the start screen before pressing start: a lit daily or online badge opens its screen once per visit.</summary>
     private bool OpenRewards(CanvasStart start)
