@@ -1,15 +1,17 @@
 using System.Text.Json;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Services;
 using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.EndToEnd;
 
 /// <summary>
 /// One headless run of the real scenes played by the autoplay bot, from a fresh profile, with
-/// advertisements filling (or not) by the ad network's settings in a data folder of its own. The
-/// device clock runs with the game's time (<see cref="RunClock"/> device seconds per game
-/// second) and may jump once, when the first level's results show. While it plays it records
+/// advertisements filling (or not) by the ad network's settings in a data folder of its own; the
+/// network's callbacks run on the test's thread before every frame. The device clock runs with
+/// the game's time (<see cref="RunClock"/> device seconds per game second) and may jump once,
+/// when the first level's results show. While it plays it records
 /// what the invariants need: every gold value the profile passes through, and per level the
 /// player's score on the leaderboard, the items taken and the rivals rated.
 /// The game's data folder is put back when the run is disposed.
@@ -18,6 +20,8 @@ internal sealed class AutoplayRun : IDisposable
 {
     public const float GameSecondsLimit = 1500f;
     private readonly string _root;
+    // The ad network's callbacks, run on the test's thread before every frame.
+    private readonly ManualWorkers _callbacks = new();
 
     public HeadlessHost Host { get; }
     public LocalPlatform Platform { get; }
@@ -50,7 +54,7 @@ internal sealed class AutoplayRun : IDisposable
         Log.Clear();
         Engine.Clock.Current = Clock = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(seed);
-        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state") });
+        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state"), AdCallbacks = _callbacks });
         Prefs.Store = new PreferenceStore(PrefsFile);
         GameScenes.Start();
         Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
@@ -70,6 +74,7 @@ internal sealed class AutoplayRun : IDisposable
         bool jumped = false;
         while (!Bot.IsFinished && Host.Runtime.UnscaledTime < GameSecondsLimit)
         {
+            _callbacks.RunAll();
             Bot.Tick();
             Clock.Advance(TimeSpan.FromSeconds(Host.FrameTime * RunClock));
             if (!jumped && JumpAfterFirstLevel is { } jump && Bot.Level == 1 && Bot.Phase == BotPhase.Results)
@@ -107,7 +112,7 @@ internal sealed class AutoplayRun : IDisposable
     {
         var host = new HeadlessHost();
         Engine.Clock.Current = new ManualClock(Clock.UtcNow);
-        TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = DataFolder, StateFolder = Path.Combine(_root, "state-restart") });
+        TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = DataFolder, StateFolder = Path.Combine(_root, "state-restart"), AdCallbacks = WorkerPump.Install() });
         Prefs.Store = new PreferenceStore(PrefsFile);
         GameScenes.Start();
         Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f), "the restarted game never finished loading");

@@ -44,7 +44,8 @@ internal sealed class FlowFixture
         var clock = new ManualClock(Start);
         Engine.Clock.Current = clock;
         Rand.Seed(7);
-        var platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data });
+        // The ad network's callbacks run on the test's thread once a frame.
+        var platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, AdCallbacks = WorkerPump.Install() });
         if (stored is not null) Prefs.SetString(DataManager.Key, PlayerDataJson.Write(stored));
         GameScenes.Register();
         before?.Invoke();
