@@ -17,7 +17,7 @@ public sealed partial class AutoplayBot
 
     private int _dailyOpenedAt = -1;
     private int _onlineOpenedAt = -1;
-    private bool _claimPending;
+    private bool _awaitingAd;
     private float _claimTappedAt;
     private int _claimFailures;
     private int _claims;
@@ -85,24 +85,24 @@ public sealed partial class AutoplayBot
     // One claim: the tap, then a wait for its advertisement (which Advert watches) or for its payout.
     private void Claim(Button button, int key, string what)
     {
-        if (_claimPending)
+        if (_awaitingAd)
         {
             if (_now - _claimTappedAt < ClaimPatience) return;
-            _claimPending = false;
+            _awaitingAd = false;
             _claimFailures++;
             Note($"{what}: no advertisement came");
             return;
         }
         if (!Ready(BotSituation.RewardClaim, key, 0.6f, 1.4f)) return;
         if (!Press(button, what)) return;
-        _claimPending = true;
+        _awaitingAd = true;
         _claimTappedAt = _now;
     }
 
     private void Paid()
     {
-        if (!_claimPending) return;
-        _claimPending = false;
+        if (!_awaitingAd) return;
+        _awaitingAd = false;
         _claims++;
     }
 
@@ -111,7 +111,7 @@ public sealed partial class AutoplayBot
         if (!Ready(BotSituation.RewardClose, _claims + (what == "daily" ? 0 : 1000), 0.6f, 1.4f)) return;
         if (Press(BotUi.FindButton(screen, "CloseBtn"), what + ": close"))
         {
-            _claimPending = false;
+            _awaitingAd = false;
             _claimFailures = 0;
         }
     }
