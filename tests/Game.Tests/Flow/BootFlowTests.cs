@@ -66,6 +66,7 @@ public class BootFlowTests
     }
 
     [Theory]
+    [InlineData(1180, true)]
     [InlineData(1200, true)]
     [InlineData(1240, false)]
     [InlineData(5000, false)]
