@@ -26,6 +26,8 @@ public sealed record AppOptions
     public int? Levels { get; init; }
     public bool Msaa { get; init; }
     public float RenderScale { get; init; } = 1f;
+    /// <summary>Hours the device clock is moved by for the whole run (development; may be negative or fractional).</summary>
+    public double? ClockShiftHours { get; init; }
     /// <summary>Checks that a PNG is a real picture (not one flat colour) and exits; used by CI.</summary>
     public string? CheckPng { get; init; }
     /// <summary>Writes the game's icon as PNGs in the desktop's sizes into this folder and exits; used by the packaging.</summary>

@@ -10,6 +10,8 @@ public static class OptionParser
 {
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 8192;
+    /// <summary>The clock may be moved by at most a year either way.</summary>
+    public const double MaxClockShiftHours = 8760;
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -109,6 +111,15 @@ public static class OptionParser
                         if (Uri.TryCreate(rc, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps))
                             o = o with { RemoteConfigUrl = rc };
                         else error = $"--remote-config wants an http or https address, not '{rc}'";
+                    }
+                    break;
+                case "--clock-shift":
+                    if (Value() is { } cs)
+                    {
+                        if (double.TryParse(cs, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double hours) &&
+                            Math.Abs(hours) <= MaxClockShiftHours)
+                            o = o with { ClockShiftHours = hours };
+                        else error = $"--clock-shift wants a number of hours from -{MaxClockShiftHours} to {MaxClockShiftHours}, not '{cs}'";
                     }
                     break;
                 case "--check-png":

@@ -1,4 +1,5 @@
 using RunwayRush.Content.Feedback;
+using RunwayRush.Content.Meta;
 using RunwayRush.Content.Shopping;
 using RunwayRush.Content.Show;
 using RunwayRush.Content.Support;
@@ -30,8 +31,8 @@ public static partial class GameScene
         (CanvasID.CanvasInventory, Empty<CanvasInventory>),
         (CanvasID.CanvasCustomize, Empty<CanvasCustomize>),
         (CanvasID.CanvasStylish, Empty<CanvasStylish>),
-        (CanvasID.CanvasDailyReward, Empty<CanvasDailyReward>),
-        (CanvasID.CanvasOnlineReward, Empty<CanvasOnlineRw>),
+        (CanvasID.CanvasDailyReward, DailyRewardLayout.Build),
+        (CanvasID.CanvasOnlineReward, OnlineRewardLayout.Build),
         (CanvasID.CanvasCurtain, CurtainLayout.Build),
         (CanvasID.CanvasLeaderBoard, LeaderBoardLayout.Build),
         (CanvasID.CanvasEnd, EndLayout.Build),

@@ -5,6 +5,7 @@ public enum BotPhase
 {
     Booting,
     StartScreen,
+    Rewards,
     Shopping,
     Cabin,
     Salon,

@@ -22,4 +22,8 @@ public enum BotSituation
     Consent,
     Take,
     TutorialTap,
+    RewardOpen,
+    RewardClaim,
+    RewardCollect,
+    RewardClose,
 }
