@@ -54,9 +54,8 @@ public class TutorialJourneyTests
         Assert.False(FlowFixture.Shown(tutorial));
         int mark = FlowFixture.Events().Count;
 
-        // The daily reward's close: the screen closes and, the style steps not shown yet, the tutorial opens.
-        ui.CloseCanvas(CanvasID.CanvasDailyReward);
-        ui.OpenCanvas(CanvasID.CanvasTutorial);
+        // The daily reward's close button: the screen closes and, the style steps not shown yet, the tutorial opens.
+        ui.canvasDailyRw.OnClickClose();
         f.Host.RunFrames(2);
         Assert.Equal(5, tutorial.currentStep);
         Assert.True(ui.canvasStart.stylishBtn.Transform.Rt().CanvasRect.Contains(TutorialFixture.Fingertip(tutorial.handLeftAnim)));
@@ -86,7 +85,7 @@ public class TutorialJourneyTests
         return true;
     }
 
-    // What the test watches frame by frame, and the daily screen's close it plays.
+    // What the test watches frame by frame.
     private sealed class JourneyTrace
     {
         private float _held;
@@ -108,14 +107,9 @@ public class TutorialJourneyTests
             _held = Time.TimeScale == 0f ? _held + run.Host.FrameTime : 0f;
             LongestHold = MathF.Max(LongestHold, _held);
 
-            // The daily reward screen opens with the start screen after the first level; its close
-            // button closes it and opens the tutorial's second part through the screen manager.
-            if (profile.playTime == 1 && ui.canvasDailyRw.GameObject.ActiveSelf && !ScreenSwitch.ins.doBlock)
-            {
-                DailyAfterFirstLevel = true;
-                ui.CloseCanvas(CanvasID.CanvasDailyReward);
-                if (!profile.isDoneStyleTuto) ui.OpenCanvas(CanvasID.CanvasTutorial);
-            }
+            // The daily reward screen opens with the start screen after the first level; the bot closes
+            // it with its close button, which opens the tutorial's second part.
+            if (profile.playTime == 1 && ui.canvasDailyRw.GameObject.ActiveSelf) DailyAfterFirstLevel = true;
         }
     }
 }
