@@ -69,6 +69,7 @@ public sealed partial class DesktopHost
     /// <summary>Pause when the window is minimised or loses focus (once it has had focus), resume when it is back.</summary>
     private void UpdateFocus()
     {
+        if (!Settings.FeedsInput) return;
         bool focused = Raylib.IsWindowFocused();
         if (focused) _everFocused = true;
         bool paused = Raylib.IsWindowMinimized() || (_everFocused && !focused);

@@ -2,7 +2,13 @@ namespace RunwayRush.Engine.Desktop;
 
 public sealed partial class DesktopHost
 {
-    private void FeedInput() => DesktopInput.Feed(Settings.MouseIsFinger);
+    private void FeedInput()
+    {
+        if (Settings.FeedsInput) DesktopInput.Feed(Settings.MouseIsFinger);
+    }
 
-    private void ReleaseInput() => DesktopInput.Release();
+    private void ReleaseInput()
+    {
+        if (Settings.FeedsInput) DesktopInput.Release();
+    }
 }

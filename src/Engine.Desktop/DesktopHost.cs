@@ -51,6 +51,9 @@ public sealed partial class DesktopHost : Host, IDisposable
     /// </summary>
     public Action? AfterInput { get; set; }
 
+    /// <summary>The time step of the next frame, asked right after <see cref="AfterInput"/>; the window's own frame time when unset (a replay sets it).</summary>
+    public Func<float>? NextFrameTime { get; set; }
+
     /// <summary>Asks the loop to end after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
 
@@ -132,7 +135,7 @@ public sealed partial class DesktopHost : Host, IDisposable
             HandleHotkeys();
             FeedInput();
             AfterInput?.Invoke();
-            float dt = Raylib.GetFrameTime();
+            float dt = NextFrameTime?.Invoke() ?? Raylib.GetFrameTime();
             Runtime.Step(dt, RenderFrame);
             _screenshots!.AfterFrame(Elapsed);
             _gpu!.NextFrame();

@@ -21,6 +21,11 @@ public sealed record DesktopSettings
     public float? QuitAfterSeconds { get; init; }
     /// <summary>The mouse is the finger; off when another driver (the autoplay bot) owns the pointer.</summary>
     public bool MouseIsFinger { get; init; } = true;
+    /// <summary>
+    /// The window feeds the engine's input (mouse, keys, controller, size) and pauses the game when
+    /// it loses focus; off while a recording plays back, which brings all of those itself.
+    /// </summary>
+    public bool FeedsInput { get; init; } = true;
     /// <summary>Measure frame times (frame cap lifted) and report percentiles at the end.</summary>
     public bool Bench { get; init; }
     /// <summary>Folder holding the "shaders" and "content/fonts" folders (the program's own folder).</summary>

@@ -37,6 +37,23 @@ public sealed partial class UIManager : IBackKeyHandler
         return false;
     }
 
+    protected override void Update()
+    {
+        if (Input.GetPadButtonDown(PadButton.Start)) OnPadStart();
+    }
+
+    /// <summary>
+    /// The controller's Start opens the settings over the screens that carry a settings button
+    /// (start, gameplay, cabin, rating), as the back key does when nothing closes; nothing happens
+    /// while the transition cover runs, the loading screen is up or the settings are already open.
+    /// </summary>
+    public void OnPadStart()
+    {
+        if (ScreenSwitch.ins.doBlock || IsOpen(canvasLoading) || IsOpen(canvasSetting)) return;
+        if (IsOpen(canvasStart) || IsOpen(canvasGameplay) || IsOpen(canvasCabin) || IsOpen(canvasRatePerformance))
+            OpenCanvas(CanvasID.CanvasSetting);
+    }
+
     private static bool IsOpen(UICanvas? screen) => screen != null && screen.GameObject.ActiveInHierarchy;
 
 }

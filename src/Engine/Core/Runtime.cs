@@ -85,6 +85,7 @@ public sealed partial class Runtime
     public void Step(float dt, Action? render = null)
     {
         MakeCurrent();
+        Input.Recorder?.FrameStarting(dt);
         if (dt < 0) dt = 0;
         if (dt > 0.1f) dt = 0.1f;
         InFrame = true;
@@ -268,7 +269,11 @@ public sealed partial class Runtime
     }
 
     /// <summary>Delivers the pause or resume notice to every active behaviour.</summary>
-    public void BroadcastPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+    public void BroadcastPause(bool paused)
+    {
+        Input.Recorder?.Record(InputEvent.OfPause(paused));
+        Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+    }
 
     public void BroadcastQuit() => Broadcast(b => b.OnApplicationQuit(), "OnApplicationQuit");
 

@@ -43,18 +43,33 @@ internal sealed class InputState
     public int WheelFrame = -1;
 
     public readonly bool[] KeyHeld = new bool[KeyCount];
-    public readonly int[] KeyDownFrame = NewStamps();
-    public readonly int[] KeyUpFrame = NewStamps();
+    public readonly int[] KeyDownFrame = NewStamps(KeyCount);
+    public readonly int[] KeyUpFrame = NewStamps(KeyCount);
+
+    public readonly bool[] PadHeld = new bool[PadButtonCount];
+    public readonly int[] PadDownFrame = NewStamps(PadButtonCount);
+    public readonly int[] PadUpFrame = NewStamps(PadButtonCount);
+    public Vector2 PadStick;
+
+    /// <summary>The frame the stick last came back to rest (-1 if never).</summary>
+    public int PadStickRestFrame = -1;
+
+    /// <summary>The last frame a controller button was pressed or its stick left the rest zone.</summary>
+    public int PadUsedFrame = -1;
+
+    /// <summary>Sees every event fed, for a recording of the run; null when nobody records.</summary>
+    public IInputRecorder? Recorder;
 
     public readonly char[] Typed = new char[64];
     public int TypedCount;
     public int TypedFrame = -1;
 
     public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    public static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
 
-    private static int[] NewStamps()
+    private static int[] NewStamps(int count)
     {
-        var a = new int[KeyCount];
+        var a = new int[count];
         Array.Fill(a, -1);
         return a;
     }

@@ -26,6 +26,9 @@ public sealed partial class Joystick
         return new Vector2(Math.Clamp(x, -1, 1), Math.Clamp(y, -1, 1));
     }
 
+    // A stick leant through a reset counts again only once it has been back at rest.
+    private Vector2 PadDirection() => _padHeldAtReset && Input.PadStickRestFrame <= _resetFrame ? Vector2.Zero : Input.PadStick;
+
     private void EndDrag()
     {
         IsDragging = false;

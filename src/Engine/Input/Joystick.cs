@@ -7,10 +7,11 @@ namespace RunwayRush.Engine;
 /// usually the lower part of the screen) starts a drag at once, without a threshold; the offset of
 /// the finger from the press point over <see cref="Radius"/> canvas units is the direction
 /// (x right, y up, length at most 1). The base jumps to the press point and the knob follows the
-/// finger. WASD and the arrow keys add to the direction (clamped to length 1). A hidden or
-/// disabled joystick gives no direction. <see cref="ResetInput"/> clears the input at once: the
-/// touch in progress is ignored until it is lifted and keys held at that moment count only
-/// after they are released and pressed again, so the player stops dead.
+/// finger. WASD, the arrow keys and a controller's left stick add to the direction, and the sum
+/// takes the same dead zone and the same clamp to length 1. A hidden or disabled joystick gives
+/// no direction. <see cref="ResetInput"/> clears the input at once: the touch in progress is
+/// ignored until it is lifted, and keys and a stick held at that moment count only after they
+/// are released and pressed (or leant) again, so the player stops dead.
 /// </summary>
 public sealed partial class Joystick : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler,
     IInitializePotentialDragHandler
@@ -21,6 +22,7 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IPointerU
     [NonCloned] private Vector2 _origin;
     [NonCloned] private int _suppressedKeys; // bit per entry of Keys: held at the last reset
     [NonCloned] private int _resetFrame = -1;
+    [NonCloned] private bool _padHeldAtReset;
     [NonCloned] private Vector2 _baseRest;
     [NonCloned] private bool _restKnown;
 
@@ -46,6 +48,9 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IPointerU
 
     public bool KeyboardEnabled { get; set; } = true;
 
+    /// <summary>The controller's left stick steers too.</summary>
+    public bool PadEnabled { get; set; } = true;
+
     public bool IsDragging { get; private set; }
 
     /// <summary>The finger's part of the direction (keys not included).</summary>
@@ -57,7 +62,7 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IPointerU
         get
         {
             if (!IsActiveAndEnabled) return Vector2.Zero;
-            var d = DragDirection + (KeyboardEnabled ? KeyDirection() : Vector2.Zero);
+            var d = DragDirection + (KeyboardEnabled ? KeyDirection() : Vector2.Zero) + (PadEnabled ? PadDirection() : Vector2.Zero);
             float len = d.Length();
             if (len > 1f) d /= len;
             return len < DeadZone ? Vector2.Zero : d;
@@ -74,6 +79,7 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IPointerU
         EndDrag();
         _suppressedKeys = 0;
         _resetFrame = Runtime.Current.FrameCount;
+        _padHeldAtReset = Input.PadStick != Vector2.Zero;
         for (int i = 0; i < Keys.Length; i++)
             if (Input.GetKey(Keys[i])) _suppressedKeys |= 1 << i;
     }
@@ -112,5 +118,11 @@ public sealed partial class Joystick : Behaviour, IPointerDownHandler, IPointerU
         if (HideWhenIdle) ShowVisuals(false);
     }
 
-    protected internal override void OnDisable() => EndDrag();
+    protected internal override void OnEnable() => UiSystem.Instance.Register(this);
+
+    protected internal override void OnDisable()
+    {
+        EndDrag();
+        UiSystem.Instance.Unregister(this);
+    }
 }

@@ -50,11 +50,12 @@ public sealed partial class UiSystem
         if (wheel != Vector2.Zero) Scroll(pos, wheel);
 
         _pointerOverUi = _pressActive || RaycastIndex(pos, out _) >= 0;
+        ProcessPad();
     }
 
     private void HandleBackKey()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) && !Input.GetPadButtonDown(PadButton.B)) return;
         for (int i = _backHandlers.Count - 1; i >= 0; i--)
         {
             if (i >= _backHandlers.Count) continue;

@@ -32,7 +32,7 @@ public sealed partial class UiSystem : IEngineSystem
     public static bool IsPointerOverUi =>
         Runtime.HasCurrent && Runtime.Current.FindSystem<UiSystem>() is { } s && s._pointerOverUi;
 
-    /// <summary>Raised when the back key (Escape) is pressed and no back handler consumed it.</summary>
+    /// <summary>Raised when the back key (Escape, or B on a controller) is pressed and no back handler consumed it.</summary>
     public static event Action? BackPressed
     {
         add => Instance._backPressed += value;
