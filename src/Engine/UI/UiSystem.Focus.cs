@@ -88,11 +88,10 @@ public sealed partial class UiSystem
 
         bool wasShown = _focusShown;
         if (acts || Input.PadUsed) _focusShown = true;
-        // A press is tested against the tree as it is now; a shown focus that went out of reach
-        // (its screen closed or was covered) moves to the first element of what is on top.
-        if (acts || release || !IsReachable(_focused))
+        // A press is tested against the tree as it is now.
+        if (acts || release)
         {
-            if (acts || release) Rebuild();
+            Rebuild();
             CollectFocusables();
             if (!IndexOf(_focused, out _)) _focused = _focusOrder.Count > 0 ? _focusOrder[0] : null;
         }
@@ -100,6 +99,17 @@ public sealed partial class UiSystem
         if (dx != 0 || dy != 0) MoveFocus(dx, dy);
         if (press) PressFocused();
         if (release) ReleasePadPress();
+    }
+
+    /// <summary>
+    /// After each layout: a shown focus that went out of reach (its screen closed or was covered)
+    /// moves to the first element of what is on top, so the ring never sits on a covered button.
+    /// </summary>
+    private void KeepFocusInReach()
+    {
+        if (!_focusShown || IsReachable(_focused)) return;
+        CollectFocusables();
+        _focused = _focusOrder.Count > 0 ? _focusOrder[0] : null;
     }
 
     // D-pad edges, and the stick's (once per lean past the use threshold) while no joystick walks with it.

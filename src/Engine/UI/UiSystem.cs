@@ -65,6 +65,7 @@ public sealed partial class UiSystem : IEngineSystem
         {
             PlaceWorldLabels();
             Rebuild();
+            KeepFocusInReach();
         }
     }
 

@@ -105,4 +105,47 @@ public class JoystickTests
         stick.GameObject.SetActive(true);
         AssertDir(Vector2.UnitY, stick.Direction);
     }
+
+    [Theory]
+    [InlineData(0.6f, 0f, 0f, 0.6f, 0f)]
+    [InlineData(0.1f, 0.1f, 0f, 0f, 0f)]        // inside the dead zone: none
+    [InlineData(0.8f, 0f, 70f, 1f, 0f)]         // stick 0.8 + drag 0.5: clamped to 1
+    [InlineData(0f, -1f, 70f, 0.4472f, -0.8944f)]
+    public void The_controller_stick_adds_to_the_drag_with_the_same_dead_zone_and_clamp(float sx, float sy, float dx, float x, float y)
+    {
+        var (f, stick) = Build();
+        stick.DeadZone = 0.2f;
+        Input.FeedPadStick(new Vector2(sx, sy));
+        if (dx != 0)
+        {
+            f.Press(540, 400);
+            f.MoveTo(540 + dx, 400);
+        }
+        else f.Host.RunFrames(1);
+        AssertDir(new Vector2(x, y), stick.Direction);
+    }
+
+    [Fact]
+    public void Reset_ignores_a_leaning_stick_until_it_has_been_back_at_rest()
+    {
+        var (f, stick) = Build();
+        Input.FeedPadStick(new Vector2(0f, 1f));
+        f.Host.RunFrames(1);
+        stick.ResetInput();
+        f.Host.RunFrames(1);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        Input.FeedPadStick(Vector2.Zero);
+        f.Host.RunFrames(1);
+        Input.FeedPadStick(new Vector2(1f, 0f));
+        f.Host.RunFrames(1);
+        AssertDir(Vector2.UnitX, stick.Direction);
+
+        // A stick at rest through a reset steers as soon as it leans.
+        Input.FeedPadStick(Vector2.Zero);
+        f.Host.RunFrames(1);
+        stick.ResetInput();
+        Input.FeedPadStick(new Vector2(0f, -1f));
+        f.Host.RunFrames(1);
+        AssertDir(-Vector2.UnitY, stick.Direction);
+    }
 }
