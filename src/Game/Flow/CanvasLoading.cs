@@ -8,7 +8,8 @@ namespace RunwayRush.Game.Flow;
 /// <summary>
 /// The game scene's loading screen: starts the ads service, repairs the online-reward timer,
 /// fills its bar from 70 % to full and hands over to the start screen, opening the daily reward
-/// when it is due and the tutorial on the very first run.
+/// when it is due and the tutorial on the very first run; a stored profile that could not be read
+/// is reported to the player here, over the start screen.
 /// </summary>
 public partial class CanvasLoading : UICanvas
 {
@@ -55,6 +56,7 @@ public partial class CanvasLoading : UICanvas
             p.isFirstPlay = false;
             data.SaveData();
         }
+        data.ShowReadNotice();
         AdsManager.LoadAppOpenAd();
     }
 }
