@@ -12,8 +12,21 @@ public class DisplayCheckTests
     public void A_missing_X_display_is_a_startup_message_not_a_crash(string? display, bool refused)
     {
         if (!OperatingSystem.IsLinux()) return;
-        string? why = DesktopHost.MissingDisplay(name => name == "DISPLAY" ? display : null);
+        string? why = DesktopHost.MissingDisplay(name => name == "DISPLAY" ? display : null, _ => null);
         Assert.Equal(refused, why is not null);
         if (refused) Assert.Contains("DISPLAY", why);
+    }
+
+    [Fact]
+    public void A_display_where_no_X_server_answers_is_a_startup_message_not_a_crash()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // A display number with no server socket: opening it fails at once.
+        int free = Enumerable.Range(300, 200).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        string display = $":{free}";
+        string? why = DesktopHost.MissingDisplay(name => name == "DISPLAY" ? display : null);
+        Assert.NotNull(why);
+        Assert.Contains($"no X server answers on display {display}", why);
+        Assert.Contains("--headless", why);
     }
 }
