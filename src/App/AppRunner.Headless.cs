@@ -9,7 +9,7 @@ public sealed partial class AppRunner
     private int RunHeadless(AppPaths paths)
     {
         var host = new HeadlessHost();
-        StartRun(paths);
+        StartRun(paths, headless: true);
         InstallPrefs(paths);
         BuildScenes();
         if (options.ScreenshotDir is not null) Log.Info("--screenshots needs a window; no screenshots are taken headless");

@@ -64,9 +64,10 @@ public sealed partial class AppRunner(AppOptions options)
     /// platform (the ad network's generator starts from the seed): its SDKs keep their files in
     /// the data and state folders, draw with Content's advertisement layouts and advertise the
     /// game's own items; the remote address goes to its remote configuration service and due
-    /// notifications also go to the desktop's notifier.
+    /// notifications also go to the desktop's notifier. Headless, the ad network calls back on the
+    /// main thread, so a run of one seed replays exactly.
     /// </summary>
-    private void StartRun(AppPaths paths)
+    private void StartRun(AppPaths paths, bool headless)
     {
         Clock.Current = new SystemClock();
         _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
@@ -82,6 +83,8 @@ public sealed partial class AppRunner(AppOptions options)
             Creatives = new HouseAds(),
             RemoteConfigUrl = options.RemoteConfigUrl,
             DesktopNotifier = true,
+            // Headless, nothing but the seed may decide what happens when: one seed replays exactly.
+            AdCallbacksOnMainThread = headless,
         });
     }
 

@@ -27,7 +27,7 @@ internal sealed class AutoplayRun : IDisposable
     public int RivalCount { get; private set; }
     public int MinGold { get; private set; } = int.MaxValue;
 
-    private AutoplayRun(int seed, int levels, float fillRate)
+    private AutoplayRun(int seed, int levels, float fillRate, bool adCallbacksOnMainThread)
     {
         _root = Directory.CreateTempSubdirectory("rr-e2e-").FullName;
         string data = Path.Combine(_root, "data");
@@ -39,15 +39,23 @@ internal sealed class AutoplayRun : IDisposable
         Log.Clear();
         Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(seed);
-        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state") });
+        Platform = TestPlatform.Install(TestPlatform.Defaults() with
+        {
+            DataFolder = data,
+            StateFolder = Path.Combine(_root, "state"),
+            AdCallbacksOnMainThread = adCallbacksOnMainThread,
+        });
         GameScenes.Start();
         Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
     }
 
-    /// <summary>Plays until the bot is done or fails (or the game-time limit passes).</summary>
-    public static AutoplayRun Play(int seed, int levels, float fillRate = 1f)
+    /// <summary>
+    /// Plays until the bot is done or fails (or the game-time limit passes). The ad network calls
+    /// back from its own thread unless <paramref name="adCallbacksOnMainThread"/> (as headless runs of the App).
+    /// </summary>
+    public static AutoplayRun Play(int seed, int levels, float fillRate = 1f, bool adCallbacksOnMainThread = false)
     {
-        var run = new AutoplayRun(seed, levels, fillRate);
+        var run = new AutoplayRun(seed, levels, fillRate, adCallbacksOnMainThread);
         run.Loop();
         return run;
     }
