@@ -1,5 +1,6 @@
 using RunwayRush.Content.Flow;
 using RunwayRush.Content.Services;
+using RunwayRush.Content.Wardrobe;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
 using RunwayRush.Game.Services;
@@ -10,8 +11,9 @@ namespace RunwayRush.App;
 /// <summary>
 /// Sets up folders and the log, makes the chosen host, gives its runtime the clock, random seed,
 /// service settings and the local platform, then runs the scene on it;
-/// with --autoplay (or --levels, or --bench) the bot plays it. Exit codes: 0 done, 1 a failure
-/// (startup, or the bot's: an error line, an exception, a stuck level).
+/// with --autoplay (or --levels, --bench or --soak) the bot plays it, and --start-report reports the
+/// start. Exit codes: 0 done, 1 a failure (startup, the bot's: an error line, an exception, a stuck
+/// level; the soak's memory growth; a start screen that never came up).
 /// </summary>
 public sealed partial class AppRunner(AppOptions options)
 {
@@ -24,6 +26,7 @@ public sealed partial class AppRunner(AppOptions options)
 
     public int Run()
     {
+        if (options.ContentDir is { } content) ContentFolder.Root = Path.GetFullPath(content);
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string? dataDir = options.DataDir;
         string? benchDir = null;
