@@ -4,7 +4,8 @@ namespace RunwayRush.Reliability;
 
 /// <summary>
 /// The reliability suite, run against the Release build of the game:
-/// <c>dotnet run --project tests/Reliability -c Release -- [all|fuzz|kill|soak|checks] [--cases N] [--levels N] [--trials N] [--jobs N] [--seed N]</c>.
+/// <c>dotnet run --project tests/Reliability -c Release -- [all|fuzz|fuzz:KIND|kill|soak|checks] [--cases N] [--levels N] [--trials N] [--jobs N] [--seed N]</c>
+/// (KIND: profile, prefs, remote, tables).
 /// It prints what it tried and found, the figures, and a closing "N passed, N failed" line; the
 /// exit code is 1 when anything failed.
 /// </summary>
@@ -25,7 +26,8 @@ public static class Suite
         var wall = System.Diagnostics.Stopwatch.StartNew();
         Console.WriteLine($"reliability: {game.AppDll}, {jobs} processes at a time, work in {work}");
         if (what is "all" or "checks") ProcessChecks.RunAll(game, work, results);
-        if (what is "all" or "fuzz") Fuzzing.RunAll(new FuzzRunner(game, work, jobs), Opt("--cases", 200), (ulong)Opt("--seed", 20260), results);
+        if (what is "all" or "fuzz" || what.StartsWith("fuzz:", StringComparison.Ordinal))
+            Fuzzing.RunAll(new FuzzRunner(game, work, jobs), Opt("--cases", 200), (ulong)Opt("--seed", 20260), what.StartsWith("fuzz:", StringComparison.Ordinal) ? what[5..] : null, results);
         if (what is "all" or "kill") KillTrials.Run(game, work, Opt("--trials", 30), Math.Min(jobs, 6), results);
         if (what is "all" or "soak") SoakRun.Run(game, work, Opt("--levels", 50), results);
         results.Print(wall.Elapsed);

@@ -18,6 +18,9 @@ public sealed partial class PreferenceStore
     private readonly List<(string Name, string Raw)> _laterSections = new();
     private readonly List<string> _loadIssues = new();
 
+    /// <summary>Sections the store does not know (a later version's, or a damaged name), as raw JSON by name; written back as they are.</summary>
+    public IReadOnlyDictionary<string, string> LaterSections => _laterSections.ToDictionary(s => s.Name, s => s.Raw);
+
     /// <summary>What was wrong with the file when it was read (empty for a sound file).</summary>
     public IReadOnlyList<string> LoadIssues => _loadIssues;
 

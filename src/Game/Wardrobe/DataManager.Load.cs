@@ -18,6 +18,8 @@ public sealed partial class DataManager
         }
         if (StrayProfile(store) is { } stray)
             KeepUnreadable(store, store.GetString(stray), $"it was found under \"{Log.Clip(stray, 80)}\" instead of \"{Key}\"");
+        else if (ProfileInLaterSection(store) is { } found)
+            KeepUnreadable(store, found.Text, $"it was found in the section \"{Log.Clip(found.Section, 80)}\", which this version does not read");
         else if (store.LoadIssues.Count > 0)
             KeepUnreadable(store, null, "the preferences file was damaged: " + store.LoadIssues[0]);
         playerData = PlayerData.CreateNew(DefaultGold());
@@ -79,6 +81,30 @@ public sealed partial class DataManager
         readFailNotice = true;
         string where = kept.Count > 0 ? "it is kept " + string.Join(", ", kept) : "no copy of it could be kept";
         Log.Warning($"DataManager - the stored profile could not be read ({reason}); {where}; a new profile starts");
+    }
+
+    // A text that reads as a profile in a section the store does not know (a damaged section name).
+    private static (string Section, string Text)? ProfileInLaterSection(PreferenceStore store)
+    {
+        foreach (var (name, raw) in store.LaterSections.OrderBy(s => s.Key, StringComparer.Ordinal))
+        {
+            try
+            {
+                using var doc = System.Text.Json.JsonDocument.Parse(raw);
+                if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object) continue;
+                foreach (var p in doc.RootElement.EnumerateObject())
+                {
+                    if (p.Value.ValueKind != System.Text.Json.JsonValueKind.String) continue;
+                    string text = p.Value.GetString()!;
+                    if (PlayerDataJson.LooksLikeProfile(text)) return (name, text);
+                }
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException)
+            {
+                // A section that is not readable text holds no profile the game could keep.
+            }
+        }
+        return null;
     }
 
     // A text that reads as a profile under a key the game does not write (a damaged key name).

@@ -89,6 +89,21 @@ public sealed class StoredProfileDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_profile_in_a_section_the_store_does_not_know_is_kept_aside_and_the_section_written_back()
+    {
+        string profile = PlayerDataJson.Write(PlayerData.CreateNew(900));
+        File.WriteAllText(PrefsPath, "{\"ints\": {}, \"string\": {\"PLAYER_DATA\": " + System.Text.Json.JsonSerializer.Serialize(profile) + "}}");
+        Prefs.Store = new PreferenceStore(PrefsPath);
+        Log.Clear();
+        Data.LoadData();
+        Assert.True(Data.readFailNotice);
+        Assert.Equal(profile, Prefs.GetString(DataManager.CorruptKey));
+        Assert.Contains(Log.Snapshot(), l => l.Message.Contains("found in the section \"string\""));
+        Data.SaveData();
+        Assert.Contains("\"string\"", File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
     public void A_damaged_preferences_file_is_reported_as_a_profile_that_could_not_be_read()
     {
         File.WriteAllText(PrefsPath, "{\"strings\": {\"PLAYER_DATA\": \"{\\\"coin\\\":");

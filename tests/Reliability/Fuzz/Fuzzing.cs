@@ -5,9 +5,11 @@ public static class Fuzzing
 {
     public const int LevelSamples = 4;
 
-    public static void RunAll(FuzzRunner runner, int cases, ulong seed, Results results)
+    /// <summary>Every kind, or only <paramref name="only"/> (profile, prefs, remote, tables).</summary>
+    public static void RunAll(FuzzRunner runner, int cases, ulong seed, string? only, Results results)
     {
-        Report(runner.Run(new ProfileFuzz(), cases, seed, LevelSamples), results);
+        if (only is null or "profile") Report(runner.Run(new ProfileFuzz(), cases, seed, LevelSamples), results);
+        if (only is null or "prefs") Report(runner.Run(new PrefsFuzz(), cases, seed + 1, LevelSamples), results);
     }
 
     private static void Report(FuzzResult r, Results results)
