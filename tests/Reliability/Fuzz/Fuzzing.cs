@@ -10,6 +10,7 @@ public static class Fuzzing
     {
         if (only is null or "profile") Report(runner.Run(new ProfileFuzz(), cases, seed, LevelSamples), results);
         if (only is null or "prefs") Report(runner.Run(new PrefsFuzz(), cases, seed + 1, LevelSamples), results);
+        if (only is null or "remote") Report(runner.Run(new RemoteConfigFuzz(), cases, seed + 2, LevelSamples), results);
     }
 
     private static void Report(FuzzResult r, Results results)
