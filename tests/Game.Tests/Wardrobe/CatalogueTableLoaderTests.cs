@@ -28,4 +28,18 @@ public sealed class CatalogueTableLoaderTests : IDisposable
         Assert.Null(loader.Load(new ScriptableData().hatRef));
         Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Error && l.Message.StartsWith("catalogue table HatData could not be read: "));
     }
+
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("\"\"")]
+    [InlineData("null")]
+    public void A_record_without_a_model_address_text_takes_its_own_address_with_a_warning(string afDeco)
+    {
+        File.WriteAllText(Path.Combine(_root, "tables", "HatData.json"),
+            "{\"listHat\": [ {\"type\": 1, \"itemId\": 101, \"afDeco\": " + afDeco + ", \"afItem\": \"model/item/101\"} ]}");
+        var table = (ScriptableHat)new CatalogueTableLoader(() => _root).Load(new ScriptableData().hatRef)!;
+        Assert.Equal("model/deco/101", table.listHat[0].afDeco.Address);
+        Assert.Equal("model/item/101", table.listHat[0].afItem.Address);
+        Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Warning && l.Message == "HatData: item 101 has no afDeco text; model/deco/101 is used");
+    }
 }

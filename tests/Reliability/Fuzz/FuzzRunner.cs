@@ -17,6 +17,8 @@ public sealed class FuzzRunner(GameProcess game, string workRoot, int jobs)
 {
     public int Jobs { get; } = jobs;
 
+    public string AppDll => game.AppDll;
+
     /// <summary>How many further cases the shrinking may try.</summary>
     public const int ShrinkIterations = 60;
 

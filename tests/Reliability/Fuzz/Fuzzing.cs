@@ -11,6 +11,7 @@ public static class Fuzzing
         if (only is null or "profile") Report(runner.Run(new ProfileFuzz(), cases, seed, LevelSamples), results);
         if (only is null or "prefs") Report(runner.Run(new PrefsFuzz(), cases, seed + 1, LevelSamples), results);
         if (only is null or "remote") Report(runner.Run(new RemoteConfigFuzz(), cases, seed + 2, LevelSamples), results);
+        if (only is null or "tables") Report(runner.Run(new TableFuzz(runner.AppDll), cases, seed + 3, LevelSamples), results);
     }
 
     private static void Report(FuzzResult r, Results results)
