@@ -22,14 +22,14 @@ public static class KillTrials
             var rng = new Random(1000 + chain);
             string data = Directory.CreateDirectory(Path.Combine(work, "kill-" + chain)).FullName;
             (int PlayTime, int Stars) onDisk = (0, 0);
-            for (int t = 0; t < perChain && Volatile.Read(ref done) < trials; t++)
+            for (int t = 0; t < perChain * 2 && Volatile.Read(ref done) < trials; t++)
             {
-                bool justAfterSave = t % 2 == 1;
-                var failure = Trial(game, data, rng, justAfterSave, ref onDisk);
+                bool justAfterSave = (chain + t) % 2 == 1;
+                var (killed, failure) = Trial(game, data, rng, justAfterSave, ref onDisk);
                 lock (failures)
                 {
-                    done++;
-                    if (justAfterSave) afterSave++;
+                    if (killed) done++;
+                    if (killed && justAfterSave) afterSave++;
                     if (failure is not null) failures.Add($"chain {chain} trial {t}: {failure}");
                 }
             }
@@ -39,7 +39,8 @@ public static class KillTrials
         results.Check($"{done} kills during play lose nothing", failures.Count == 0 ? null : $"{failures.Count} trials lost or rolled back the profile");
     }
 
-    private static string? Trial(GameProcess game, string data, Random rng, bool justAfterSave, ref (int PlayTime, int Stars) onDisk)
+    // Whether the run was killed (not ended by itself), and what went wrong.
+    private static (bool Killed, string? Failure) Trial(GameProcess game, string data, Random rng, bool justAfterSave, ref (int PlayTime, int Stars) onDisk)
     {
         string prefs = Path.Combine(data, "prefs.json");
         using var p = game.Start(["--headless", "--autoplay", "--levels", "3", "--seed", rng.Next(1, 1_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data]);
@@ -61,20 +62,21 @@ public static class KillTrials
             else if (clock.Elapsed.TotalSeconds >= killAt) break;
             else Thread.Sleep(5);
         }
-        if (!p.HasExited) p.Kill(entireProcessTree: true);
+        bool killed = !p.HasExited;
+        if (killed) p.Kill(entireProcessTree: true);
         p.WaitForExit();
         var last = Stored(data);
         if (last is { } l && (l.PlayTime < onDisk.PlayTime || l.Stars < onDisk.Stars))
-            return $"the file on disk went back from {onDisk} to {l}";
+            return (killed, $"the file on disk went back from {onDisk} to {l}");
         var start = game.StartReport(data);
-        if (Checks.StartedCleanly(start) is { } bad) return "the start after the kill: " + bad;
-        if (Checks.Told(start, Checks.UnreadableMessage)) return "the profile could not be read after the kill";
+        if (Checks.StartedCleanly(start) is { } bad) return (killed, "the start after the kill: " + bad);
+        if (Checks.Told(start, Checks.UnreadableMessage)) return (killed, "the profile could not be read after the kill");
         var profile = start.Report!["profile"]!.AsObject();
         var loaded = (profile["playTime"]!.GetValue<int>(), profile["starEarn"]!.GetValue<int>());
         var floor = last ?? onDisk;
-        if (loaded.Item1 < floor.PlayTime || loaded.Item2 < floor.Stars) return $"loaded {loaded} after the kill, the disk held {floor}";
+        if (loaded.Item1 < floor.PlayTime || loaded.Item2 < floor.Stars) return (killed, $"loaded {loaded} after the kill, the disk held {floor}");
         onDisk = loaded;
-        return null;
+        return (killed, null);
     }
 
     // The profile in the preferences file as it is on disk now, or null when there is none yet.
