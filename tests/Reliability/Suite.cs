@@ -5,7 +5,7 @@ namespace RunwayRush.Reliability;
 /// <summary>
 /// The reliability suite, run against the Release build of the game:
 /// <c>dotnet run --project tests/Reliability -c Release -- [all|fuzz|fuzz:KIND|kill|soak|checks] [--cases N] [--levels N] [--trials N] [--jobs N] [--seed N]</c>
-/// (KIND: profile, prefs, remote, tables).
+/// (KIND: profile, prefs, remote, tables); <c>--app PATH</c> runs another build of the game.
 /// It prints what it tried and found, the figures, and a closing "N passed, N failed" line; the
 /// exit code is 1 when anything failed.
 /// </summary>
@@ -20,7 +20,8 @@ public static class Suite
             return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int v) ? v : fallback;
         }
         int jobs = Opt("--jobs", Math.Max(2, Environment.ProcessorCount - 1));
-        var game = new GameProcess(GameProcess.FindApp());
+        int app = Array.IndexOf(args, "--app");
+        var game = new GameProcess(app >= 0 && app + 1 < args.Length ? Path.GetFullPath(args[app + 1]) : GameProcess.FindApp());
         string work = Directory.CreateTempSubdirectory("rr-reliability-").FullName;
         var results = new Results();
         var wall = System.Diagnostics.Stopwatch.StartNew();

@@ -29,4 +29,21 @@ public class DisplayCheckTests
         Assert.Contains($"no X server answers on display {display}", why);
         Assert.Contains("--headless", why);
     }
+
+    [Theory]
+    [InlineData(":0", "", 0)]
+    [InlineData(":96.0", "", 96)]
+    [InlineData("localhost:10.1", "localhost", 10)]
+    [InlineData("unix:3", "unix", 3)]
+    public void Display_names_give_their_host_and_number(string display, string host, int number)
+    {
+        Assert.True(XDisplay.TryParse(display, out string h, out int n));
+        Assert.Equal((host, number), (h, n));
+    }
+
+    [Theory]
+    [InlineData("nonsense")]
+    [InlineData(":x")]
+    public void A_display_name_that_is_not_one_is_a_startup_message(string display) =>
+        Assert.Contains("is not an X display name", XDisplay.Unreachable(display));
 }
