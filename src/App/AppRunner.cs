@@ -58,6 +58,8 @@ public sealed partial class AppRunner(AppOptions options)
             return 1;
         }
         using var log = new FileLogSink(paths.LogFile);
+        Log.Info($"{AppVersion.Current.FullText}, command line: {CommandLineText.ForLog(CommandLineText.Of(Environment.ProcessPath, Environment.GetCommandLineArgs()))}");
+        Application.Version = AppVersion.Current.Number;
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 

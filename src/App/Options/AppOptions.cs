@@ -4,6 +4,8 @@ namespace RunwayRush.App;
 public sealed record AppOptions
 {
     public bool Help { get; init; }
+    /// <summary>Print the version and exit.</summary>
+    public bool Version { get; init; }
     public bool Headless { get; init; }
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
@@ -32,4 +34,6 @@ public sealed record AppOptions
     public int? Soak { get; init; }
     /// <summary>Checks that a PNG is a real picture (not one flat colour) and exits; used by CI.</summary>
     public string? CheckPng { get; init; }
+    /// <summary>Writes the game's icon as PNGs in the desktop's sizes into this folder and exits; used by the packaging.</summary>
+    public string? ExportIcons { get; init; }
 }

@@ -9,6 +9,7 @@ public static class HelpText
         Usage: RunwayRush [options]
 
           --help                 show this text and exit
+          --version              print the version and exit
           --headless             run without a window (frames stepped as fast as the CPU allows)
           --seed N               seed the random numbers (a whole number)
           --data-dir DIR         keep the profile, preferences and logs in DIR
@@ -43,6 +44,8 @@ public static class HelpText
                                  screen is up, and quit (exit 1 if it never comes up)
           --content DIR          read the catalogue data (tables, styles, looks) from DIR
           --check-png FILE       exit 0 if FILE is a real picture, 1 if it is blank (for CI)
+          --export-icons DIR     write the game's icon as DIR/NxN/apps/runway-rush.png in the
+                                 desktop's sizes and exit (for packaging)
 
         With no option the game starts: the loading screen, then the start screen.
         Data lives in $XDG_DATA_HOME/runway-rush (default ~/.local/share/runway-rush), logs

@@ -45,6 +45,7 @@ public static class OptionParser
             switch (name)
             {
                 case "--help" or "-h": if (Flag()) o = o with { Help = true }; break;
+                case "--version": if (Flag()) o = o with { Version = true }; break;
                 case "--headless": if (Flag()) o = o with { Headless = true }; break;
                 case "--offline": if (Flag()) o = o with { Offline = true }; break;
                 case "--gallery": if (Flag()) o = o with { Gallery = true }; break;
@@ -123,6 +124,9 @@ public static class OptionParser
                     break;
                 case "--check-png":
                     if (Value() is { } cp) { if (cp.Length > 0) o = o with { CheckPng = cp }; else error = "--check-png wants a file"; }
+                    break;
+                case "--export-icons":
+                    if (Value() is { } ei) { if (ei.Length > 0) o = o with { ExportIcons = ei }; else error = "--export-icons wants a folder"; }
                     break;
                 default:
                     error = IsOption(arg) ? $"unknown option '{name}'" : $"unexpected argument '{arg}'";

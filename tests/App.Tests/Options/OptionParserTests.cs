@@ -24,6 +24,8 @@ public class OptionParserTests
     {
         { ["--help"], new AppOptions { Help = true } },
         { ["-h"], new AppOptions { Help = true } },
+        { ["--version"], new AppOptions { Version = true } },
+        { ["--export-icons", "icons"], new AppOptions { ExportIcons = "icons" } },
         { ["--headless", "--quit-after", "2.5"], new AppOptions { Headless = true, QuitAfterSeconds = 2.5f } },
         { ["--seed", "42"], new AppOptions { Seed = 42 } },
         { ["--seed", "-7"], new AppOptions { Seed = -7 } },
@@ -62,6 +64,9 @@ public class OptionParserTests
     [InlineData("--render-scale wants a number from 0.25 to 1, not '2'", "--render-scale", "2")]
     [InlineData("option --headless takes no value", "--headless=yes")]
     [InlineData("--data-dir wants a folder", "--data-dir=")]
+    [InlineData("option --version takes no value", "--version=2")]
+    [InlineData("option --export-icons needs a value", "--export-icons")]
+    [InlineData("--export-icons wants a folder", "--export-icons=")]
     [InlineData("--play-shop wants a theme (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach), not 'Moon'", "--play-shop", "Moon")]
     [InlineData("option --play-shop needs a value", "--play-shop")]
     [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
@@ -95,7 +100,8 @@ public class OptionParserTests
     public void Help_names_every_option_the_parser_knows()
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
-                     "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config" })
+                     "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
+                     "--version", "--export-icons" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");
