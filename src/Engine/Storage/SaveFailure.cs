@@ -1,6 +1,9 @@
 namespace RunwayRush.Engine;
 
-/// <summary>Why a file could not be written, in the words a player is shown.</summary>
+/// <summary>
+/// Why a file could not be written, in the few words a player is shown after "Progress can't be
+/// saved: " (the log line keeps the system's own message).
+/// </summary>
 public static class SaveFailure
 {
     // errno values as the runtime reports them in IOException.HResult on Linux and macOS, and the
@@ -11,10 +14,10 @@ public static class SaveFailure
 
     public static string Describe(Exception e) => e switch
     {
-        UnauthorizedAccessException => "the save folder cannot be written (no permission)",
+        UnauthorizedAccessException => "no permission to write the save folder",
         IOException { HResult: NoSpace or QuotaExceeded or WinDiskFull or WinHandleDiskFull } => "the disk is full",
         IOException { HResult: ReadOnlyFileSystem or WinWriteProtect } => "the save folder is read-only",
-        IOException { HResult: NoAccess or NotPermitted } => "the save folder cannot be written (no permission)",
-        _ => Log.Clip(e.Message, 120),
+        IOException { HResult: NoAccess or NotPermitted } => "no permission to write the save folder",
+        _ => "the save file could not be written",
     };
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Game.Feedback;
 using RunwayRush.Game.Services;
 using RunwayRush.Game.Support;
 
@@ -56,7 +57,7 @@ public partial class CanvasLoading : UICanvas
             p.isFirstPlay = false;
             data.SaveData();
         }
-        data.ShowReadNotice();
+        if (data.ShowReadNotice()) FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.wearFailSound);
         AdsManager.LoadAppOpenAd();
     }
 }

@@ -51,12 +51,13 @@ public sealed partial class DataManager : Behaviour
 
     public void ChangeGold(int value) => playerData.coin = (int)Math.Clamp((long)playerData.coin + value, 0, int.MaxValue);
 
-    /// <summary>Tells the player, once, that the stored profile could not be read (the start screen calls it).</summary>
-    public void ShowReadNotice()
+    /// <summary>Tells the player, once, that the stored profile could not be read (the start screen calls it); true when it did.</summary>
+    public bool ShowReadNotice()
     {
-        if (!readFailNotice) return;
+        if (!readFailNotice) return false;
         readFailNotice = false;
         UIManager.ins.ShowMsg(UnreadableMessage);
+        return true;
     }
 
     // Once until a save works again: every later save is tried, but the player is not told twice.

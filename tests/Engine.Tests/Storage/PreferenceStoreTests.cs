@@ -266,8 +266,9 @@ public sealed class PreferenceStoreTests : IDisposable
         { new IOException("No space left on device", 28), "the disk is full" },
         { new IOException("Disk quota exceeded", 122), "the disk is full" },
         { new IOException("Read-only file system", 30), "the save folder is read-only" },
-        { new UnauthorizedAccessException("Access denied"), "the save folder cannot be written (no permission)" },
-        { new IOException("Input/output error", 5), "Input/output error" },
+        { new UnauthorizedAccessException("Access denied"), "no permission to write the save folder" },
+        { new IOException("Permission denied", 13), "no permission to write the save folder" },
+        { new IOException("Input/output error", 5), "the save file could not be written" },
     };
 
     [Theory]

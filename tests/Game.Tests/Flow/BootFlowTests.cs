@@ -148,4 +148,17 @@ public class BootFlowTests
         Assert.NotEmpty(EngineObject.FindObjectOfType<CustomStyleManager>()!.styleList);
         Directory.Delete(content, recursive: true);
     }
+
+    [Fact]
+    public void A_stored_profile_that_cannot_be_read_is_told_over_the_start_screen_with_the_failure_sound()
+    {
+        var f = FlowFixture.Create(before: () => Prefs.SetString(DataManager.Key, "{\"playerTitle\":[[[["));
+        Assert.True(f.Host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f));
+        var ui = UIManager.ins;
+        Assert.True(ui.canvasStart.GameObject.ActiveSelf);
+        Assert.True(ui.msg.GameObject.ActiveSelf);
+        Assert.Equal("Your saved progress could not be read; a copy was kept", ui.msg.popupTxt.Value);
+        Assert.Equal("{\"playerTitle\":[[[[", Prefs.GetString(DataManager.CorruptKey));
+        Assert.DoesNotContain(Log.Snapshot(), l => l.Level == LogLevel.Error);
+    }
 }

@@ -149,8 +149,8 @@ public sealed class StoredProfileDamageTests : IDisposable
     {
         StoreFile(s => s.SetString(DataManager.Key, "{}"));
         Data.LoadData();
-        Data.ShowReadNotice();
-        Data.ShowReadNotice();
+        Assert.True(Data.ShowReadNotice());
+        Assert.False(Data.ShowReadNotice());
         Assert.Equal([DataManager.UnreadableMessage], _scene.Messages);
         Assert.Equal("Your saved progress could not be read; a copy was kept", _scene.Messages[0]);
     }
