@@ -32,6 +32,8 @@ public sealed record AppOptions
     public bool StartReport { get; init; }
     /// <summary>Headless: the bot plays this many levels while the memory after each is measured.</summary>
     public int? Soak { get; init; }
+    /// <summary>Hours the device clock is moved by for the whole run (development; may be negative or fractional).</summary>
+    public double? ClockShiftHours { get; init; }
     /// <summary>Checks that a PNG is a real picture (not one flat colour) and exits; used by CI.</summary>
     public string? CheckPng { get; init; }
     /// <summary>Writes the game's icon as PNGs in the desktop's sizes into this folder and exits; used by the packaging.</summary>

@@ -43,6 +43,10 @@ public static class HelpText
                                  configuration, messages, warnings) as JSON once the start
                                  screen is up, and quit (exit 1 if it never comes up)
           --content DIR          read the catalogue data (tables, styles, looks) from DIR
+          --clock-shift HOURS    (development) move the device clock by HOURS for the whole run
+                                 (negative or fractional allowed, at most 8760 either way);
+                                 the daily calendar, the online gifts and the reminders read
+                                 it: a profile started again with 24 is a day older
           --check-png FILE       exit 0 if FILE is a real picture, 1 if it is blank (for CI)
           --export-icons DIR     write the game's icon as DIR/NxN/apps/runway-rush.png in the
                                  desktop's sizes and exit (for packaging)

@@ -10,6 +10,8 @@ public static class OptionParser
 {
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 8192;
+    /// <summary>The clock may be moved by at most a year either way.</summary>
+    public const double MaxClockShiftHours = 8760;
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -121,6 +123,15 @@ public static class OptionParser
                     break;
                 case "--content":
                     if (Value() is { } cd) { if (cd.Length > 0) o = o with { ContentDir = cd }; else error = "--content wants a folder"; }
+                    break;
+                case "--clock-shift":
+                    if (Value() is { } cs)
+                    {
+                        if (double.TryParse(cs, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double hours) &&
+                            Math.Abs(hours) <= MaxClockShiftHours)
+                            o = o with { ClockShiftHours = hours };
+                        else error = $"--clock-shift wants a number of hours from -{MaxClockShiftHours} to {MaxClockShiftHours}, not '{cs}'";
+                    }
                     break;
                 case "--check-png":
                     if (Value() is { } cp) { if (cp.Length > 0) o = o with { CheckPng = cp }; else error = "--check-png wants a file"; }

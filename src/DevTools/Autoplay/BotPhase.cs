@@ -5,6 +5,7 @@ public enum BotPhase
 {
     Booting,
     StartScreen,
+    Rewards,
     Shopping,
     Cabin,
     Salon,
@@ -13,6 +14,7 @@ public enum BotPhase
     Results,
     Advert,
     Transition,
+    Tutorial,
     Done,
     Failed,
 }

@@ -21,4 +21,9 @@ public enum BotSituation
     AdClose,
     Consent,
     Take,
+    TutorialTap,
+    RewardOpen,
+    RewardClaim,
+    RewardCollect,
+    RewardClose,
 }

@@ -43,6 +43,9 @@ public class OptionParserTests
         { ["--wardrobe"], new AppOptions { Wardrobe = true } },
         { ["--play-shop", "beach"], new AppOptions { PlayShop = "beach" } },
         { ["--play-shop=Universe"], new AppOptions { PlayShop = "Universe" } },
+        { ["--clock-shift", "240"], new AppOptions { ClockShiftHours = 240 } },
+        { ["--clock-shift", "-1.5"], new AppOptions { ClockShiftHours = -1.5 } },
+        { ["--clock-shift=8760"], new AppOptions { ClockShiftHours = 8760 } },
     };
 
     [Theory]
@@ -71,6 +74,10 @@ public class OptionParserTests
     [InlineData("option --play-shop needs a value", "--play-shop")]
     [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
     [InlineData("--remote-config wants an http or https address, not 'config.json'", "--remote-config", "config.json")]
+    [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not '8761'", "--clock-shift", "8761")]
+    [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not '1d'", "--clock-shift", "1d")]
+    [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not 'Infinity'", "--clock-shift", "Infinity")]
+    [InlineData("option --clock-shift needs a value", "--clock-shift")]
     public void Bad_command_lines_are_refused_with_one_line(string expected, params string[] args)
     {
         var r = OptionParser.Parse(args);
@@ -101,7 +108,7 @@ public class OptionParserTests
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
                      "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
-                     "--version", "--export-icons" })
+                     "--version", "--export-icons", "--clock-shift" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");
