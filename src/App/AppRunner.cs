@@ -70,11 +70,19 @@ public sealed partial class AppRunner(AppOptions options)
     /// the data and state folders, draw with Content's advertisement layouts and advertise the
     /// game's own items; the remote address goes to its remote configuration service and due
     /// notifications also go to the desktop's notifier. Headless, the ad network calls back on the
-    /// main thread, so a run of one seed replays exactly.
+    /// main thread and the device clock follows the game's time, so a run of one seed replays exactly.
     /// </summary>
     private void StartRun(AppPaths paths, bool headless)
     {
-        Clock.Current = options.ClockShiftHours is { } hours ? new ShiftedClock(new SystemClock(), TimeSpan.FromHours(hours)) : new SystemClock();
+        IClock device = options.ClockShiftHours is { } hours ? new ShiftedClock(new SystemClock(), TimeSpan.FromHours(hours)) : new SystemClock();
+        if (headless)
+        {
+            // Headless plays faster than real time: the device clock moves with the game's time
+            // from the whole second of the start, so the clock decides nothing by the machine's speed.
+            var runtime = Runtime.Current;
+            device = new GameTimeClock(device, () => runtime.UnscaledTime);
+        }
+        Clock.Current = device;
         _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
         Rand.Seed(_seed);
         Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");

@@ -24,8 +24,20 @@ public static class ProcessChecks
         if (runs.FirstOrDefault(r => r.ExitCode != 0) is { } bad) return bad.Describe();
         var traces = dirs.Select(Trace).ToList();
         if (!traces[0].Contains("ad_reward_complete", StringComparison.Ordinal)) return "no rewarded advertisement was paid, so the replay proves nothing";
-        return traces.Skip(1).All(t => t == traces[0]) ? null : "runs of one seed differ in their analytics events or their profile";
+        for (int i = 1; i < traces.Count; i++)
+        {
+            if (traces[i] == traces[0]) continue;
+            var a = traces[0].Split('\n');
+            var b = traces[i].Split('\n');
+            int at = 0;
+            while (at < a.Length && at < b.Length && a[at] == b[at]) at++;
+            string Line(string[] t) => at < t.Length ? Clip(t[at]) : "(nothing)";
+            return $"runs of one seed differ in their analytics events or their profile, first at line {at + 1}: '{Line(a)}' against '{Line(b)}'";
+        }
+        return null;
     }
+
+    private static string Clip(string line) => line.Length <= 300 ? line : line[..300] + "...";
 
     // The analytics events without their times, and the profile without the device-clock fields.
     private static string Trace(string dir)
