@@ -24,6 +24,8 @@ public sealed partial class AppRunner
             Bench = options.Bench,
             // The bot's finger is the pointer; a mouse moving over the window would fight it.
             MouseIsFinger = !UsesBot,
+            // A replay brings all the input (and the pauses) of its recording.
+            FeedsInput = _player is null,
         };
         using var host = new DesktopHost(settings);
         StartRun(paths, headless: false);
@@ -41,11 +43,25 @@ public sealed partial class AppRunner
         using var bot = MakeBot();
         var probe = options.Bench ? new BenchProbe() : null;
         if (bot is not null) host.AfterInput = FrameHook(host, bot, probe);
+        if (_player is not null) PlayInWindow(host, _player);
         host.Run();
+        StopRecording();
         SavePrefs();
+        if (_player is not null) return ReplayEnd(paths);
         if (probe is not null) Report(probe.Window(_seed, bot!, settings.Width, settings.Height));
         else if (options.Bench) Console.Out.WriteLine($"bench {settings.Width}x{settings.Height}: {host.Frames.Summary()}");
         return Verdict(bot, interrupted: bot is { IsFinished: false } && settings.QuitAfterSeconds is null);
+    }
+
+    /// <summary>Each frame takes its input and time step from the recording; the window closes after the last.</summary>
+    private static void PlayInWindow(DesktopHost host, ReplayPlayer player)
+    {
+        float dt = 0f;
+        host.AfterInput = () =>
+        {
+            if (!player.TryFeedNext(out dt)) host.RequestQuit();
+        };
+        host.NextFrameTime = () => dt;
     }
 
     /// <summary>

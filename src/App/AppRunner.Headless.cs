@@ -15,6 +15,7 @@ public sealed partial class AppRunner
         if (options.ScreenshotDir is not null) Log.Info("--screenshots needs a window; no screenshots are taken headless");
         bool interrupted = false;
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; interrupted = true; };
+        if (_player is not null) return PlayHeadless(host, paths, () => interrupted);
         using var bot = MakeBot();
         using var startProbe = options.StartReport ? new StartProbe() : null;
         var soak = options.Soak is not null ? new SoakProbe() : null;
@@ -44,6 +45,7 @@ public sealed partial class AppRunner
                 if (bot.IsFinished) break;
             }
         }
+        StopRecording();
         host.Runtime.BroadcastQuit();
         SavePrefs();
         double speed = host.Runtime.UnscaledTime / Math.Max(1e-9, wall.Elapsed.TotalSeconds);

@@ -22,7 +22,7 @@ public sealed partial class AppRunner(AppOptions options)
 
     private int _seed;
 
-    private bool UsesBot => options.Autoplay || options.Levels is not null || options.Bench;
+    private bool UsesBot => _replay is null && (options.Autoplay || options.Levels is not null || options.Bench);
 
     public int Run()
     {
@@ -30,6 +30,11 @@ public sealed partial class AppRunner(AppOptions options)
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string? dataDir = options.DataDir;
         string? benchDir = null;
+        if (options.ReplayFile is not null)
+        {
+            if (!LoadReplay()) return 1;
+            if (!ReplayFolder(ref dataDir)) return 1;
+        }
         if (options.Bench && dataDir is null)
         {
             // The bench plays a fresh profile: a new player's level, the same every time.
@@ -57,6 +62,7 @@ public sealed partial class AppRunner(AppOptions options)
             Console.Error.WriteLine($"RunwayRush: cannot create the data folder {paths.DataDir}: {e.Message}");
             return 1;
         }
+        if (!PrepareRecording(paths)) return 1;
         using var log = new FileLogSink(paths.LogFile);
         Log.Info($"{AppVersion.Current.FullText}, command line: {CommandLineText.ForLog(CommandLineText.Of(Environment.ProcessPath, Environment.GetCommandLineArgs()))}");
         Application.Version = AppVersion.Current.Number;
@@ -75,31 +81,38 @@ public sealed partial class AppRunner(AppOptions options)
     private void StartRun(AppPaths paths, bool headless)
     {
         IClock device = options.ClockShiftHours is { } hours ? new ShiftedClock(new SystemClock(), TimeSpan.FromHours(hours)) : new SystemClock();
-        if (headless)
+        if (_replay is not null) device = ReplayDeviceClock();
+        else if (headless)
         {
             // Headless plays faster than real time: the device clock moves with the game's time
             // from the whole second of the start, so the clock decides nothing by the machine's speed.
             var runtime = Runtime.Current;
             device = new GameTimeClock(device, () => runtime.UnscaledTime);
         }
+        else if (options.RecordFile is not null) device = _recordingClock = new RecordingClock(device);
         Clock.Current = device;
-        _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
+        _seed = _replay?.Header.Seed ?? options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
+        bool offline = _replay?.Header.Offline ?? options.Offline;
         Rand.Seed(_seed);
         Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
         if (options.ClockShiftHours is { } shift) Log.Info($"clock: moved by {shift.ToString(System.Globalization.CultureInfo.InvariantCulture)} h");
-        if (options.Offline) Log.Info("offline: the network is treated as down");
-        ServiceSettings.Install(paths.DataDir, options.Offline);
+        if (offline) Log.Info("offline: the network is treated as down");
+        ServiceSettings.Install(paths.DataDir, offline);
         LocalPlatform.Install(new LocalPlatformOptions
         {
             DataFolder = paths.DataDir,
             StateFolder = paths.StateDir,
             AdLayouts = new AdLayouts(),
             Creatives = new HouseAds(),
+            // A replay reads the ad network's settings with the environment of its recording.
+            AdSettings = _replay is { } r ? LocalAdSettings.Load(paths.DataDir, name => r.Header.Environment.GetValueOrDefault(name)) : null,
             RemoteConfigUrl = options.RemoteConfigUrl,
             DesktopNotifier = true,
-            // Headless, nothing but the seed may decide what happens when: one seed replays exactly.
-            AdCallbacksOnMainThread = headless,
+            // Headless, and whenever a run is recorded or played back, nothing but the seed and
+            // the input may decide what happens when: one seed replays exactly.
+            AdCallbacksOnMainThread = headless || options.RecordFile is not null || _replay is not null,
         });
+        StartRecording();
     }
 
     private AutoplayBot? MakeBot()

@@ -139,6 +139,7 @@ public sealed partial class DesktopHost : Host, IDisposable
             HandleHotkeys();
             FeedInput();
             AfterInput?.Invoke();
+            if (_quitRequested) break;
             float dt = NextFrameTime?.Invoke() ?? Raylib.GetFrameTime();
             Runtime.Step(dt, RenderFrame);
             _screenshots!.AfterFrame(Elapsed);

@@ -38,4 +38,8 @@ public sealed record AppOptions
     public string? CheckPng { get; init; }
     /// <summary>Writes the game's icon as PNGs in the desktop's sizes into this folder and exits; used by the packaging.</summary>
     public string? ExportIcons { get; init; }
+    /// <summary>Write the run (seed, clock, start files, every frame's time step and input) into this file.</summary>
+    public string? RecordFile { get; init; }
+    /// <summary>Play this recording back instead of taking input.</summary>
+    public string? ReplayFile { get; init; }
 }

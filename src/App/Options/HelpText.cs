@@ -47,6 +47,14 @@ public static class HelpText
                                  (negative or fractional allowed, at most 8760 either way);
                                  the daily calendar, the online gifts and the reminders read
                                  it: a profile started again with 24 is a day older
+          --record FILE          write the run into FILE: the seed, the device clock, the data
+                                 folder's start files, every frame's time step and every input
+                                 (pointer, keys, controller, the bot's finger), one line a frame
+          --replay FILE          play a recording back (headless or in the window) from a fresh
+                                 data folder (an empty --data-dir, else a new temporary one,
+                                 named at the end); it ends in the recorded state. A damaged
+                                 recording, or one from another build, stops with the first
+                                 line it could not use
           --check-png FILE       exit 0 if FILE is a real picture, 1 if it is blank (for CI)
           --export-icons DIR     write the game's icon as DIR/NxN/apps/runway-rush.png in the
                                  desktop's sizes and exit (for packaging)
@@ -55,6 +63,7 @@ public static class HelpText
         Data lives in $XDG_DATA_HOME/runway-rush (default ~/.local/share/runway-rush), logs
         (game.log) in $XDG_STATE_HOME/runway-rush (default ~/.local/state/runway-rush).
         Keys: mouse = finger, wheel scrolls, WASD / arrows walk, Escape = back,
-        F11 fullscreen, F12 screenshot.
+        F11 fullscreen, F12 screenshot. A controller: the left stick walks, the d-pad moves the
+        focus ring between buttons, A presses, B = back, Start opens the settings.
         """;
 }

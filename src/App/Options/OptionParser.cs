@@ -133,6 +133,12 @@ public static class OptionParser
                         else error = $"--clock-shift wants a number of hours from -{MaxClockShiftHours} to {MaxClockShiftHours}, not '{cs}'";
                     }
                     break;
+                case "--record":
+                    if (Value() is { } rf) { if (rf.Length > 0) o = o with { RecordFile = rf }; else error = "--record wants a file"; }
+                    break;
+                case "--replay":
+                    if (Value() is { } pf) { if (pf.Length > 0) o = o with { ReplayFile = pf }; else error = "--replay wants a file"; }
+                    break;
                 case "--check-png":
                     if (Value() is { } cp) { if (cp.Length > 0) o = o with { CheckPng = cp }; else error = "--check-png wants a file"; }
                     break;
@@ -145,8 +151,37 @@ public static class OptionParser
             }
             if (error is not null) return new OptionParseResult(null, error);
         }
-        return new OptionParseResult(o, null);
+        return ReplayConflict(o) is { } conflict ? new OptionParseResult(null, conflict) : new OptionParseResult(o, null);
     }
+
+    /// <summary>
+    /// What --record and --replay cannot go with: a replay takes the seed, the clock, the settings
+    /// and the input from its recording; a recording keeps only what the game's own start reads,
+    /// so it refuses an outside server's answers, another catalogue and the other scenes.
+    /// </summary>
+    private static string? ReplayConflict(AppOptions o)
+    {
+        if (o.RecordFile is not null && o.ReplayFile is not null) return "--record and --replay cannot go together";
+        if (o.ReplayFile is not null)
+        {
+            var taken = Named(("--seed", o.Seed is not null), ("--autoplay", o.Autoplay), ("--levels", o.Levels is not null && o.Soak is null),
+                ("--bench", o.Bench), ("--soak", o.Soak is not null), ("--offline", o.Offline), ("--clock-shift", o.ClockShiftHours is not null),
+                ("--remote-config", o.RemoteConfigUrl is not null), ("--content", o.ContentDir is not null), ("--start-report", o.StartReport),
+                ("--gallery", o.Gallery), ("--wardrobe", o.Wardrobe), ("--play-shop", o.PlayShop is not null));
+            if (taken is not null) return $"--replay takes the seed, the clock, the settings and the input from the recording; leave out {taken}";
+        }
+        if (o.RecordFile is not null)
+        {
+            var refused = Named(("--remote-config", o.RemoteConfigUrl is not null), ("--content", o.ContentDir is not null), ("--bench", o.Bench),
+                ("--start-report", o.StartReport), ("--gallery", o.Gallery), ("--wardrobe", o.Wardrobe), ("--play-shop", o.PlayShop is not null));
+            if (refused is not null)
+                return $"--record keeps the game's own start (the data folder's files, the built-in catalogue); it cannot record with {refused}";
+        }
+        return null;
+    }
+
+    private static string? Named(params (string name, bool given)[] options) =>
+        options.FirstOrDefault(p => p.given).name;
 
     private static bool IsOption(string s) => s.StartsWith('-') && s.Length > 1 && !char.IsDigit(s[1]);
 
