@@ -44,6 +44,7 @@ public sealed partial class AppRunner
         var probe = options.Bench ? new BenchProbe() : null;
         if (bot is not null) host.AfterInput = FrameHook(host, bot, probe);
         if (_player is not null) PlayInWindow(host, _player);
+        if (_workers is not null) host.AfterInput += BeforeFrame;
         host.Run();
         StopRecording();
         SavePrefs();

@@ -26,6 +26,7 @@ public sealed partial class AppRunner
         {
             if (startProbe is not null)
             {
+                BeforeFrame();
                 host.Step(host.FrameTime);
                 startProbe.Tick();
                 if (startProbe.IsDone) break;
@@ -36,6 +37,7 @@ public sealed partial class AppRunner
             int level = bot?.Level ?? 0;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
+            BeforeFrame();
             host.Step(host.FrameTime);
             if (bot is not null)
             {

@@ -15,6 +15,13 @@ public sealed partial class AppRunner
     private Dictionary<string, byte[]>? _startFiles;
     private TextWriter? _recordWriter;
     private bool _replayFolderIsTemporary;
+    private FrameWorkers? _workers;
+
+    /// <summary>A recorded or played-back run does the web's work on the main thread before each frame; other runs on the thread pool.</summary>
+    private FrameWorkers? Workers => options.RecordFile is null && _replay is null ? null : _workers ??= new FrameWorkers();
+
+    /// <summary>What a recorded or played-back run does before each of its frames, after the input.</summary>
+    private void BeforeFrame() => _workers?.RunAll();
 
     /// <summary>The build a recording names: the version and the digest of this program's code.</summary>
     public static string Build => ReplayBuild.Of(AppVersion.Current.Number, typeof(AppRunner).Assembly);
@@ -136,7 +143,11 @@ public sealed partial class AppRunner
     private int PlayHeadless(HeadlessHost host, AppPaths paths, Func<bool> interrupted)
     {
         var player = _player!;
-        while (!interrupted() && player.TryFeedNext(out float dt)) host.Step(dt);
+        while (!interrupted() && player.TryFeedNext(out float dt))
+        {
+            BeforeFrame();
+            host.Step(dt);
+        }
         return ReplayDone(host.Runtime, paths);
     }
 

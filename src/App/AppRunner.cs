@@ -107,6 +107,7 @@ public sealed partial class AppRunner(AppOptions options)
             // A replay reads the ad network's settings with the environment of its recording.
             AdSettings = _replay is { } r ? LocalAdSettings.Load(paths.DataDir, name => r.Header.Environment.GetValueOrDefault(name)) : null,
             RemoteConfigUrl = options.RemoteConfigUrl,
+            WebWorkers = Workers,
             DesktopNotifier = true,
             // Headless, and whenever a run is recorded or played back, nothing but the seed and
             // the input may decide what happens when: one seed replays exactly.

@@ -17,6 +17,9 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
     public List<Enemy> enemyList = new();
     public int curCandidate;
 
+    /// <summary>This run's copy of the rivals' names, shuffled at every level set-up (the shared list is never changed).</summary>
+    public string[] nameList = (string[])NameUtility.NAME_LIST.Clone();
+
     public EmotionType[] presetEmo =
     {
         EmotionType.Emotion2, EmotionType.Emotion4, EmotionType.Emotion10, EmotionType.Emotion11, EmotionType.Emotion15,
@@ -49,15 +52,15 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
     /// <summary>Level load: fresh names (the list shuffled), titles and preset outfits.</summary>
     public void SetupEnemy()
     {
-        GameHelper.Shuffle(NameUtility.NAME_LIST);
-        for (int i = 0; i < enemyList.Count; i++) enemyList[i].Setup(NameUtility.NAME_LIST[i]);
+        GameHelper.Shuffle(nameList);
+        for (int i = 0; i < enemyList.Count; i++) enemyList[i].Setup(nameList[i]);
     }
 
     /// <summary>Next level: everything taken off, back to the entrance, fresh names and outfits.</summary>
     public void ResetAllEnemy()
     {
-        GameHelper.Shuffle(NameUtility.NAME_LIST);
-        for (int i = 0; i < enemyList.Count; i++) enemyList[i].ResetEnemy(NameUtility.NAME_LIST[i]);
+        GameHelper.Shuffle(nameList);
+        for (int i = 0; i < enemyList.Count; i++) enemyList[i].ResetEnemy(nameList[i]);
     }
 
     /// <summary>The start button: every rival stands still, idle, near the entrance.</summary>

@@ -46,6 +46,10 @@ public class OptionParserTests
         { ["--clock-shift", "240"], new AppOptions { ClockShiftHours = 240 } },
         { ["--clock-shift", "-1.5"], new AppOptions { ClockShiftHours = -1.5 } },
         { ["--clock-shift=8760"], new AppOptions { ClockShiftHours = 8760 } },
+        { ["--headless", "--autoplay", "--levels", "3", "--seed", "5", "--record", "run.rec"], new AppOptions { Headless = true, Autoplay = true, Levels = 3, Seed = 5, RecordFile = "run.rec" } },
+        { ["--soak", "20", "--record", "soak.rec"], new AppOptions { Soak = 20, Levels = 20, Headless = true, RecordFile = "soak.rec" } },
+        { ["--replay", "run.rec", "--headless", "--data-dir", "d"], new AppOptions { ReplayFile = "run.rec", Headless = true, DataDir = "d" } },
+        { ["--replay=run.rec", "--screenshots", "shots"], new AppOptions { ReplayFile = "run.rec", ScreenshotDir = "shots" } },
     };
 
     [Theory]
@@ -78,6 +82,16 @@ public class OptionParserTests
     [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not '1d'", "--clock-shift", "1d")]
     [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not 'Infinity'", "--clock-shift", "Infinity")]
     [InlineData("option --clock-shift needs a value", "--clock-shift")]
+    [InlineData("option --record needs a value", "--record")]
+    [InlineData("--replay wants a file", "--replay=")]
+    [InlineData("--record and --replay cannot go together", "--record", "a", "--replay", "b")]
+    [InlineData("--replay takes the seed, the clock, the settings and the input from the recording; leave out --seed", "--replay", "a", "--seed", "3")]
+    [InlineData("--replay takes the seed, the clock, the settings and the input from the recording; leave out --autoplay", "--autoplay", "--replay", "a")]
+    [InlineData("--replay takes the seed, the clock, the settings and the input from the recording; leave out --soak", "--replay", "a", "--soak", "2")]
+    [InlineData("--replay takes the seed, the clock, the settings and the input from the recording; leave out --offline", "--replay", "a", "--offline")]
+    [InlineData("--record keeps the game's own start (the data folder's files, the built-in catalogue); it cannot record with --remote-config", "--record", "a", "--remote-config", "http://h/rc")]
+    [InlineData("--record keeps the game's own start (the data folder's files, the built-in catalogue); it cannot record with --content", "--content", "c", "--record", "a")]
+    [InlineData("--record keeps the game's own start (the data folder's files, the built-in catalogue); it cannot record with --bench", "--record", "a", "--bench")]
     public void Bad_command_lines_are_refused_with_one_line(string expected, params string[] args)
     {
         var r = OptionParser.Parse(args);
@@ -108,7 +122,7 @@ public class OptionParserTests
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
                      "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
-                     "--version", "--export-icons", "--clock-shift" })
+                     "--version", "--export-icons", "--clock-shift", "--record", "--replay" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");
