@@ -62,7 +62,11 @@ public sealed partial class AppRunner
         {
             if (!player.TryFeedNext(out dt)) host.RequestQuit();
         };
-        host.NextFrameTime = () => dt;
+        host.NextFrameTime = () =>
+        {
+            player.StartFrame();
+            return dt;
+        };
     }
 
     /// <summary>

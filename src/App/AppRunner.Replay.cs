@@ -146,6 +146,7 @@ public sealed partial class AppRunner
         while (!interrupted() && player.TryFeedNext(out float dt))
         {
             BeforeFrame();
+            player.StartFrame();
             host.Step(dt);
         }
         return ReplayDone(host.Runtime, paths);

@@ -61,17 +61,19 @@ internal sealed unsafe partial class UiRenderer : IDisposable
         DrawFocusRing(ui);
     }
 
-    // The controller's focus: a white halo with a raspberry ring just outside the focused element.
+    // The controller's focus: a raspberry ring just outside the focused element, between a thin
+    // plum edge (it reads on light panels) and a white halo (it reads on pink buttons).
     private static void DrawFocusRing(UiSystem ui)
     {
         if (!ui.TryGetFocusRect(out var canvas, out var bounds)) return;
         var r = canvas.CanvasToScreen(bounds);
         float unit = MathF.Max(1f, canvas.ScaleFactor * 8f);
-        var halo = new Rectangle(r.X - unit * 1.5f, r.Y - unit * 1.5f, r.Width + unit * 3f, r.Height + unit * 3f);
-        var ring = new Rectangle(r.X - unit, r.Y - unit, r.Width + unit * 2f, r.Height + unit * 2f);
+        Rectangle Grown(float by) => new(r.X - unit * by, r.Y - unit * by, r.Width + unit * by * 2f, r.Height + unit * by * 2f);
+        var ring = Grown(1.2f);
         float roundness = MathF.Min(1f, unit * 6f / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
-        Raylib.DrawRectangleRoundedLinesEx(halo, roundness, 12, unit * 1.4f, new Raylib_cs.Color(255, 255, 255, 235));
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, unit * 0.9f, new Raylib_cs.Color(214, 36, 120, 255));
+        Raylib.DrawRectangleRoundedLinesEx(Grown(2.2f), roundness, 12, unit * 0.5f, new Raylib_cs.Color(92, 32, 84, 200));
+        Raylib.DrawRectangleRoundedLinesEx(Grown(1.8f), roundness, 12, unit * 0.7f, new Raylib_cs.Color(255, 255, 255, 240));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, unit * 1.1f, new Raylib_cs.Color(214, 36, 120, 255));
     }
 
     private static Rectangle ToScreen(Rect r) => new(r.X, r.Y, r.Width, r.Height);

@@ -86,7 +86,11 @@ public class ReplayFileTests
         int paused = 0;
         new GameObject("watch").AddComponent<PauseWatch>().Paused = () => paused++;
         var player = new ReplayPlayer(r, null);
-        while (player.TryFeedNext(out float dt)) host.Step(dt);
+        while (player.TryFeedNext(out float dt))
+        {
+            player.StartFrame();
+            host.Step(dt);
+        }
         Assert.True(Input.GetKey(Key.Escape));
         Assert.True(Input.GetPadButton(PadButton.A));
         Assert.False(Input.PointerHeld);
@@ -121,6 +125,7 @@ public class ReplayFileTests
         var seen = new List<DateTime>();
         while (player.TryFeedNext(out float dt))
         {
+            player.StartFrame();
             host.Step(dt);
             seen.Add(clock.LocalNow);
         }
