@@ -60,4 +60,36 @@ public class InputTests
         Assert.Equal(new[] { "DH/dh/0/", "H/h/0/" }, r.Seen);
         Assert.Equal(new Vector2(6, 5), Input.PointerPosition);
     }
+
+    private sealed class EventLog : IInputRecorder
+    {
+        public readonly List<string> Lines = new();
+        public void Record(in InputEvent e) => Lines.Add($"{e.Kind} {e.Code} {e.Value.X},{e.Value.Y} {e.Held}");
+        public void FrameStarting(float dt) => Lines.Add($"frame {dt}");
+    }
+
+    public static TheoryData<string, Action, int> Feeds => new()
+    {
+        { "a key pressed twice", () => { Input.FeedKey(Key.W, true); Input.FeedKey(Key.W, true); }, 1 },
+        { "the window reporting the same pointer", () => { Input.FeedPointer(new Vector2(5, 5), false); Input.FeedPointer(new Vector2(5, 5), false); }, 1 },
+        { "a press reported by the window", () => Input.FeedPointer(new Vector2(5, 5), true), 1 },
+        { "the same window size", () => { Input.FeedScreenSize(700, 900); Input.FeedScreenSize(700, 900); }, 1 },
+        { "a minimised window", () => Input.FeedScreenSize(0, 0), 0 },
+        { "a stick that stays", () => { Input.FeedPadStick(new Vector2(0.5f, 0)); Input.FeedPadStick(new Vector2(0.5f, 0)); }, 1 },
+        { "a button held and let go", () => { Input.FeedPadButtonDown(PadButton.A); Input.FeedPadButtonDown(PadButton.A); Input.FeedPadButtonUp(PadButton.A); }, 2 },
+        { "letting go of all with nothing held", Input.ReleaseAll, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Feeds))]
+    public void The_recorder_sees_each_feed_that_changes_the_input_once(string what, Action feed, int events)
+    {
+        var host = new HeadlessHost();
+        var log = new EventLog();
+        Input.Recorder = log;
+        feed();
+        host.Step(0.02f);
+        Assert.True(events == log.Lines.Count - 1, $"{what}: {string.Join("; ", log.Lines)}");
+        Assert.Equal("frame 0.02", log.Lines[^1]);
+    }
 }
