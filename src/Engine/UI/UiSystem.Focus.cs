@@ -6,7 +6,9 @@ namespace RunwayRush.Engine;
 /// The controller's focus. The focusable elements are the interactable click targets (buttons,
 /// toggles) that the pointer could reach at this moment: one of a few points of the element's
 /// rectangle raycasts to it, so the buttons under a popup or a cover are left out and only the
-/// top-most screen's remain. They are kept in reading order: rows from the top of the window
+/// top-most screen's remain; an element of a scroll view's list that is scrolled out of sight
+/// counts when the list's viewport can be reached, and focusing it scrolls it into view. They are
+/// kept in reading order: rows from the top of the window
 /// down (an element whose middle lies within the first element's height joins its row), left to
 /// right in a row. Left and right step to the previous and next element in that order, up and
 /// down to the nearest element (by its middle's x) of the row above or below, all wrapping
@@ -59,6 +61,12 @@ public sealed partial class UiSystem
         if (rt?.Canvas is not { } c) return false;
         canvas = c;
         bounds = rt.CanvasRect;
+        // In a list, only the part in sight of the viewport.
+        if (_focused.GetComponentInParent<ScrollView>() is { } list && (list.Viewport ?? list.GetComponent<RectTransform>()) is { } view)
+        {
+            bounds = Rect.Intersect(bounds, view.CanvasRect);
+            if (bounds.Width <= 0f || bounds.Height <= 0f) return false;
+        }
         return true;
     }
 
@@ -145,6 +153,15 @@ public sealed partial class UiSystem
         if (dx != 0) at = ((at + Math.Sign(dx)) % n + n) % n;
         if (dy != 0) at = NearestInRow(at, Math.Sign(dy));
         _focused = _focusOrder[at];
+        RevealFocused();
+    }
+
+    // A focused element of a scroll view's list is scrolled into sight, and the list is laid out again.
+    private void RevealFocused()
+    {
+        if (_focused?.GetComponentInParent<ScrollView>() is not { } list || _focused.GetComponent<RectTransform>() is not { } rt) return;
+        list.Reveal(rt);
+        Rebuild();
     }
 
     private void PressFocused()
@@ -171,53 +188,6 @@ public sealed partial class UiSystem
         Execute(_padPress.PointerPress, _padPress, UpCall);
         _padPress.PointerPress = null;
         if (pressed == _focused && IndexOf(pressed, out _)) Execute(pressed, _padPress, ClickCall);
-    }
-
-    private void CollectFocusables()
-    {
-        _focusables.Clear();
-        _focusOrder.Clear();
-        for (int i = 0; i < _items.Count; i++)
-        {
-            var item = _items[i];
-            if (!item.BlocksRaycasts || !item.Interactable || !item.Graphic.RaycastTarget || !item.Graphic.IsActiveAndEnabled) continue;
-            var target = FindHandler<IPointerClickHandler>(item.Graphic.GameObject);
-            if (target is null || IndexOfTarget(target) >= 0 || !IsInteractable(target)) continue;
-            if (!TryReach(target, out var canvas, out var screen)) continue;
-            _focusables.Add(new FocusTarget(target, canvas, screen));
-        }
-        SortReadingOrder();
-        for (int i = 0; i < _focusables.Count; i++) _focusOrder.Add(_focusables[i].Target);
-    }
-
-    private static bool IsInteractable(GameObject target)
-    {
-        if (target.GetComponent<Button>() is { } b) return b.IsInteractable();
-        if (target.GetComponent<Toggle>() is { } t) return t.IsInteractable();
-        return CanvasGroup.AllowsInteraction(target);
-    }
-
-    private bool IsReachable(GameObject? target) =>
-        target is not null && target && target.ActiveInHierarchy && IsInteractable(target) && TryReach(target, out _, out _);
-
-    // A point of the element's rectangle at which the raycast finds the element (or a child that passes its clicks to it).
-    private bool TryReach(GameObject target, out Canvas canvas, out Rect screen)
-    {
-        screen = default;
-        canvas = null!;
-        var rt = target.GetComponent<RectTransform>();
-        if (rt?.Canvas is not { } c) return false;
-        canvas = c;
-        var r = rt.CanvasRect;
-        if (r.Width <= 0f || r.Height <= 0f) return false;
-        screen = c.CanvasToScreen(r);
-        foreach (var p in FocusProbes)
-        {
-            var s = c.CanvasToScreen(new Vector2(r.XMin + r.Width * p.X, r.YMin + r.Height * p.Y));
-            int idx = RaycastIndex(s, out _);
-            if (idx >= 0 && FindHandler<IPointerClickHandler>(_items[idx].Graphic.GameObject) == target) return true;
-        }
-        return false;
     }
 
     private bool IndexOf(GameObject? target, out int index)

@@ -42,6 +42,18 @@ public class PadFocusTests
 
         /// <summary>Shows the focus (the first press only shows it, on the first element).</summary>
         public void Wake() => Pad(PadButton.Down);
+
+        /// <summary>A controller on a fixture of its own.</summary>
+        public sealed class Hands(UiFixture f)
+        {
+            public void Tap(PadButton button)
+            {
+                Input.FeedPadButtonDown(button);
+                f.Host.RunFrames(1);
+                Input.FeedPadButtonUp(button);
+                f.Host.RunFrames(1);
+            }
+        }
     }
 
     [Fact]
@@ -184,5 +196,42 @@ public class PadFocusTests
         UiSystem.BackPressed += () => raised++;
         b.Pad(PadButton.B);
         Assert.Equal(1, raised);
+    }
+
+    [Fact]
+    public void In_a_list_the_focus_goes_past_the_fold_and_scrolls_the_element_into_sight()
+    {
+        var f = new UiFixture();
+        var clicks = new List<int>();
+        // A viewport 400 high showing three rows of ten, 130 apart.
+        var list = Ui.ScrollView(f.Canvas, "List", Anchor.Center, new Vector2(600, 400), contentSize: 1300);
+        var rows = new List<Button>();
+        for (int i = 0; i < 10; i++)
+        {
+            int n = i;
+            var b = Ui.Button(list.Content!, "Row" + i, Anchor.Top, new Vector2(500, 110), Color.White, onClick: () => clicks.Add(n),
+                position: new Vector2(0, -65 - 130 * i));
+            rows.Add(b);
+        }
+        f.Host.RunFrames(1);
+        var pad = new Board.Hands(f);
+        pad.Tap(PadButton.Down); // shows the focus on the first row
+        Assert.Equal("Row0", f.System.Focused?.Name);
+        Assert.Equal(10, f.System.FocusOrder.Count);
+        for (int i = 0; i < 6; i++) pad.Tap(PadButton.Down);
+        Assert.Equal("Row6", f.System.Focused?.Name);
+        var view = list.Viewport!.CanvasRect;
+        var row = rows[6].GetComponent<RectTransform>()!.CanvasRect;
+        Assert.True(row.YMin >= view.YMin - 0.5f && row.YMax <= view.YMax + 0.5f, $"row 6 {row} is not in sight of {view}");
+        Assert.True(f.System.TryGetFocusRect(out _, out var ring));
+        Assert.Equal(row, ring);
+        pad.Tap(PadButton.A);
+        Assert.Equal([6], clicks);
+
+        // A popup over the list takes the focus; the list's rows are out of reach under it.
+        var popup = Ui.Panel(f.Canvas, "Popup", Anchor.Stretch, Vector2.Zero, new Color(0, 0, 0, 0.5f));
+        Ui.Button(popup, "Ok", Anchor.Bottom, new Vector2(200, 120), Color.White, position: new Vector2(0, 200));
+        f.Host.RunFrames(1);
+        Assert.Equal(["Ok"], f.System.RefreshFocusOrder().Select(g => g.Name));
     }
 }
