@@ -46,8 +46,8 @@ public sealed partial class AppRunner
         if (_player is not null) PlayInWindow(host, _player);
         if (_workers is not null) host.AfterInput += BeforeFrame;
         host.Run();
-        StopRecording();
         SavePrefs();
+        StopRecording();
         if (_player is not null) return ReplayEnd(paths);
         if (probe is not null) Report(probe.Window(_seed, bot!, settings.Width, settings.Height));
         else if (options.Bench) Console.Out.WriteLine($"bench {settings.Width}x{settings.Height}: {host.Frames.Summary()}");

@@ -47,9 +47,9 @@ public sealed partial class AppRunner
                 if (bot.IsFinished) break;
             }
         }
-        StopRecording();
         host.Runtime.BroadcastQuit();
         SavePrefs();
+        StopRecording();
         double speed = host.Runtime.UnscaledTime / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
         Log.Info($"headless: {host.Runtime.FrameCount} frames, {host.Runtime.UnscaledTime:F1} s of game time in {wall.Elapsed.TotalSeconds:F2} s ({speed:F0}x real time)");
         if (probe is not null) Report(probe.Headless(_seed, bot!));

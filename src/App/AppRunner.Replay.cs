@@ -1,5 +1,6 @@
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
+using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.App;
 
@@ -130,14 +131,17 @@ public sealed partial class AppRunner
         return env;
     }
 
-    /// <summary>Closes the recording (its end line) and says where it is.</summary>
+    /// <summary>Closes the recording with its end line (the profile the run ended with) and says where it is.</summary>
     private void StopRecording()
     {
         if (_recorder is null) return;
-        _recorder.Dispose();
+        _recorder.Finish(Profile());
         Log.Info($"record: {_recorder.Frames} frames recorded into {Path.GetFullPath(options.RecordFile!)}");
         _recorder = null;
     }
+
+    /// <summary>The profile text as stored now (null when there is none).</summary>
+    private static string? Profile() => Prefs.HasKey(DataManager.Key) ? Prefs.GetString(DataManager.Key) : null;
 
     /// <summary>Plays the recording headless to its end.</summary>
     private int PlayHeadless(HeadlessHost host, AppPaths paths, Func<bool> interrupted)
@@ -159,16 +163,33 @@ public sealed partial class AppRunner
         return ReplayEnd(paths);
     }
 
-    /// <summary>Says how far the replay got (and where its data folder is when the App made it).</summary>
+    /// <summary>
+    /// Says how far the replay got (and where its data folder is when the App made it) and whether
+    /// it ended with the recorded profile; exit 1 when a replay played to the end differs.
+    /// </summary>
     private int ReplayEnd(AppPaths paths)
     {
         var player = _player!;
         string where = _replayFolderIsTemporary ? $"; its data folder is {paths.DataDir}" : "";
-        string message = player.IsDone
-            ? $"replay: all {player.FramesPlayed} frames played{where}"
-            : $"replay: stopped after {player.FramesPlayed} of {player.Replay.Frames.Count} frames{where}";
+        if (!player.IsDone)
+        {
+            string stopped = $"replay: stopped after {player.FramesPlayed} of {player.Replay.Frames.Count} frames{where}";
+            Log.Info(stopped);
+            Console.Out.WriteLine(stopped);
+            return 0;
+        }
+        bool? same = player.Replay.EndsLike(Profile());
+        string verdict = same switch
+        {
+            true => "; the profile is the recorded one",
+            false => "; the profile differs from the recorded one",
+            null => "",
+        };
+        string message = $"replay: all {player.FramesPlayed} frames played{verdict}{where}";
         Log.Info(message);
         Console.Out.WriteLine(message);
-        return 0;
+        if (same != false) return 0;
+        Console.Error.WriteLine("RunwayRush: the replay did not end in the recorded state: this build plays the recording differently, or the run depended on something the recording does not hold");
+        return 1;
     }
 }

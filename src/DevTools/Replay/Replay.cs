@@ -15,7 +15,7 @@ namespace RunwayRush.DevTools;
 /// file NAME BASE64       (any number)
 /// frames
 /// DT|= [t:TICKS] [EVENT ...]   (one line per frame; "=" repeats the last time step)
-/// end FRAMES
+/// end FRAMES [profile:DIGEST]
 /// </code>
 /// </summary>
 public sealed class Replay
@@ -23,12 +23,19 @@ public sealed class Replay
     public const string Magic = "runway-rush-replay";
     public const int Version = 1;
 
-    internal Replay(ReplayHeader header, List<ReplayFrame> frames, List<InputEvent> events)
+    internal Replay(ReplayHeader header, List<ReplayFrame> frames, List<InputEvent> events, string? endProfile)
     {
         Header = header;
         Frames = frames;
         Events = events;
+        EndProfile = endProfile;
     }
+
+    /// <summary>The digest (<see cref="ReplayDigest"/>) of the profile text the recorded run ended with; null when the recording has none.</summary>
+    public string? EndProfile { get; }
+
+    /// <summary>Whether a profile text is the one the recorded run ended with (null when the recording does not say).</summary>
+    public bool? EndsLike(string? profile) => EndProfile is null ? null : profile is not null && ReplayDigest.Of(profile) == EndProfile;
 
     public ReplayHeader Header { get; }
 

@@ -8,18 +8,23 @@ internal sealed partial class ReplayReader
     /// <summary>A frame's time step is at most this (a host that stalled longer is clamped by the engine anyway).</summary>
     public const float MaxDt = 10f;
 
-    private void ReadFrames(ReplayHeader header, List<ReplayFrame> frames, List<InputEvent> events)
+    // Returns the end line's profile digest, if it has one.
+    private string? ReadFrames(ReplayHeader header, List<ReplayFrame> frames, List<InputEvent> events)
     {
         float dt = float.NaN;
         while (Next())
         {
             if (IsWord("end"))
             {
-                string count = Rest("end");
-                if (!int.TryParse(count, NumberStyles.None, Invariant, out int n)) throw Fail("end wants the number of frames");
+                var end = Rest("end").Split(' ');
+                if (!int.TryParse(end[0], NumberStyles.None, Invariant, out int n)) throw Fail("end wants the number of frames");
+                string? profile = null;
+                if (end.Length == 2 && end[1].StartsWith("profile:", StringComparison.Ordinal) && end[1].Length == 32 &&
+                    end[1][8..].All(Uri.IsHexDigit)) profile = end[1][8..];
+                else if (end.Length != 1) throw Fail("end wants the number of frames and, after it, the profile's digest (profile: and 24 hex digits)");
                 if (n != frames.Count) throw Fail($"the recording says {n} frames but holds {frames.Count}: lines are missing");
                 if (Next()) throw Fail("nothing may follow the end line");
-                return;
+                return profile;
             }
             var words = _text!.Split(' ');
             if (words[0] == "=")

@@ -19,8 +19,8 @@ internal sealed partial class ReplayReader(TextReader reader, string build)
         var header = ReadHeader(recorded);
         var frames = new List<ReplayFrame>();
         var events = new List<InputEvent>();
-        ReadFrames(header, frames, events);
-        return new Replay(header, frames, events);
+        string? endProfile = ReadFrames(header, frames, events);
+        return new Replay(header, frames, events, endProfile);
     }
 
     private ReplayHeader ReadHeader(string recorded)

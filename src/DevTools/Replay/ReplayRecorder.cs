@@ -20,6 +20,7 @@ public sealed class ReplayRecorder : IInputRecorder, IDisposable
     private readonly StringBuilder _events = new();
     private float _lastDt = float.NaN;
     private bool _closed;
+    private bool _finished;
 
     /// <param name="clock">The recording clock of a window run; null when the clock follows the game's time.</param>
     public ReplayRecorder(TextWriter writer, ReplayHeader header, RecordingClock? clock)
@@ -54,15 +55,28 @@ public sealed class ReplayRecorder : IInputRecorder, IDisposable
         if (++Frames % FlushEvery == 0) _writer.Flush();
     }
 
-    /// <summary>Writes the end line and closes the file; events fed after the last frame never ran and are left out.</summary>
-    public void Dispose()
+    /// <summary>Stops taking frames: events fed from now on never run in a frame and are left out.</summary>
+    public void Stop()
     {
-        if (_closed) return;
         _closed = true;
         if (Runtime.CurrentOrNull is not null && ReferenceEquals(Input.Recorder, this)) Input.Recorder = null;
-        _writer.Write($"end {Frames}\n");
+    }
+
+    /// <summary>
+    /// Writes the end line with the profile text the run ended with (its digest, so a replay can
+    /// tell whether it ended the same) and closes the file.
+    /// </summary>
+    public void Finish(string? profile)
+    {
+        if (_finished) return;
+        Stop();
+        _finished = true;
+        _writer.Write(profile is null ? $"end {Frames}\n" : $"end {Frames} profile:{ReplayDigest.Of(profile)}\n");
         _writer.Dispose();
     }
+
+    /// <summary>Ends the file without the profile's digest (a run that stopped before it had one).</summary>
+    public void Dispose() => Finish(null);
 
     private void WriteHeader(ReplayHeader h)
     {

@@ -52,10 +52,18 @@ public class RecordReplayTests
         Directory.CreateDirectory(used);
         File.WriteAllText(Path.Combine(used, "prefs.json"), "kept");
         string good = Temp("good.rec");
-        Assert.Equal(0, Run("--headless", "--quit-after", "1", "--data-dir", Temp("short"), "--record", good));
+        Assert.Equal(0, Run("--headless", "--quit-after", "6", "--data-dir", Temp("short"), "--record", good));
         Assert.Equal(1, Run("--headless", "--replay", good, "--data-dir", used));
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(used).Select(Path.GetFileName));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(used, "prefs.json")));
+
+        // The end line keeps the profile's digest: the replay plays to it, and one that ends
+        // elsewhere (here: a recording whose digest was changed) fails.
+        Assert.Matches(@"\nend \d+ profile:[0-9a-f]{24}\n$", File.ReadAllText(good));
+        Assert.Equal(0, Run("--headless", "--replay", good, "--data-dir", Temp("again")));
+        string other = Temp("other.rec");
+        File.WriteAllText(other, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(good), "profile:[0-9a-f]{24}", "profile:" + new string('0', 24)));
+        Assert.Equal(1, Run("--headless", "--replay", other, "--data-dir", Temp("differs")));
     }
 
     private static string Profile(string dir) =>

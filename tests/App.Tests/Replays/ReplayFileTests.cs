@@ -78,6 +78,24 @@ public class ReplayFileTests
         Assert.Equal(expected, r.Events);
     }
 
+    [Theory]
+    [InlineData("{\"coin\":350}", true)]
+    [InlineData("{\"coin\":351}", false)]
+    [InlineData(null, false)]
+    public void The_end_line_says_which_profile_the_run_ended_with(string? profile, bool same)
+    {
+        var writer = new StringWriter();
+        var host = new HeadlessHost();
+        using (var recorder = ReplayRecorder.Start(writer, Header(ReplayClockMode.Game), null))
+        {
+            host.Step(0.02f);
+            recorder.Finish("{\"coin\":350}");
+        }
+        var r = Read(writer.ToString());
+        Assert.Equal(same, r.EndsLike(profile));
+        Assert.Null(Read(Recording()).EndsLike(profile)); // a recording ended without a profile does not say
+    }
+
     [Fact]
     public void Played_back_the_events_leave_the_input_as_the_recorded_run_left_it()
     {
@@ -156,6 +174,7 @@ public class ReplayFileTests
         { "a missing frame", l => l.Where((_, i) => i != Frame(l, 1)).ToList(), -1, "says 3 frames but holds 2" },
         { "cut short", l => l.Take(l.Count - 2).ToList(), -2, "ends without its end line" },
         { "something after the end", l => [.. l, "0.1"], -3, "nothing may follow the end line" },
+        { "an end line with a broken digest", l => Set(l, l.Count - 1, "end 3 profile:xyz"), -1, "the profile's digest" },
     };
 
     // The line (1-based) named: 0 is the damaged frame line itself, -1 the end line, -2 the
