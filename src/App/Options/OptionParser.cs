@@ -108,9 +108,22 @@ public static class OptionParser
                 case "--remote-config":
                     if (Value() is { } rc)
                     {
-                        if (Uri.TryCreate(rc, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps))
-                            o = o with { RemoteConfigUrl = rc };
+                        if (IsHttpAddress(rc)) o = o with { RemoteConfigUrl = rc };
                         else error = $"--remote-config wants an http or https address, not '{rc}'";
+                    }
+                    break;
+                case "--probe-url":
+                    if (Value() is { } pu)
+                    {
+                        if (IsHttpAddress(pu)) o = o with { ProbeUrl = pu };
+                        else error = $"--probe-url wants an http or https address, not '{pu}'";
+                    }
+                    break;
+                case "--time-server":
+                    if (Value() is { } ts)
+                    {
+                        if (IsHttpAddress(ts)) o = o with { TimeServerUrl = ts };
+                        else error = $"--time-server wants an http or https address, not '{ts}'";
                     }
                     break;
                 case "--start-report": if (Flag()) o = o with { StartReport = true, Headless = true }; break;
@@ -157,7 +170,8 @@ public static class OptionParser
     /// <summary>
     /// What --record and --replay cannot go with: a replay takes the seed, the clock, the settings
     /// and the input from its recording; a recording keeps only what the game's own start reads,
-    /// so it refuses an outside server's answers, another catalogue and the other scenes.
+    /// so it refuses outside servers' answers (remote configuration, reachability probe, time
+    /// server), another catalogue and the other scenes.
     /// </summary>
     private static string? ReplayConflict(AppOptions o)
     {
@@ -166,13 +180,14 @@ public static class OptionParser
         {
             var taken = Named(("--seed", o.Seed is not null), ("--autoplay", o.Autoplay), ("--levels", o.Levels is not null && o.Soak is null),
                 ("--bench", o.Bench), ("--soak", o.Soak is not null), ("--offline", o.Offline), ("--clock-shift", o.ClockShiftHours is not null),
-                ("--remote-config", o.RemoteConfigUrl is not null), ("--content", o.ContentDir is not null), ("--start-report", o.StartReport),
-                ("--gallery", o.Gallery), ("--wardrobe", o.Wardrobe), ("--play-shop", o.PlayShop is not null));
+                ("--remote-config", o.RemoteConfigUrl is not null), ("--probe-url", o.ProbeUrl is not null), ("--time-server", o.TimeServerUrl is not null),
+                ("--content", o.ContentDir is not null), ("--start-report", o.StartReport), ("--gallery", o.Gallery), ("--wardrobe", o.Wardrobe), ("--play-shop", o.PlayShop is not null));
             if (taken is not null) return $"--replay takes the seed, the clock, the settings and the input from the recording; leave out {taken}";
         }
         if (o.RecordFile is not null)
         {
-            var refused = Named(("--remote-config", o.RemoteConfigUrl is not null), ("--content", o.ContentDir is not null), ("--bench", o.Bench),
+            var refused = Named(("--remote-config", o.RemoteConfigUrl is not null), ("--probe-url", o.ProbeUrl is not null),
+                ("--time-server", o.TimeServerUrl is not null), ("--content", o.ContentDir is not null), ("--bench", o.Bench),
                 ("--start-report", o.StartReport), ("--gallery", o.Gallery), ("--wardrobe", o.Wardrobe), ("--play-shop", o.PlayShop is not null));
             if (refused is not null)
                 return $"--record keeps the game's own start (the data folder's files, the built-in catalogue); it cannot record with {refused}";
@@ -182,6 +197,9 @@ public static class OptionParser
 
     private static string? Named(params (string name, bool given)[] options) =>
         options.FirstOrDefault(p => p.given).name;
+
+    private static bool IsHttpAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
 
     private static bool IsOption(string s) => s.StartsWith('-') && s.Length > 1 && !char.IsDigit(s[1]);
 
