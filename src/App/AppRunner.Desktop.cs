@@ -26,6 +26,8 @@ public sealed partial class AppRunner
             MouseIsFinger = !UsesBot,
             // A replay brings all the input (and the pauses) of its recording.
             FeedsInput = _player is null,
+            // A headless recording laid its texts out with the engine's measure; so does its replay.
+            EngineTextMeasure = _replay is { Header.Window: false },
         };
         using var host = new DesktopHost(settings);
         StartRun(paths, headless: false);

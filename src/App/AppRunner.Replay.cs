@@ -116,6 +116,7 @@ public sealed partial class AppRunner
             ClockStartUtc = _recordingClock?.StartUtc ?? clock.UtcNow,
             LocalOffset = _recordingClock?.LocalOffset ?? TimeSpan.FromMinutes(Math.Round((clock.LocalNow - clock.UtcNow).TotalMinutes)),
             Offline = options.Offline,
+            Window = !options.Headless,
             Environment = AdEnvironment(),
             Files = _startFiles ?? new Dictionary<string, byte[]>(),
         };
@@ -147,6 +148,12 @@ public sealed partial class AppRunner
     private int PlayHeadless(HeadlessHost host, AppPaths paths, Func<bool> interrupted)
     {
         var player = _player!;
+        if (player.Replay.Header.Window)
+        {
+            const string note = "replay: a window recording played headless lays its texts out with the engine's measure, not the font's; the end says whether it still ended in the recorded state";
+            Log.Info(note);
+            Console.Out.WriteLine(note);
+        }
         while (!interrupted() && player.TryFeedNext(out float dt))
         {
             BeforeFrame();

@@ -13,7 +13,7 @@ public sealed partial class DesktopHost
     {
         _fonts = new FontCache(Path.Combine(Settings.ResourceDir, "content", "fonts", FontFile));
         var fonts = _fonts;
-        Text.Measurer = (text, size, bold) => fonts.Measure(text, size);
+        if (!Settings.EngineTextMeasure) Text.Measurer = (text, size, bold) => fonts.Measure(text, size);
         _ui = new UiRenderer(_fonts, _gpu!, Path.Combine(Settings.ResourceDir, "shaders"));
         InstallProjector();
     }

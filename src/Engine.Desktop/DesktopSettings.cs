@@ -26,6 +26,11 @@ public sealed record DesktopSettings
     /// it loses focus; off while a recording plays back, which brings all of those itself.
     /// </summary>
     public bool FeedsInput { get; init; } = true;
+    /// <summary>
+    /// Texts are laid out with the engine's own measure, as headless, instead of the font's (they
+    /// are still drawn with the font): a replay of a headless recording lays out as it was recorded.
+    /// </summary>
+    public bool EngineTextMeasure { get; init; }
     /// <summary>Measure frame times (frame cap lifted) and report percentiles at the end.</summary>
     public bool Bench { get; init; }
     /// <summary>Folder holding the "shaders" and "content/fonts" folders (the program's own folder).</summary>

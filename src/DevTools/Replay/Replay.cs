@@ -11,6 +11,7 @@ namespace RunwayRush.DevTools;
 /// seed N
 /// clock game|device UTC-TICKS OFFSET-MINUTES
 /// offline 0|1
+/// host headless|window
 /// env NAME BASE64        (any number)
 /// file NAME BASE64       (any number)
 /// frames

@@ -34,6 +34,8 @@ internal sealed partial class ReplayReader(TextReader reader, string build)
             throw Fail("the clock wants 'game' or 'device', the start in UTC ticks and the zone's offset in minutes");
         string offline = Field("offline");
         if (offline is not ("0" or "1")) throw Fail("offline wants 0 or 1");
+        string host = Field("host");
+        if (host is not ("headless" or "window")) throw Fail("host wants headless or window");
         var env = new Dictionary<string, string>(StringComparer.Ordinal);
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         while (Next() && !IsWord("frames"))
@@ -51,6 +53,7 @@ internal sealed partial class ReplayReader(TextReader reader, string build)
             ClockStartUtc = new DateTime(ticks, DateTimeKind.Utc),
             LocalOffset = TimeSpan.FromMinutes(offset),
             Offline = offline == "1",
+            Window = host == "window",
             Environment = env,
             Files = files,
         };

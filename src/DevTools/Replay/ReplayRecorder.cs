@@ -87,6 +87,7 @@ public sealed class ReplayRecorder : IInputRecorder, IDisposable
         string mode = h.ClockMode == ReplayClockMode.Device ? "device" : "game";
         _writer.Write($"clock {mode} {h.ClockStartUtc.Ticks.ToString(inv)} {((int)Math.Round(h.LocalOffset.TotalMinutes)).ToString(inv)}\n");
         _writer.Write($"offline {(h.Offline ? 1 : 0)}\n");
+        _writer.Write(h.Window ? "host window\n" : "host headless\n");
         foreach (var (name, value) in h.Environment.OrderBy(p => p.Key, StringComparer.Ordinal))
             _writer.Write($"env {name} {Convert.ToBase64String(Encoding.UTF8.GetBytes(value))}\n");
         foreach (var (name, bytes) in h.Files.OrderBy(p => p.Key, StringComparer.Ordinal))

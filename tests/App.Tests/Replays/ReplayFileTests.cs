@@ -44,6 +44,7 @@ public class ReplayFileTests
         Build = Build,
         Seed = -42,
         ClockMode = mode,
+        Window = mode == ReplayClockMode.Device,
         ClockStartUtc = new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc),
         LocalOffset = TimeSpan.FromMinutes(120),
         Environment = new Dictionary<string, string> { ["RUNWAY_ADS_FILL_RATE"] = "0.5" },
@@ -135,6 +136,8 @@ public class ReplayFileTests
         string text = Recording(ReplayClockMode.Device);
         Assert.Contains("clock device ", text);
         var r = Read(text);
+        Assert.True(r.Header.Window);
+        Assert.False(Read(Recording()).Header.Window);
         Assert.Equal([0, TimeSpan.FromSeconds(1.5).Ticks, 0], r.Frames.Select(f => f.ClockTicks));
 
         var host = new HeadlessHost();
@@ -160,10 +163,12 @@ public class ReplayFileTests
         { "a seed that is no number", l => Set(l, 2, "seed 4x"), 3, "the seed '4x'" },
         { "a clock without its offset", l => Set(l, 3, "clock game 639000000000000000"), 4, "the clock wants" },
         { "offline neither 0 nor 1", l => Set(l, 4, "offline yes"), 5, "offline wants 0 or 1" },
-        { "a file outside the data folder", l => Insert(l, 5, "file ../../.bashrc ZWNobyBoaQ=="), 6, "file wants one of the data files" },
-        { "a file that is no base64", l => Insert(l, 5, "file prefs.json @@@"), 6, "not base64" },
-        { "an environment variable the ad network does not read", l => Insert(l, 5, "env PATH L2Jpbg=="), 6, "env wants a RUNWAY_ADS_" },
-        { "a stray line before the frames", l => Insert(l, 5, "levels 3"), 6, "'levels 3' is not part of a recording's start" },
+        { "a host that is neither", l => Set(l, 5, "host phone"), 6, "host wants headless or window" },
+        { "no host line", l => l.Where((_, i) => i != 5).ToList(), 6, "'host' expected here" },
+        { "a file outside the data folder", l => Insert(l, 6, "file ../../.bashrc ZWNobyBoaQ=="), 7, "file wants one of the data files" },
+        { "a file that is no base64", l => Insert(l, 6, "file prefs.json @@@"), 7, "not base64" },
+        { "an environment variable the ad network does not read", l => Insert(l, 6, "env PATH L2Jpbg=="), 7, "env wants a RUNWAY_ADS_" },
+        { "a stray line before the frames", l => Insert(l, 6, "levels 3"), 7, "'levels 3' is not part of a recording's start" },
         { "a time step that is no number", l => Set(l, Frame(l, 1), "0.0x d:1,2"), 0, "a frame begins with its time step" },
         { "a negative time step", l => Set(l, Frame(l, 1), "-1"), 0, "from 0 to 10" },
         { "a first frame that repeats", l => Set(l, Frame(l, 0), "="), 0, "the first frame cannot repeat" },
