@@ -144,7 +144,7 @@ public sealed partial class AppRunner
     /// <summary>The profile text as stored now (null when there is none).</summary>
     private static string? Profile() => Prefs.HasKey(DataManager.Key) ? Prefs.GetString(DataManager.Key) : null;
 
-    /// <summary>Plays the recording headless to its end.</summary>
+    /// <summary>Plays the recording headless to its end (or to --quit-after seconds of game time, or Ctrl+C).</summary>
     private int PlayHeadless(HeadlessHost host, AppPaths paths, Func<bool> interrupted)
     {
         var player = _player!;
@@ -154,7 +154,8 @@ public sealed partial class AppRunner
             Log.Info(note);
             Console.Out.WriteLine(note);
         }
-        while (!interrupted() && player.TryFeedNext(out float dt))
+        float limit = options.QuitAfterSeconds ?? float.PositiveInfinity;
+        while (!interrupted() && host.Runtime.UnscaledTime < limit - 1e-4f && player.TryFeedNext(out float dt))
         {
             BeforeFrame();
             player.StartFrame();
