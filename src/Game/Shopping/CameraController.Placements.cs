@@ -16,6 +16,19 @@ public partial class CameraController
     }
 
     /// <summary>
+    /// The start screen's portrait, at once: the holder under the player as while shopping, the
+    /// camera low behind her and the player turned round to face it, so that she stands large in
+    /// the lower part of the frame with the shop front filling the rest. Pressing start puts the
+    /// player and the camera back to the shopping placement.
+    /// </summary>
+    public void SetCamStart()
+    {
+        SetCamMainPos();
+        PlaceCamera(mainCamStartStat);
+        PlayerController.ins.model.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+    }
+
+    /// <summary>
     /// The changing-cabin close-up: the rig turns round to face the player. The camera comes round
     /// in front of her on the first side where nothing on <see cref="wallLayer"/> stands between
     /// them (her own heading first, then the way she came, then the sides), and she turns to face it.

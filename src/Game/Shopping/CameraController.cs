@@ -38,6 +38,9 @@ public partial class CameraController : SceneSingleton<CameraController>
     public CameraPos mainCamSalonStat = new();
     public CameraPos mainCamSkinSalonStat = new();
 
+    /// <summary>The camera's local placement on the start screen: low behind the player, who turns round to face it, with the shop front beyond her.</summary>
+    public CameraPos mainCamStartStat = new();
+
     /// <summary>Layer mask of the occlusion ray: the layer with index 6.</summary>
     public int wallLayer = 64;
 
