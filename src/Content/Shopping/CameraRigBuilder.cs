@@ -42,7 +42,7 @@ public static class CameraRigBuilder
         rig.mainCamStartStat = new CameraPos(new Vector3(0f, 0.85f, -5.3f), new Vector3(-3.7f, 0f, 0f));
 
         // The stage: the camera at the front of the runway looking back toward the backdrop.
-        rig.stageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 2.2f, 8.8f)), stage.TransformPoint(new Vector3(0f, 0.5f, -1.5f))), MainCam);
+        rig.stageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 1.7f, 8.3f)), stage.TransformPoint(new Vector3(0f, 0.7f, -1.5f))), MainCam);
         rig.preStageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 9.5f, 17f)), stage.TransformPoint(new Vector3(0f, 0f, -2f))), MainCam);
 
         // The ceremony: the holder carries the camera itself (no offset), which tilts as it moves in.

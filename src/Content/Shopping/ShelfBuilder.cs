@@ -19,8 +19,8 @@ public sealed class ShelfBuilder
     public const float Height = 0.82f;
     public const float StoneDistance = 0.98f;
 
-    /// <summary>Height of the floor pad under the marker, above the floor and below the marker's circles.</summary>
-    public const float PadHeight = 0.006f;
+    /// <summary>Height of the floor pad under the marker: above the floor and the aisle runners (up to 8 mm), below the marker's circles (17 mm).</summary>
+    public const float PadHeight = 0.011f;
 
     /// <summary>The take trigger's radius: the drawn ring's radius less the player's body.</summary>
     public const float TriggerRadius = Shelf.RingRadius - PlayerBuilder.BodyRadius;
@@ -69,7 +69,7 @@ public sealed class ShelfBuilder
 
         // A floor pad in the stand's accent from its plinth to the far side of its ring: stand and ring read as one.
         float padStart = Depth * 0.5f + 0.04f, padEnd = StoneDistance + Shelf.RingRadius + 0.06f;
-        statics.Add(MeshBuilder.Plane(Width + 0.08f, padEnd - padStart), Matrix4x4.CreateTranslation(0, PadHeight, (padStart + padEnd) * 0.5f) * m, Palette.Tint(accent, 0.55f));
+        statics.Add(MeshBuilder.Plane(Width, padEnd - padStart), Matrix4x4.CreateTranslation(0, PadHeight, (padStart + padEnd) * 0.5f) * m, Palette.Tint(accent, 0.3f));
 
         shelf.itemHold = MapParts.Node(go.Transform, "itemHold", new Vector3(0f, Height + 0.04f, 0f), itemYaw - yaw);
         BuildStone(shelf, go.Transform);
