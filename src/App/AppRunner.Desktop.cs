@@ -25,7 +25,7 @@ public sealed partial class AppRunner
             // The bot's finger is the pointer; a mouse moving over the window would fight it.
             MouseIsFinger = !UsesBot,
             // A replay brings all the input (and the pauses) of its recording.
-            FeedsInput = _player is null,
+            FeedsInput = _replay is null,
             // A headless recording laid its texts out with the engine's measure; so does its replay.
             EngineTextMeasure = _replay is { Header.Window: false },
         };
