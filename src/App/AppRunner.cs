@@ -60,7 +60,7 @@ public sealed partial class AppRunner(AppOptions options)
 
     /// <summary>
     /// Seeds and configures the runtime that plays (current on this thread once its host exists):
-    /// the clock, the random seed, the data folder and the offline switch, then installs the local
+    /// the clock, the random seed, the data and cache folders and the offline switch, then installs the local
     /// platform (the ad network's generator starts from the seed): its SDKs keep their files in
     /// the data and state folders, draw with Content's advertisement layouts and advertise the
     /// game's own items; the remote address goes to its remote configuration service and due
@@ -71,9 +71,9 @@ public sealed partial class AppRunner(AppOptions options)
         Clock.Current = new SystemClock();
         _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
         Rand.Seed(_seed);
-        Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
+        Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}, cache {paths.CacheDir}");
         if (options.Offline) Log.Info("offline: the network is treated as down");
-        ServiceSettings.Install(paths.DataDir, options.Offline);
+        ServiceSettings.Install(paths.DataDir, paths.CacheDir, options.Offline);
         LocalPlatform.Install(new LocalPlatformOptions
         {
             DataFolder = paths.DataDir,
