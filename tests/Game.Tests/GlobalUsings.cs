@@ -1,5 +1,6 @@
 global using RunwayRush.Content.Feedback;
 global using RunwayRush.Content.Flow;
+global using RunwayRush.Content.Meta;
 global using RunwayRush.Content.Services;
 global using RunwayRush.Content.Shopping;
 global using RunwayRush.Content.Show;
@@ -8,6 +9,7 @@ global using RunwayRush.Content.Wardrobe;
 global using RunwayRush.Engine.Platform;
 global using RunwayRush.Game.Feedback;
 global using RunwayRush.Game.Flow;
+global using RunwayRush.Game.Meta;
 global using RunwayRush.Game.Services;
 global using RunwayRush.Game.Shopping;
 global using RunwayRush.Game.Show;

@@ -1,4 +1,5 @@
 using RunwayRush.Content.Feedback;
+using RunwayRush.Content.Meta;
 using RunwayRush.Content.Shopping;
 using RunwayRush.Content.Show;
 using RunwayRush.Content.Support;
@@ -27,7 +28,7 @@ public static partial class GameScene
         (CanvasID.CanvasSkinSalon, SkinSalonLayout.Build),
         (CanvasID.CanvasRatePerformance, RatePerformanceLayout.Build),
         (CanvasID.CanvasStart, StartScreenLayout.Build),
-        (CanvasID.CanvasInventory, Empty<CanvasInventory>),
+        (CanvasID.CanvasInventory, InventoryLayout.Build),
         (CanvasID.CanvasCustomize, Empty<CanvasCustomize>),
         (CanvasID.CanvasStylish, Empty<CanvasStylish>),
         (CanvasID.CanvasDailyReward, Empty<CanvasDailyReward>),
@@ -53,6 +54,8 @@ public static partial class GameScene
             screen.GameObject.SetActive(false);
             Assign(ui, id, screen);
         }
+        // A purchase in the inventory writes the new gold into the start screen's label.
+        ui.canvasInventory.startGoldTxt = ui.canvasStart.goldTxt;
         FeelingFxLayout.Build(canvas, feeling);
         ui.msg = PopupLayout.Build(canvas);
         TransitionLayout.Build(canvas);
