@@ -9,10 +9,11 @@ namespace RunwayRush.Content.Meta;
 /// <summary>
 /// Answers the eleven icon table addresses (<see cref="CatalogueInfo.IconAddress"/>) with the
 /// category's icon table, filled with a picture of every item of the configuration's catalogue
-/// table but its None entry: the item's shelf display model on its category's pastel card, made by
+/// table but its None entry: the item's shelf display model (built from the full-detail wearable,
+/// where the shelves use a coarser one) on its category's pastel card, made by
 /// the scene's <see cref="PictureMaker"/>. The load is in progress until the last picture exists
 /// (a batch of the maker), so the inventory's loading indicator shows meanwhile. A picture's
-/// parameters are the item's look, the display detail, the card and the model builders' build (the
+/// parameters are the item's look, the detail, the card and the model builders' build (the
 /// Content assembly's version id), so a change to any of them makes the picture again.
 /// Register one loader per runtime.
 /// </summary>
@@ -47,9 +48,9 @@ public sealed class ItemPictureLoader : IAssetLoader
     {
         var look = ItemLooks.Get(category, value);
         int size = PictureMaker.DefaultSize;
-        string parameters = $"{look} | display detail {DecoModels.Detail} | {PictureCards.Describe(category)} | models {ModelsBuild}";
+        string parameters = $"{look} | display at full detail | {PictureCards.Describe(category)} | models {ModelsBuild}";
         return new PictureOrder($"item-{look.ItemId}", parameters, size,
-            () => ItemModels.BuildDisplay(category, value, Parking()), () => PictureCards.Get(category, size));
+            () => ItemModels.BuildDeco(category, value, Parking()), () => PictureCards.Get(category, size));
     }
 
     // Models built for a picture wait under the asset root, where nothing wakes or draws.

@@ -29,18 +29,35 @@ public static class ShopItemLayout
         var frame = new Vector2(PictureSide, PictureSide);
         cell.icon = Ui.Image(card, "Icon", null, Anchor.Top, frame, position: new Vector2(0, -8));
         cell.icon.RaycastTarget = false;
-        var veil = Ui.Panel(card, "BlurImg", Anchor.Top, frame, Palette.UiPlum.WithAlpha(0.3f), PictureSide * 0.16f, new Vector2(0, -8));
+        var veil = Ui.Panel(card, "BlurImg", Anchor.Top, frame, Palette.UiPlum.WithAlpha(0.2f), PictureSide * 0.16f, new Vector2(0, -8));
         veil.RaycastTarget = false;
         cell.blurImg = veil.GameObject;
 
-        var strip = new Vector2(176, 56);
-        var at = new Vector2(0, 9);
-        cell.buyBtn = UiKit.Chunky(card, "BuyBtn", Anchor.Bottom, strip, at, Palette.UiGold, "0", null, IconPainter.Get("coin"), 34f);
-        cell.priceTxt = cell.buyBtn.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.GameObject.Name == "Label");
-        cell.adBtn = UiKit.Chunky(card, "AdBtn", Anchor.Bottom, strip, at, Palette.UiLilacDeep, "AD", null, IconPainter.Get("play"), 34f);
-        cell.eventImg = EventRibbon(card, strip, at);
-        cell.ownedImg = Owned(card, strip, at);
+        cell.buyBtn = Chip(card, "BuyBtn", Palette.UiGold, IconPainter.Get("coin"), "0", out cell.priceTxt);
+        cell.adBtn = Chip(card, "AdBtn", Palette.UiLilacDeep, IconPainter.Get("play"), "AD", out _);
+        cell.eventImg = EventRibbon(card, StripSize, StripAt);
+        cell.ownedImg = Owned(card, StripSize, StripAt);
         return cell;
+    }
+
+    private static readonly Vector2 StripSize = new(176, 58);
+    private static readonly Vector2 StripAt = new(0, 9);
+
+    // A chunky chip under the picture: a darker lip, the face with its icon on the left and a label.
+    private static Button Chip(Image card, string name, Color color, Sprite icon, string label, out Text text)
+    {
+        var button = Ui.Button(card, name, Anchor.Bottom, StripSize, UiKit.Darker(color), cornerRadius: 24f, position: StripAt);
+        button.PressedScale = 0.9f;
+        var face = Ui.Panel(button, "Face", Anchor.Stretch, Vector2.Zero, color, 24f);
+        face.Rt().SetInsets(0, 7, 0, 0);
+        face.OutlineColor = Palette.PureWhite.WithAlpha(0.55f);
+        face.OutlineWidth = 3f;
+        face.RaycastTarget = false;
+        UiKit.Icon(face, "Icon", icon, Anchor.Left, new Vector2(42, 42), new Vector2(10, 0));
+        text = UiKit.Label(face, "Label", label, 36, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
+        text.Rt().SetInsets(54, 2, 12, 2);
+        text.BestFit = true;
+        return button;
     }
 
     private static GameObject EventRibbon(Image card, Vector2 size, Vector2 at)

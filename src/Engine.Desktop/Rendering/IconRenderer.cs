@@ -7,8 +7,8 @@ using EngineTexture = RunwayRush.Engine.Texture;
 namespace RunwayRush.Engine.Desktop;
 
 /// <summary>
-/// Renders a template's meshes into a square picture: a three-quarter view from the front, left
-/// and above, orthographic and framed tightly on the model's vertices as the view sees them (the
+/// Renders a template's meshes into a square picture: a three-quarter view from the front (models
+/// face +Z), a little to the left and above, orthographic and framed tightly on the model's vertices as the view sees them (the
 /// model fills the square, with a thin margin), lit by a fixed studio rig whatever the scene's
 /// lights are, over an optional backdrop. It draws at twice the size into a render texture (which
 /// has no multisampling), reads it back and scales it down for smooth edges, so the result is an
@@ -17,7 +17,8 @@ namespace RunwayRush.Engine.Desktop;
 /// </summary>
 public sealed unsafe class IconRenderer : IIconRenderer, IDisposable
 {
-    private static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(0.55f, -0.45f, 1f));
+    // Models face +Z (forward); the camera stands in front of them, a little to the left and above, and looks back.
+    private static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(0.55f, -0.45f, -1f));
 
     /// <summary>Free space around the model, as a share of the picture's side.</summary>
     private const float Margin = 0.06f;
@@ -43,7 +44,7 @@ public sealed unsafe class IconRenderer : IIconRenderer, IDisposable
     }
 
     /// <summary>Changes whenever the view, the framing, the light or the resolution of the pictures do.</summary>
-    public string Revision => "three-quarter orthographic, tight framing 0.06, studio light 1, 2x supersampling";
+    public string Revision => "front three-quarter orthographic, tight framing 0.06, studio light 1, 2x supersampling";
 
     public int Rendered { get; private set; }
 

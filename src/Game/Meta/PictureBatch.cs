@@ -23,7 +23,11 @@ public sealed class PictureBatch : IAssetInProgress
         StartedAt = WorkClock.Seconds;
         StartFrame = Time.FrameCount;
         _remaining = orders.Count;
-        foreach (var order in orders) order.OnDone(_ => _remaining--);
+        foreach (var order in orders)
+        {
+            order.Batch = this;
+            order.OnDone(_ => _remaining--);
+        }
     }
 
     public string Name { get; }
@@ -56,6 +60,9 @@ public sealed class PictureBatch : IAssetInProgress
 
     /// <summary>The longest whole frame (seconds) of those that made the batch's pictures, when the host measures frames.</summary>
     public double LongestFrame { get; private set; }
+
+    /// <summary>The last frame that took a step of one of the batch's pictures.</summary>
+    internal int LastWorkFrame { get; set; } = -1;
 
     internal void Worked(double start, double end)
     {

@@ -14,25 +14,28 @@ namespace RunwayRush.Game.Meta;
 /// after) over the order's backdrop, and the picture is kept in the cache folder
 /// (<see cref="PictureCache"/>), so the next launch reads it instead. Where nothing draws
 /// (headless runs and tests) a picture is a texture of the right size and name without pixels, made
-/// at once: the same orders, batches and screens run there. The work of one frame stops once it has
-/// taken <see cref="frameBudget"/> seconds (measured by <see cref="WorkClock"/>), so a long batch is
-/// spread over frames and the window never freezes; at least one picture is made per frame.
+/// at once: the same orders, batches and screens run there.
+///
+/// A picture is made in steps (read the cache or build the model, paint the backdrop, draw, keep
+/// the file), and a frame starts no new step once its picture work has taken
+/// <see cref="frameBudget"/> seconds (measured by <see cref="WorkClock"/>): a long batch is spread
+/// over frames, a frame's share stays near the budget plus one step, and the window never freezes.
+/// At least one step is taken per frame. PictureMaker.Steps.cs holds the steps.
 /// </summary>
-public sealed class PictureMaker : SceneSingleton<PictureMaker>
+public sealed partial class PictureMaker : SceneSingleton<PictureMaker>
 {
     public const int DefaultSize = 192;
 
-    /// <summary>Seconds of picture work one frame may start on; what is left waits for the next frame.</summary>
-    public float frameBudget = 0.010f;
+    /// <summary>Seconds of picture work after which a frame starts no new step.</summary>
+    public float frameBudget = 0.008f;
 
     private readonly Queue<PictureOrder> queue = new();
     private readonly List<PictureBatch> batches = new();
-    private readonly List<int> remainingBefore = new();
     private readonly List<PictureBatch> workedLastFrame = new();
     private PictureCache? cache;
 
-    /// <summary>Orders asked and not made yet.</summary>
-    public int Pending => queue.Count;
+    /// <summary>Orders asked and not finished yet (the one in hand included).</summary>
+    public int Pending => queue.Count + (inHand is null ? 0 : 1);
 
     /// <summary>The cache of the run's cache folder.</summary>
     public PictureCache Cache
@@ -80,68 +83,25 @@ public sealed class PictureMaker : SceneSingleton<PictureMaker>
             if (batch.IsDone) Log.Info(batch.Summary());
         }
         workedLastFrame.Clear();
-        if (queue.Count == 0) return;
+        if (Pending == 0) return;
 
-        remainingBefore.Clear();
-        foreach (var batch in batches) remainingBefore.Add(batch.Remaining);
         double start = WorkClock.Seconds;
         do
         {
-            MakeOne(queue.Dequeue());
+            Step();
         }
-        while (queue.Count > 0 && WorkClock.Seconds - start < frameBudget);
+        while (Pending > 0 && WorkClock.Seconds - start < frameBudget);
         double end = WorkClock.Seconds;
 
         for (int i = batches.Count - 1; i >= 0; i--)
         {
             var batch = batches[i];
-            if (batch.Remaining == remainingBefore[i]) continue;
+            if (batch.LastWorkFrame != Time.FrameCount) continue;
             batch.Worked(start, end);
             workedLastFrame.Add(batch);
             if (!batch.IsDone) continue;
             batch.End();
             batches.RemoveAt(i);
-        }
-    }
-
-    private void MakeOne(PictureOrder order)
-    {
-        string name = "picture " + order.Key;
-        var renderer = IconRendering.Renderer;
-        if (renderer is null)
-        {
-            order.Finish(Sprite.Create(Texture.WithoutPixels(order.Size, order.Size, name), name: name), fromCache: false);
-            return;
-        }
-        string hash = PictureCache.Hash(order, renderer.Revision);
-        if (Cache.TryLoad(order, hash) is { } kept)
-        {
-            order.Finish(Sprite.Create(kept, name: name), fromCache: true);
-            return;
-        }
-        GameObject? model = null;
-        try
-        {
-            model = order.BuildModel();
-            var picture = model == null ? null : renderer.Render(model, order.Size, order.Backdrop?.Invoke());
-            if (picture is not { HasPixels: true } || picture.Width != order.Size || picture.Height != order.Size)
-            {
-                Log.Warning($"PictureMaker - {order.Key} has no model to draw; its picture stays empty");
-                order.Finish(null, fromCache: false);
-                return;
-            }
-            picture.Name = name;
-            Cache.Save(order, hash, picture);
-            order.Finish(Sprite.Create(picture, name: name), fromCache: false);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"PictureMaker - the picture {order.Key} could not be made");
-            order.Finish(null, fromCache: false);
-        }
-        finally
-        {
-            if (model != null) DestroyImmediate(model);
         }
     }
 }

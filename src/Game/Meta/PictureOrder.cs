@@ -52,6 +52,9 @@ public sealed class PictureOrder
     /// <summary>The picture came from the cache instead of being drawn.</summary>
     public bool FromCache { get; private set; }
 
+    /// <summary>The batch the order was asked in, if any.</summary>
+    internal PictureBatch? Batch { get; set; }
+
     /// <summary>Runs <paramref name="callback"/> when the order is done; at once when it already is.</summary>
     public void OnDone(Action<PictureOrder> callback)
     {
