@@ -98,6 +98,8 @@ public sealed partial class AppRunner(AppOptions options)
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
         FirstLevelCabin = false,
+        FirstShopVisit = false,
+        ShopChance = 0f,
         CabinChance = 0f,
         SalonChance = 0f,
         WaitForTimeChance = 0f,

@@ -5,6 +5,7 @@ public enum BotPhase
 {
     Booting,
     StartScreen,
+    Inventory,
     Shopping,
     Cabin,
     Salon,

@@ -21,4 +21,9 @@ public enum BotSituation
     AdClose,
     Consent,
     Take,
+    ShopOpen,
+    ShopTab,
+    ShopBuy,
+    ShopUnlock,
+    ShopClose,
 }
