@@ -76,6 +76,7 @@ public static class InventoryLayout
         var bar = Ui.ScrollView(panel, "TabBar", Anchor.StretchTop, new Vector2(-40, 200), vertical: false, horizontal: true,
             position: new Vector2(0, -204));
         bar.MovementType = ScrollMovement.Clamped;
+        s.tabBar = bar;
         var row = Ui.Row(bar.Content!, 14f, fit: true);
         row.SetPadding(8, 10, 8, 10);
         for (int i = 0; i < CanvasInventory.TabOrder.Count; i++)

@@ -29,6 +29,9 @@ public partial class CanvasInventory : UICanvas
     /// <summary>The cell template; copies are made into a tab's grid.</summary>
     public ShopItem itemPrefab = null!;
 
+    /// <summary>The row of tab buttons, which scrolls sideways; opening brings its start back.</summary>
+    public ScrollView tabBar = null!;
+
     /// <summary>Shown while the tab on screen waits for its pictures.</summary>
     public GameObject loading = null!;
 
@@ -91,6 +94,8 @@ public partial class CanvasInventory : UICanvas
         ShowHighlight(0);
         ShowGrid(0);
         NativeAdHandler.ins.nativeAdObject.SetActive(false);
+        tabBar.StopMovement();
+        tabBar.HorizontalNormalizedPosition = 0f;
         RefreshGold();
         ShowTabState(0);
     }

@@ -58,7 +58,7 @@ public sealed class PictureBatch : IAssetInProgress
     /// <summary>The most picture work (seconds) done in one frame while the batch was made.</summary>
     public double LongestWork { get; private set; }
 
-    /// <summary>The longest whole frame (seconds) of those that made the batch's pictures, when the host measures frames.</summary>
+    /// <summary>The longest whole frame (real seconds, Update to Update) of those that made the batch's pictures.</summary>
     public double LongestFrame { get; private set; }
 
     /// <summary>The last frame that took a step of one of the batch's pictures.</summary>

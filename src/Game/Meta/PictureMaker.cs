@@ -33,6 +33,7 @@ public sealed partial class PictureMaker : SceneSingleton<PictureMaker>
     private readonly List<PictureBatch> batches = new();
     private readonly List<PictureBatch> workedLastFrame = new();
     private PictureCache? cache;
+    private double lastUpdateAt = double.NaN;
 
     /// <summary>Orders asked and not finished yet (the one in hand included).</summary>
     public int Pending => queue.Count + (inHand is null ? 0 : 1);
@@ -76,10 +77,14 @@ public sealed partial class PictureMaker : SceneSingleton<PictureMaker>
 
     protected override void Update()
     {
-        // The frames that worked last time have a length now; a batch that ended then is reported.
+        // The frame that worked last time has a length now (real time from its Update to this one);
+        // a batch that ended then is reported.
+        double now = WorkClock.Seconds;
+        double lastFrame = double.IsNaN(lastUpdateAt) ? 0 : now - lastUpdateAt;
+        lastUpdateAt = now;
         foreach (var batch in workedLastFrame)
         {
-            batch.FrameTook(Time.UnscaledDeltaTime);
+            batch.FrameTook(lastFrame);
             if (batch.IsDone) Log.Info(batch.Summary());
         }
         workedLastFrame.Clear();

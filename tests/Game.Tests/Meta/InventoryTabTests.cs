@@ -58,6 +58,10 @@ public class InventoryTabTests
         f.Open();
         Assert.False(native.nativeAdObject.ActiveSelf);
 
+        f.ShowTab(10);
+        f.Inventory.tabBar.HorizontalNormalizedPosition = 1f; // scrolled to the last tab
+        f.Host.RunFrames(1);
+        Assert.Equal(1f, f.Inventory.tabBar.HorizontalNormalizedPosition, 3);
         f.ShowTab(6);
         Assert.Equal([6], ShownIndexes(f.Inventory.listRedBg));
         Assert.Equal([6], ShownIndexes(f.Inventory.listItemGroup.Select(g => g.GameObject).ToList()));
@@ -71,6 +75,7 @@ public class InventoryTabTests
         Assert.Equal([0], ShownIndexes(f.Inventory.listRedBg));
         Assert.Equal([0], ShownIndexes(f.Inventory.listItemGroup.Select(g => g.GameObject).ToList()));
         Assert.Equal(0, f.Inventory.shownTab);
+        Assert.Equal(0f, f.Inventory.tabBar.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]
