@@ -53,6 +53,7 @@ public static partial class GameScene
 
         var (ui, stick) = BuildUi(feeling);
         ui.canvasStylish.styleData = styles;
+        ui.canvasCustomize.styleData = styles;
         data.styleData = styles;
         NativeAdPanelLayout.Build(ui.canvasStart, nativeAd);
         shop.CameraRig.moveJoystick = stick;

@@ -29,15 +29,12 @@ public static class PictureCards
     };
 
     private static readonly Dictionary<(ItemType, int), Texture> Cards = new();
+    private static readonly Dictionary<(Color, int), Texture> ColourCards = new();
 
     public static Color ColourOf(ItemType category) => Colours[category];
 
     /// <summary>What a category's card is made from, for the pictures' parameters.</summary>
-    public static string Describe(ItemType category)
-    {
-        var (top, bottom) = Shades(category);
-        return $"card {ColorUtility.ToHtmlStringRGBA(top)} {ColorUtility.ToHtmlStringRGBA(bottom)} glow 1";
-    }
+    public static string Describe(ItemType category) => Describe(ColourOf(category));
 
     public static Texture Get(ItemType category, int pictureSize)
     {
@@ -50,16 +47,35 @@ public static class PictureCards
         }
     }
 
-    private static (Color top, Color bottom) Shades(ItemType category)
+    /// <summary>What a card of one colour is made from, for the pictures' parameters.</summary>
+    public static string Describe(Color colour)
     {
-        var c = ColourOf(category);
-        return (Palette.Tint(c, 0.72f), Palette.Tint(c, 0.38f));
+        var (top, bottom) = Shades(colour);
+        return $"card {ColorUtility.ToHtmlStringRGBA(top)} {ColorUtility.ToHtmlStringRGBA(bottom)} glow 1";
     }
 
-    private static Texture Paint(ItemType category, int side)
+    /// <summary>A card of one colour (the style pictures' cards), painted once per colour and size.</summary>
+    public static Texture Get(Color colour, int pictureSize)
     {
-        var (top, bottom) = Shades(category);
-        var t = new Texture(side, side, "card " + category);
+        lock (ColourCards)
+        {
+            if (ColourCards.TryGetValue((colour, pictureSize), out var card)) return card;
+            card = Paint(Shades(colour), pictureSize * 2, "card " + ColorUtility.ToHtmlStringRGBA(colour));
+            ColourCards[(colour, pictureSize)] = card;
+            return card;
+        }
+    }
+
+    private static (Color top, Color bottom) Shades(ItemType category) => Shades(ColourOf(category));
+
+    private static (Color top, Color bottom) Shades(Color c) => (Palette.Tint(c, 0.72f), Palette.Tint(c, 0.38f));
+
+    private static Texture Paint(ItemType category, int side) => Paint(Shades(category), side, "card " + category);
+
+    private static Texture Paint((Color top, Color bottom) shades, int side, string name)
+    {
+        var (top, bottom) = shades;
+        var t = new Texture(side, side, name);
         float radius = side * 0.16f, half = side * 0.5f;
         var glowAt = new Vector2(half, side * 0.46f);
         float glowRadius = side * 0.42f;

@@ -81,6 +81,7 @@ internal sealed class TestScene
 
             (Ui, Stick) = GameScene.BuildUi(Feeling);
             Ui.canvasStylish.styleData = Styles;
+            Ui.canvasCustomize.styleData = Styles;
             Data.styleData = Styles;
             NativeAdPanelLayout.Build(Ui.canvasStart, NativeAd);
             CameraRig.moveJoystick = Stick;
