@@ -23,6 +23,7 @@ public static class CustomizeItemLayout
     public static CustomizeItem Default(Component grid, string name, Sprite? picture, Func<CustomizeItem, Action> onClick)
     {
         var cell = Build(grid.Transform, name, picture, onClick);
+        cell.DisableAll();
         cell.checkBg.SetActive(true);
         return cell;
     }

@@ -18,7 +18,7 @@ public static class CustomizeLayout
     public static readonly Vector2 Spacing = new(26, 26);
     private const int Columns = 3;
     // The panel's insets, canvas units, and the grid area's inside it.
-    private const float PanelBottom = 170f, PanelHeight = 860f, PanelSide = 24f, AreaTop = 190f, AreaSide = 20f, AreaBottom = 20f;
+    private const float PanelBottom = 170f, PanelHeight = 700f, PanelSide = 24f, AreaTop = 168f, AreaSide = 20f, AreaBottom = 20f;
 
     /// <summary>The width the cells of a row take, which the screen centres in its scroll views.</summary>
     public static float GridWidth => Columns * CustomizeItemLayout.CellSize.X + (Columns - 1) * Spacing.X;
@@ -33,8 +33,8 @@ public static class CustomizeLayout
         panel.OutlineColor = Palette.UiBlush;
         panel.OutlineWidth = 10f;
 
-        var model = Tab(panel, "ModelTab", "OUTFITS", "hanger", -250f, () => s.OnChangeTab(true), out var redModel);
-        var effect = Tab(panel, "EffectTab", "EFFECTS", "star", 250f, () => s.OnChangeTab(false), out var redEffect);
+        var model = Tab(panel, "ModelTab", "OUTFITS", -240f, () => s.OnChangeTab(true), out var redModel);
+        var effect = Tab(panel, "EffectTab", "EFFECTS", 240f, () => s.OnChangeTab(false), out var redEffect);
         s.modelTab = model;
         s.effectTab = effect;
         s.redBgModel = redModel;
@@ -65,13 +65,15 @@ public static class CustomizeLayout
         UiKit.Round(s, "CloseBtn", Anchor.TopRight, 116, new Vector2(-36, -62), Palette.UiBlushDeep, IconPainter.Get("cross"), s.OnClickClose);
     }
 
-    private static Button Tab(Component panel, string name, string label, string icon, float x, Action onClick, out GameObject red)
+    private static Button Tab(Component panel, string name, string label, float x, Action onClick, out GameObject red)
     {
-        var holder = Ui.Node(panel, name + "Holder", Anchor.Top, new Vector2(440, 150), new Vector2(x, -24));
-        var glow = Ui.Panel(holder, "RedBg", Anchor.Stretch, new Vector2(24, 24), Palette.HotPink, 52f);
+        var holder = Ui.Node(panel, name + "Holder", Anchor.Top, new Vector2(400, 120), new Vector2(x, -26));
+        var glow = Ui.Panel(holder, "RedBg", Anchor.Stretch, new Vector2(28, 28), Palette.HotPink, 48f);
+        glow.OutlineColor = Palette.PureWhite;
+        glow.OutlineWidth = 6f;
         glow.RaycastTarget = false;
         red = glow.GameObject;
-        var tab = UiKit.Chunky(holder, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.PureWhite, label, onClick, IconPainter.Get(icon), 56,
+        var tab = UiKit.Chunky(holder, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.PureWhite, label, onClick, fontSize: 56,
             labelColor: Palette.UiPlum);
         tab.Rt().Pivot = new Vector2(0.5f, 0.5f);
         return tab;

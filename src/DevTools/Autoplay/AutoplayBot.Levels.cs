@@ -22,6 +22,7 @@ public sealed partial class AutoplayBot
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
         if (ShopVisit(start)) return;
         if (OpenRewards(start)) return;
+        if (StyleVisit(start)) return;
         if (!Ready(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();
         else if (_now - _actAt > 2f) CloseCoveringScreen();

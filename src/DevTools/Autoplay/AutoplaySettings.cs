@@ -17,6 +17,9 @@ public sealed record AutoplaySettings
     /// <summary>Chance per start screen after the first level of a look into the inventory (one purchase, one unlock).</summary>
     public float ShopChance { get; init; } = 0.3f;
 
+    /// <summary>Chance per start screen from the third level on of a look into customize (one pick at random).</summary>
+    public float CustomizeChance { get; init; } = 0.25f;
+
     /// <summary>Chance per level of a look into the changing cabin.</summary>
     public float CabinChance { get; init; } = 0.35f;
 

@@ -7,6 +7,7 @@ public enum BotPhase
     StartScreen,
     Inventory,
     Rewards,
+    Styles,
     Shopping,
     Cabin,
     Salon,

@@ -31,4 +31,10 @@ public enum BotSituation
     RewardClaim,
     RewardCollect,
     RewardClose,
+    StyleOpen,
+    StyleClaim,
+    StylePopup,
+    StyleTab,
+    StylePick,
+    StyleClose,
 }

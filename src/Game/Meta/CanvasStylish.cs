@@ -88,6 +88,8 @@ public class CanvasStylish : UICanvas
     public void AdjustContentScroll()
     {
         scrollView.StopMovement();
+        // The rows' height, as the grid will lay them out, so the view scrolls within it at once.
+        contentHolder.SizeDelta = new Vector2(contentHolder.SizeDelta.X, listItem.Count * RowHeight);
         float y = ScrollFor(ReachedCount(Profile.starEarn), listItem.Count, scrollView.Viewport is { } view ? view.Rect.Height : 0f);
         contentHolder.AnchoredPosition = new Vector2(0f, y);
     }
