@@ -97,7 +97,7 @@ public sealed partial class AppRunner(AppOptions options)
         return new AutoplayBot(settings);
     }
 
-    /// <summary>The bench's scripted level: no gifts claimed, straight shopping, no detours, the show, the plain reward.</summary>
+    /// <summary>The bench's scripted level: no gifts or styles claimed, straight shopping, no detours, the show, the plain reward.</summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
         FirstLevelCabin = false,
@@ -109,6 +109,7 @@ public sealed partial class AppRunner(AppOptions options)
         BonusChance = 0f,
         PoseChance = 1f,
         ClaimRewards = false,
+        VisitStyles = false,
     };
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>

@@ -37,7 +37,7 @@ public sealed partial class AutoplayBot
         if (_stylePlannedFor != LevelsDone)
         {
             _stylePlannedFor = LevelsDone;
-            _styleStep = !start.stylishBtn.ActiveInHierarchy ? StyleStep.Done
+            _styleStep = !_settings.VisitStyles || !start.stylishBtn.ActiveInHierarchy ? StyleStep.Done
                 : start.stylishDot.ActiveInHierarchy ? StyleStep.Ladder
                 : LevelsDone >= 2 && _dice.Chance(_settings.CustomizeChance) ? StyleStep.Customize
                 : StyleStep.Done;

@@ -17,6 +17,9 @@ public sealed record AutoplaySettings
     /// <summary>Chance per start screen after the first level of a look into the inventory (one purchase, one unlock).</summary>
     public float ShopChance { get; init; } = 0.3f;
 
+    /// <summary>Claims the reached ladder entries and looks into customize (the bench plays without them).</summary>
+    public bool VisitStyles { get; init; } = true;
+
     /// <summary>Chance per start screen from the third level on of a look into customize (one pick at random).</summary>
     public float CustomizeChance { get; init; } = 0.25f;
 

@@ -122,6 +122,9 @@ internal sealed class AutoplayRun : IDisposable
 
     public PlayerData Profile => GameManager.ins.data.playerData;
 
+    /// <summary>The engine of the game started again by <see cref="Restart"/>, once it was.</summary>
+    public HeadlessHost? RestartedHost { get; private set; }
+
     /// <summary>The preference file the run's profile is saved into, as the App keeps it.</summary>
     public string PrefsFile => Path.Combine(DataFolder, "prefs.json");
 
@@ -131,7 +134,7 @@ internal sealed class AutoplayRun : IDisposable
     /// </summary>
     public PlayerData Restart()
     {
-        var host = new HeadlessHost();
+        var host = RestartedHost = new HeadlessHost();
         Engine.Clock.Current = new ManualClock(Clock.UtcNow);
         TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = DataFolder, StateFolder = Path.Combine(_root, "state-restart"), AdCallbacks = WorkerPump.Install() });
         Prefs.Store = new PreferenceStore(PrefsFile);
