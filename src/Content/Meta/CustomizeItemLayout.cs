@@ -79,18 +79,20 @@ public static class CustomizeItemLayout
         return cell;
     }
 
-    // A padlock in the top-right corner: a shackle ring behind a gold body with a keyhole.
-    private static void Padlock(Component parent)
+    // A padlock in the top-right corner of a locked cell.
+    private static void Padlock(Component parent) =>
+        UiKit.Icon(parent, "Padlock", PadlockPicture.Value, Anchor.TopRight, new Vector2(78, 92), new Vector2(-10, -10));
+
+    // A gold padlock with a plum shackle and keyhole, outlined in white (y down, as textures store rows).
+    private static readonly Lazy<Sprite> PadlockPicture = new(() =>
     {
-        var holder = Ui.Node(parent, "Padlock", Anchor.TopRight, new Vector2(76, 90), new Vector2(-12, -12));
-        var shackle = Ui.Panel(holder, "Shackle", Anchor.Top, new Vector2(50, 56), Color.Clear, 25f);
-        shackle.OutlineColor = Palette.UiPlum;
-        shackle.OutlineWidth = 10f;
-        shackle.RaycastTarget = false;
-        var body = Ui.Panel(holder, "Body", Anchor.Bottom, new Vector2(76, 56), Palette.UiGold, 14f);
-        body.OutlineColor = Palette.UiPlum;
-        body.OutlineWidth = 5f;
-        body.RaycastTarget = false;
-        Ui.Panel(body, "Keyhole", Anchor.Center, new Vector2(14, 22), Palette.UiPlum, 7f).RaycastTarget = false;
-    }
+        var t = TexturePainter.Create(78, 92, Color.Clear, "customize-padlock");
+        t.DrawCircle(39, 32, 22, 14, Palette.PureWhite);
+        t.DrawCircle(39, 32, 22, 8, Palette.UiPlum);
+        t.FillRoundedRect(4, 38, 70, 50, 14, Palette.PureWhite);
+        t.FillRoundedRect(9, 43, 60, 40, 10, Palette.UiGold);
+        t.FillCircle(39, 58, 7, Palette.UiPlum);
+        t.FillRoundedRect(35, 60, 8, 14, 3, Palette.UiPlum);
+        return new Sprite(t, "customize-padlock");
+    });
 }

@@ -129,6 +129,8 @@ public class CanvasStylish : UICanvas
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         popupRw.SetActive(false);
         OnClose();
+        // The start screen's claim dot is rechecked here too, so it is right when customize closes.
+        UIManager.ins.canvasStart.CheckStylishClaim();
         UIManager.ins.OpenCanvas(CanvasID.CanvasCustomize);
     }
 
