@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRush.Engine;
 using RunwayRush.Game.Feedback;
 using RunwayRush.Game.Services;
+using RunwayRush.Game.Shopping;
 using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Game.Meta;
@@ -38,7 +39,13 @@ public class CanvasCustomize : UICanvas
     public List<CustomizeItem> customEffectList = new();
     public bool isInit;
 
+    /// <summary>Seconds the player's figure takes to turn toward the viewer on opening, and back on closing.</summary>
+    public const float TurnSeconds = 0.35f;
+
     private static readonly Vector3 Raised = new(1f, 1.2f, 1f);
+
+    // The figure's heading before it turned toward the viewer.
+    private Quaternion? heading;
 
     public CustomizeItem DefaultOutfitCell => customModelList[0];
 
@@ -57,6 +64,7 @@ public class CanvasCustomize : UICanvas
             Setup();
         }
         NativeAdHandler.ins.nativeAdParentObject.SetActive(false);
+        FaceViewer();
     }
 
     public void Setup()
@@ -107,6 +115,7 @@ public class CanvasCustomize : UICanvas
 
     public void OnClickClose()
     {
+        TurnBack();
         OnClose();
         AdController.ins.ShowInter(0.1f);
         var native = NativeAdHandler.ins;
@@ -148,6 +157,27 @@ public class CanvasCustomize : UICanvas
         modelScrollView.GameObject.SetActive(isModel);
         effectHolder.GameObject.SetActive(!isModel);
         effectScrollView.GameObject.SetActive(!isModel);
+    }
+
+    // The player's figure turns to face the camera, so the choices show from the front.
+    private void FaceViewer()
+    {
+        var model = PlayerController.ins.model;
+        var toCamera = CameraController.ins.cam.Transform.Position - model.Position;
+        toCamera.Y = 0f;
+        if (toCamera.LengthSquared() < 1e-4f) return;
+        heading ??= model.Rotation;
+        Tween.Kill(model);
+        model.DoRotateQuaternion(MathUtil.LookRotation(Vector3.Normalize(toCamera), Vector3.UnitY), TurnSeconds).SetUpdate(true);
+    }
+
+    private void TurnBack()
+    {
+        if (heading is not { } back) return;
+        heading = null;
+        var model = PlayerController.ins.model;
+        Tween.Kill(model);
+        model.DoRotateQuaternion(back, TurnSeconds).SetUpdate(true);
     }
 
     private static bool IsChosen(StyleData? style, StyleType kind) => style is not null && style.type == kind;

@@ -104,6 +104,7 @@ public class CustomizeItem : Behaviour
         player.WearClothes(EmotionType.None);
         player.WearClothes(HairType.None);
         player.SetSkin(player.originSkinMat);
+        Screenshots.RequestCapture("CanvasCustomize-basic");
     }
 
     /// <summary>The default-effect cell: the effect comes off; what is stored stays.</summary>
@@ -113,6 +114,7 @@ public class CustomizeItem : Behaviour
         Screen.ClearMarks(StyleType.Effect);
         checkBg.SetActive(true);
         PlayerController.ins.WearEffect(null);
+        Screenshots.RequestCapture("CanvasCustomize-no-effect");
     }
 
     /// <summary>The advertisement button: the entry is earned once the advertisement grants its reward.</summary>
@@ -149,5 +151,6 @@ public class CustomizeItem : Behaviour
             screen.currentEffect = style;
             p.curEffect = style;
         }
+        Screenshots.RequestCapture(style.type == StyleType.OutfitPack ? "CanvasCustomize-outfit" : "CanvasCustomize-effect");
     }
 }

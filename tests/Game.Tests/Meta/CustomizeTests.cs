@@ -146,6 +146,26 @@ public class CustomizeTests
         Assert.Equal(1, cell.Transform.GetSiblingIndex());
     }
 
+    [Fact]
+    public void The_figure_turns_to_the_viewer_while_customize_is_open_and_back_after()
+    {
+        var f = new StyleFixture(0);
+        var model = f.Player.model;
+        var before = model.Rotation;
+
+        f.OpenCustomize();
+        f.Host.RunFor(CanvasCustomize.TurnSeconds + 0.2f);
+
+        var toCamera = CameraController.ins.cam.Transform.Position - model.Position;
+        toCamera.Y = 0f;
+        var facing = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, model.Rotation);
+        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(toCamera), facing) > 0.99f, "the figure does not face the camera");
+
+        f.Press(StyleLadderTests.BotButton(f.Customize, "CloseBtn"));
+        f.Host.RunFor(CanvasCustomize.TurnSeconds + 0.2f);
+        Assert.True(System.Numerics.Quaternion.Dot(before, model.Rotation) > 0.999f, "the figure did not turn back");
+    }
+
     // The marks a cell shows, as words.
     private static string Marks(CustomizeItem cell)
     {
