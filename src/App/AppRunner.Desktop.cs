@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RunwayRush.Content.Flow;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
 using RunwayRush.Engine.Desktop;
@@ -11,6 +12,8 @@ public sealed partial class AppRunner
     {
         var settings = new DesktopSettings
         {
+            Title = AppVersion.Current.Title,
+            Icons = [.. AppIcon.WindowSizes.Select(AppIcon.Paint)],
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Msaa = options.Msaa,

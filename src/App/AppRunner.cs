@@ -55,12 +55,14 @@ public sealed partial class AppRunner(AppOptions options)
             return 1;
         }
         using var log = new FileLogSink(paths.LogFile);
+        Log.Info($"{AppVersion.Current.FullText}, command line: {CommandLineText.ForLog(CommandLineText.Of(Environment.ProcessPath, Environment.GetCommandLineArgs()))}");
+        Application.Version = AppVersion.Current.Number;
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 
     /// <summary>
     /// Seeds and configures the runtime that plays (current on this thread once its host exists):
-    /// the clock, the random seed, the data and cache folders and the offline switch, then installs the local
+    /// the clock (moved by --clock-shift), the random seed, the data and cache folders and the offline switch, then installs the local
     /// platform (the ad network's generator starts from the seed): its SDKs keep their files in
     /// the data and state folders, draw with Content's advertisement layouts and advertise the
     /// game's own items; the remote address goes to its remote configuration service and due
@@ -68,10 +70,11 @@ public sealed partial class AppRunner(AppOptions options)
     /// </summary>
     private void StartRun(AppPaths paths)
     {
-        Clock.Current = new SystemClock();
+        Clock.Current = options.ClockShiftHours is { } hours ? new ShiftedClock(new SystemClock(), TimeSpan.FromHours(hours)) : new SystemClock();
         _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
         Rand.Seed(_seed);
         Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}, cache {paths.CacheDir}");
+        if (options.ClockShiftHours is { } shift) Log.Info($"clock: moved by {shift.ToString(System.Globalization.CultureInfo.InvariantCulture)} h");
         if (options.Offline) Log.Info("offline: the network is treated as down");
         ServiceSettings.Install(paths.DataDir, paths.CacheDir, options.Offline);
         LocalPlatform.Install(new LocalPlatformOptions
@@ -94,7 +97,7 @@ public sealed partial class AppRunner(AppOptions options)
         return new AutoplayBot(settings);
     }
 
-    /// <summary>The bench's scripted level: straight shopping, no detours, the show, the plain reward.</summary>
+    /// <summary>The bench's scripted level: no gifts claimed, straight shopping, no detours, the show, the plain reward.</summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
         FirstLevelCabin = false,
@@ -105,6 +108,7 @@ public sealed partial class AppRunner(AppOptions options)
         WaitForTimeChance = 0f,
         BonusChance = 0f,
         PoseChance = 1f,
+        ClaimRewards = false,
     };
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>

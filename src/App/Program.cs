@@ -16,7 +16,13 @@ public static class Program
             Console.Out.Write(HelpText.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine(AppVersion.Current.FullText);
+            return 0;
+        }
         if (options.CheckPng is { } png) return PngCheck.Run(png);
+        if (options.ExportIcons is { } iconDir) return IconExport.Run(iconDir);
         return new AppRunner(options).Run();
     }
 }

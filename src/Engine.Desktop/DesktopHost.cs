@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace RunwayRush.Engine.Desktop;
@@ -12,7 +13,12 @@ namespace RunwayRush.Engine.Desktop;
 /// </summary>
 public sealed partial class DesktopHost : Host, IDisposable
 {
-    public const string Title = "Runway Rush";
+    /// <summary>
+    /// The window's class on X11 (WM_CLASS), which ties the window to its desktop entry
+    /// (StartupWMClass): GLFW takes it from the title the window opens with, so the window opens
+    /// with this fixed name and takes <see cref="DesktopSettings.Title"/> right after.
+    /// </summary>
+    public const string WindowClass = "Runway Rush";
 
     private readonly Stopwatch _clock = new();
     private ShaderLibrary? _shaders;
@@ -59,6 +65,21 @@ public sealed partial class DesktopHost : Host, IDisposable
     }
 
     /// <summary>
+    /// The system libraries the window needs that cannot be loaded here, as a message, or null: on
+    /// Linux GLFW opens Xlib and an OpenGL library (libGLX or libGL) itself, and raylib crashes
+    /// inside InitWindow when either is missing (a machine without a desktop's graphics packages).
+    /// </summary>
+    public static string? MissingLibraries(Func<string, bool> canLoad)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var missing = new List<string>();
+        if (!canLoad("libX11.so.6")) missing.Add("libX11.so.6 (X11)");
+        if (!canLoad("libGLX.so.0") && !canLoad("libGL.so.1")) missing.Add("libGL.so.1 (OpenGL)");
+        return missing.Count == 0 ? null
+            : $"the window needs {string.Join(" and ", missing)}, not found on this system (install the desktop's X11 and OpenGL libraries, or use --headless)";
+    }
+
+    /// <summary>
     /// Opens the window and loads what drawing needs, installing the renderers on this host's
     /// runtime; throws <see cref="StartupException"/> naming a missing file.
     /// </summary>
@@ -71,13 +92,17 @@ public sealed partial class DesktopHost : Host, IDisposable
         string font = Path.Combine(Settings.ResourceDir, "content", "fonts", FontFile);
         if (!File.Exists(font)) throw new StartupException($"font file not found: {font}");
         if (MissingDisplay(Environment.GetEnvironmentVariable) is { } why) throw new StartupException(why);
+        // A library loaded for the check stays loaded: GLFW opens the same one.
+        if (MissingLibraries(name => NativeLibrary.TryLoad(name, out _)) is { } lacking) throw new StartupException(lacking);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Settings.Width, Settings.Height, Title);
+        Raylib.InitWindow(Settings.Width, Settings.Height, WindowClass);
         if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is DISPLAY set?)");
         _open = true;
+        Raylib.SetWindowTitle(Settings.Title);
+        RaylibImages.SetWindowIcons(Settings.Icons);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Settings.Bench ? 0 : Settings.TargetFps);

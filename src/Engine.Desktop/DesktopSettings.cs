@@ -6,6 +6,10 @@ public sealed record DesktopSettings
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public int TargetFps { get; init; } = 60;
+    /// <summary>The window's title.</summary>
+    public string Title { get; init; } = "Runway Rush";
+    /// <summary>The window's icon in a few square sizes (the desktop picks the one it draws); none leaves the default.</summary>
+    public IReadOnlyList<Texture> Icons { get; init; } = [];
     /// <summary>4x multisampling: smoother edges, 30-50 % slower on a software renderer.</summary>
     public bool Msaa { get; init; }
     /// <summary>The 3D pass's resolution as a fraction of the window (0.25 to 1); the UI is always full size.</summary>

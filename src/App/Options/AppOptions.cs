@@ -4,6 +4,8 @@ namespace RunwayRush.App;
 public sealed record AppOptions
 {
     public bool Help { get; init; }
+    /// <summary>Print the version and exit.</summary>
+    public bool Version { get; init; }
     public bool Headless { get; init; }
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
@@ -24,6 +26,10 @@ public sealed record AppOptions
     public int? Levels { get; init; }
     public bool Msaa { get; init; }
     public float RenderScale { get; init; } = 1f;
+    /// <summary>Hours the device clock is moved by for the whole run (development; may be negative or fractional).</summary>
+    public double? ClockShiftHours { get; init; }
     /// <summary>Checks that a PNG is a real picture (not one flat colour) and exits; used by CI.</summary>
     public string? CheckPng { get; init; }
+    /// <summary>Writes the game's icon as PNGs in the desktop's sizes into this folder and exits; used by the packaging.</summary>
+    public string? ExportIcons { get; init; }
 }

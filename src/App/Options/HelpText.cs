@@ -9,6 +9,7 @@ public static class HelpText
         Usage: RunwayRush [options]
 
           --help                 show this text and exit
+          --version              print the version and exit
           --headless             run without a window (frames stepped as fast as the CPU allows)
           --seed N               seed the random numbers (a whole number)
           --data-dir DIR         keep the profile, preferences and logs in DIR (and the cache
@@ -35,7 +36,13 @@ public static class HelpText
                                  ratings, poses, rewards (seeded by --seed)
           --levels N             with the bot: play N levels, then quit (exit code 0; an
                                  error or a stuck level exits with 1)
+          --clock-shift HOURS    (development) move the device clock by HOURS for the whole run
+                                 (negative or fractional allowed, at most 8760 either way);
+                                 the daily calendar, the online gifts and the reminders read
+                                 it: a profile started again with 24 is a day older
           --check-png FILE       exit 0 if FILE is a real picture, 1 if it is blank (for CI)
+          --export-icons DIR     write the game's icon as DIR/NxN/apps/runway-rush.png in the
+                                 desktop's sizes and exit (for packaging)
 
         With no option the game starts: the loading screen, then the start screen.
         Data lives in $XDG_DATA_HOME/runway-rush (default ~/.local/share/runway-rush), logs

@@ -10,6 +10,8 @@ public static class OptionParser
 {
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 8192;
+    /// <summary>The clock may be moved by at most a year either way.</summary>
+    public const double MaxClockShiftHours = 8760;
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -45,6 +47,7 @@ public static class OptionParser
             switch (name)
             {
                 case "--help" or "-h": if (Flag()) o = o with { Help = true }; break;
+                case "--version": if (Flag()) o = o with { Version = true }; break;
                 case "--headless": if (Flag()) o = o with { Headless = true }; break;
                 case "--offline": if (Flag()) o = o with { Offline = true }; break;
                 case "--gallery": if (Flag()) o = o with { Gallery = true }; break;
@@ -110,8 +113,20 @@ public static class OptionParser
                         else error = $"--remote-config wants an http or https address, not '{rc}'";
                     }
                     break;
+                case "--clock-shift":
+                    if (Value() is { } cs)
+                    {
+                        if (double.TryParse(cs, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double hours) &&
+                            Math.Abs(hours) <= MaxClockShiftHours)
+                            o = o with { ClockShiftHours = hours };
+                        else error = $"--clock-shift wants a number of hours from -{MaxClockShiftHours} to {MaxClockShiftHours}, not '{cs}'";
+                    }
+                    break;
                 case "--check-png":
                     if (Value() is { } cp) { if (cp.Length > 0) o = o with { CheckPng = cp }; else error = "--check-png wants a file"; }
+                    break;
+                case "--export-icons":
+                    if (Value() is { } ei) { if (ei.Length > 0) o = o with { ExportIcons = ei }; else error = "--export-icons wants a folder"; }
                     break;
                 default:
                     error = IsOption(arg) ? $"unknown option '{name}'" : $"unexpected argument '{arg}'";

@@ -8,7 +8,7 @@ namespace RunwayRush.Content.Feedback;
 /// <summary>
 /// The settings dialog: four rows (haptic, music, sound, light), each an icon, a name and a
 /// switch made of a mint track, a grey "off" track over it and a white knob at x = -30 or +30.
-/// All switches start on, as the layout sets them.
+/// All switches start on, as the layout sets them. The game's version sits small at the bottom.
 /// </summary>
 public static class SettingScreenLayout
 {
@@ -25,10 +25,14 @@ public static class SettingScreenLayout
         (s.musicOffBg, s.musicCircle) = Row(card, 1, "note", "Music", s.OnClickMusic);
         (s.soundOffBg, s.soundCircle) = Row(card, 2, "speaker", "Sound", s.OnClickSound);
         (s.lightOffBg, s.lightCircle) = Row(card, 3, "bulb", "Flash light", s.OnClickFlashLigh);
+        UiKit.Label(card, "VersionTxt", VersionText(Application.Version), 30, Palette.UiPlumSoft, Anchor.Bottom, new Vector2(600, 36), new Vector2(0, 6));
         s.ShowSwitches();
         s.GameObject.SetActive(false);
         return s;
     }
+
+    /// <summary>The small line at the bottom of the card: "v1.0.0", or nothing when the run has no version.</summary>
+    public static string VersionText(string version) => version.Length == 0 ? "" : "v" + version;
 
     private static (GameObject offBg, RectTransform knob) Row(Component card, int index, string icon, string name, Action onClick)
     {

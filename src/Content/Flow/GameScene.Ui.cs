@@ -31,12 +31,12 @@ public static partial class GameScene
         (CanvasID.CanvasInventory, InventoryLayout.Build),
         (CanvasID.CanvasCustomize, Empty<CanvasCustomize>),
         (CanvasID.CanvasStylish, Empty<CanvasStylish>),
-        (CanvasID.CanvasDailyReward, Empty<CanvasDailyReward>),
-        (CanvasID.CanvasOnlineReward, Empty<CanvasOnlineRw>),
+        (CanvasID.CanvasDailyReward, DailyRewardLayout.Build),
+        (CanvasID.CanvasOnlineReward, OnlineRewardLayout.Build),
         (CanvasID.CanvasCurtain, CurtainLayout.Build),
         (CanvasID.CanvasLeaderBoard, LeaderBoardLayout.Build),
         (CanvasID.CanvasEnd, EndLayout.Build),
-        (CanvasID.CanvasTutorial, Empty<CanvasTutorial>),
+        (CanvasID.CanvasTutorial, TutorialLayout.Build),
         (CanvasID.CanvasSetting, SettingScreenLayout.Build),
         (CanvasID.CanvasLoading, LoadingScreenLayout.Build),
     };
@@ -56,10 +56,20 @@ public static partial class GameScene
         }
         // A purchase in the inventory writes the new gold into the start screen's label.
         ui.canvasInventory.startGoldTxt = ui.canvasStart.goldTxt;
+        PointTutorial(ui, stick);
         FeelingFxLayout.Build(canvas, feeling);
         ui.msg = PopupLayout.Build(canvas);
         TransitionLayout.Build(canvas);
         return (ui, stick);
+    }
+
+    // The buttons the tutorial's steps point at, on the start screen, the stick and the HUD.
+    private static void PointTutorial(UIManager ui, Joystick stick)
+    {
+        var start = ui.canvasStart;
+        var hud = ui.canvasGameplay;
+        TutorialLayout.Point(ui.canvasTutorial, start.startBtn.Rt(), stick.Base ?? stick.Rt(), hud.cabinBtn.Transform.Rt(),
+            hud.showcaseBtn.Transform.Rt(), start.stylishBtn.Transform.Rt(), start.customBtn.Transform.Rt());
     }
 
     private static UICanvas Empty<T>(Canvas canvas) where T : UICanvas, new() => UiKit.Screen<T>(canvas, typeof(T).Name);

@@ -59,6 +59,7 @@ public static partial class GameScene
         PlayerBuilder.Build(stick);
         RivalsBuilder.Build(enemies, shop.Map.initPos.Position);
         ShowScreens.Link(shop);
+        ui.canvasTutorial.tutoShelf = shop.TutoShelf;
     }
 
     /// <summary>The configuration record's shipped values (content/remote_config.json): countdown, rank rewards, pacing.</summary>

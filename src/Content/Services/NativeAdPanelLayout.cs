@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRush.Engine;
-using RunwayRush.Game.Flow;
+using RunwayRush.Game.Meta;
 using RunwayRush.Game.Services;
 using P = RunwayRush.Content.Support.Palette;
 

@@ -16,6 +16,9 @@ public sealed class ShopMap
     /// <summary>The canvas of the shelf signs and aisle titles (drawn under every screen).</summary>
     public required Canvas Labels { get; init; }
 
+    /// <summary>The tutorial's node on the floor at the first shelf's stepping stone (the free dress straight ahead of the door).</summary>
+    public required Transform TutoShelf { get; init; }
+
     public required List<HairSalon> HairSeats { get; init; }
     public required SkinSalon SkinCapsule { get; init; }
 

@@ -37,6 +37,7 @@ public static class ShopMapBuilder
         var capsule = ShopCorners.BuildSkinSalon(shop, ctx);
         ShopCorners.BuildCabinAndPodium(shop, ctx);
         ctx.ShopStatic.Put(shop, "Shop Static", ctx.Materials.ShopStatic, isStatic: true);
+        var tutoShelf = TutorialShelf(shop, map);
 
         StageBuilder.Build(stage, ctx);
         var (stands, left, right) = CeremonyBuilder.Build(ceremony, ctx);
@@ -61,6 +62,7 @@ public static class ShopMapBuilder
             CameraRig = rig,
             Camera = camera,
             Labels = labels,
+            TutoShelf = tutoShelf,
             HairSeats = seats,
             SkinCapsule = capsule,
             CeremonyStands = stands,
@@ -69,5 +71,13 @@ public static class ShopMapBuilder
             FloorMin = floorMin,
             FloorMax = floorMax,
         };
+    }
+
+    // The tutorial's trail leads to the first dress shelf: straight ahead of the door, stocked with
+    // the free dress of the level's theme (a group's free record goes on its first shelf).
+    private static Transform TutorialShelf(Transform shop, MapManager map)
+    {
+        var stone = map.dressShelfList[0].steppingStone.Position;
+        return MapParts.Node(shop, "TutoShelf", new Vector3(stone.X, 0f, stone.Z));
     }
 }

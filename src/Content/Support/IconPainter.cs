@@ -146,13 +146,23 @@ public static partial class IconPainter
         t.FillCircle(90, 80, 6, Palette.Mint);
     }
 
-    private static void Hanger(Texture t)
+    private static void Hanger(Texture t) => Hanger(t, 0f, 0f, 1f);
+
+    /// <summary>
+    /// The hanger of the 128-pixel icon with its top-left corner at (<paramref name="x"/>,
+    /// <paramref name="y"/>) and every length times <paramref name="s"/> (1 draws the icon itself).
+    /// </summary>
+    internal static void Hanger(Texture t, float x, float y, float s)
     {
-        t.DrawCircle(64, 30, 12, 7, Palette.UiPlum);
-        t.DrawLine(64, 42, 64, 52, 7, Palette.UiPlum);
-        t.FillPolygon(new List<Vector2> { new(64, 48), new(116, 92), new(12, 92) }, Palette.UiPlum);
-        t.FillPolygon(new List<Vector2> { new(64, 60), new(100, 86), new(28, 86) }, Palette.UiLilac);
-        t.FillRoundedRect(30, 90, 68, 26, 10, Palette.HotPink);
+        Vector2 P(float px, float py) => new(x + px * s, y + py * s);
+        var hook = P(64, 30);
+        t.DrawCircle(hook.X, hook.Y, 12 * s, 7 * s, Palette.UiPlum);
+        var (neckTop, neckBottom) = (P(64, 42), P(64, 52));
+        t.DrawLine(neckTop.X, neckTop.Y, neckBottom.X, neckBottom.Y, 7 * s, Palette.UiPlum);
+        t.FillPolygon(new List<Vector2> { P(64, 48), P(116, 92), P(12, 92) }, Palette.UiPlum);
+        t.FillPolygon(new List<Vector2> { P(64, 60), P(100, 86), P(28, 86) }, Palette.UiLilac);
+        var bar = P(30, 90);
+        t.FillRoundedRect(bar.X, bar.Y, 68 * s, 26 * s, 10 * s, Palette.HotPink);
     }
 
     private static void Curtain(Texture t)

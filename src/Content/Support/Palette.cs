@@ -72,6 +72,8 @@ public static class Palette
     public static readonly Color UiSky = Hex(0xA9D8F5);
     /// <summary>The veil behind a popup.</summary>
     public static readonly Color UiDim = new(0.24f, 0.12f, 0.26f, 0.55f);
+    /// <summary>The tutorial's dark panel: deeper than a popup's dim, so the lit button stands out.</summary>
+    public static readonly Color UiShade = new(0.16f, 0.07f, 0.18f, 0.72f);
 
     // The advertisement surfaces (sponsor card, banner, native ad panel) and the consent dialog.
     public static readonly Color AdBlush = Hex(0xF7C6D9);

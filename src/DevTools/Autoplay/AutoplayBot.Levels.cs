@@ -1,6 +1,6 @@
 using RunwayRush.Engine;
 using RunwayRush.Game;
-using RunwayRush.Game.Flow;
+using RunwayRush.Game.Meta;
 using RunwayRush.Game.Services;
 
 namespace RunwayRush.DevTools;
@@ -18,9 +18,9 @@ public sealed partial class AutoplayBot
     {
         Phase = BotPhase.StartScreen;
         _finger.Lift();
-        if (_inLevel && _sawResults) FinishLevel();
-        if (IsFinished || _inLevel) return;
+        if (_inLevel) return;
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
+        if (OpenRewards(start)) return;
         if (ShopVisit(start)) return;
         if (!Ready(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();
@@ -29,13 +29,13 @@ public sealed partial class AutoplayBot
 
     private static readonly string[] CloseNames = ["CloseBtn", "Close", "BackBtn", "ExitBtn"];
 
-    /// <summary>A screen over the start button (a reward or meta screen): the bot closes it, as a person would.</summary>
+    /// <summary>A screen over the start button (a meta screen): the bot closes it, as a person would.</summary>
     private void CloseCoveringScreen()
     {
         var ui = UIManager.ins;
         UICanvas?[] screens =
         [
-            ui.canvasSetting, ui.canvasTutorial, ui.canvasCustomize, ui.canvasStylish, ui.canvasOnlineRw, ui.canvasDailyRw, ui.canvasInventory,
+            ui.canvasSetting, ui.canvasTutorial, ui.canvasCustomize, ui.canvasStylish, ui.canvasInventory,
         ];
         foreach (var screen in screens)
         {

@@ -113,12 +113,17 @@ public sealed partial class AutoplayBot : IDisposable
             return;
         }
         var ui = UIManager.ins;
+        if (TutorialPanel(ui.canvasTutorial)) return;
         if (ScreenSwitch.Exists() && ScreenSwitch.ins.doBlock)
         {
             Idle(BotPhase.Transition);
             return;
         }
-        if (Shown(ui.canvasStart)) StartScreen(ui.canvasStart);
+        if (_inLevel && _sawResults && Shown(ui.canvasStart)) FinishLevel();
+        if (IsFinished) return;
+        if (Shown(ui.canvasDailyRw)) DailyReward(ui.canvasDailyRw);
+        else if (Shown(ui.canvasOnlineRw)) OnlineReward(ui.canvasOnlineRw);
+        else if (Shown(ui.canvasStart)) StartScreen(ui.canvasStart);
         else if (Shown(ui.canvasCabin)) Cabin(ui.canvasCabin);
         else if (Shown(ui.canvasHairSalon)) Salon(ui.canvasHairSalon);
         else if (Shown(ui.canvasSkinSalon)) Salon(ui.canvasSkinSalon);

@@ -32,6 +32,9 @@ public sealed record AutoplaySettings
     /// <summary>Chance per show of picking a pose.</summary>
     public float PoseChance { get; init; } = 0.8f;
 
+    /// <summary>Claims the daily and online gifts when advertisements fill (the bench plays without them).</summary>
+    public bool ClaimRewards { get; init; } = true;
+
     /// <summary>Game seconds one level may take before the bot gives up and reports it stuck.</summary>
     public float LevelTimeLimit { get; init; } = 900f;
 }

@@ -6,6 +6,7 @@ public enum BotPhase
     Booting,
     StartScreen,
     Inventory,
+    Rewards,
     Shopping,
     Cabin,
     Salon,
@@ -14,6 +15,7 @@ public enum BotPhase
     Results,
     Advert,
     Transition,
+    Tutorial,
     Done,
     Failed,
 }

@@ -26,4 +26,9 @@ public enum BotSituation
     ShopBuy,
     ShopUnlock,
     ShopClose,
+    TutorialTap,
+    RewardOpen,
+    RewardClaim,
+    RewardCollect,
+    RewardClose,
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Game.Meta;
 using RunwayRush.Game.Services;
 using RunwayRush.Game.Support;
 
@@ -8,7 +9,7 @@ namespace RunwayRush.Game.Flow;
 /// <summary>
 /// The game scene's loading screen: starts the ads service, repairs the online-reward timer,
 /// fills its bar from 70 % to full and hands over to the start screen, opening the daily reward
-/// when it is due and the tutorial on the very first run.
+/// when one is due (never once all seven days are claimed) and the tutorial on the very first run.
 /// </summary>
 public partial class CanvasLoading : UICanvas
 {
@@ -44,7 +45,8 @@ public partial class CanvasLoading : UICanvas
         ui.OpenCanvas(CanvasID.CanvasStart);
         int now = GameHelper.CurrentTimeInSecond;
         if (p.playTime == 0) GoogleAnalyticsManager.Checkpoint(1);
-        if (p.playTime > 0 && now > p.firstTimeLogin + p.dailyRwCount * 86400)
+        // Due once dailyRwCount whole days have passed, and only while a day is left to claim.
+        if (p.playTime > 0 && p.dailyRwCount < CanvasDailyReward.DayCount && now > p.firstTimeLogin + p.dailyRwCount * 86400)
             ui.OpenCanvas(CanvasID.CanvasDailyReward);
         if (p.isFirstPlay)
         {

@@ -24,6 +24,8 @@ public class OptionParserTests
     {
         { ["--help"], new AppOptions { Help = true } },
         { ["-h"], new AppOptions { Help = true } },
+        { ["--version"], new AppOptions { Version = true } },
+        { ["--export-icons", "icons"], new AppOptions { ExportIcons = "icons" } },
         { ["--headless", "--quit-after", "2.5"], new AppOptions { Headless = true, QuitAfterSeconds = 2.5f } },
         { ["--seed", "42"], new AppOptions { Seed = 42 } },
         { ["--seed", "-7"], new AppOptions { Seed = -7 } },
@@ -41,6 +43,9 @@ public class OptionParserTests
         { ["--wardrobe"], new AppOptions { Wardrobe = true } },
         { ["--play-shop", "beach"], new AppOptions { PlayShop = "beach" } },
         { ["--play-shop=Universe"], new AppOptions { PlayShop = "Universe" } },
+        { ["--clock-shift", "240"], new AppOptions { ClockShiftHours = 240 } },
+        { ["--clock-shift", "-1.5"], new AppOptions { ClockShiftHours = -1.5 } },
+        { ["--clock-shift=8760"], new AppOptions { ClockShiftHours = 8760 } },
     };
 
     [Theory]
@@ -62,10 +67,17 @@ public class OptionParserTests
     [InlineData("--render-scale wants a number from 0.25 to 1, not '2'", "--render-scale", "2")]
     [InlineData("option --headless takes no value", "--headless=yes")]
     [InlineData("--data-dir wants a folder", "--data-dir=")]
+    [InlineData("option --version takes no value", "--version=2")]
+    [InlineData("option --export-icons needs a value", "--export-icons")]
+    [InlineData("--export-icons wants a folder", "--export-icons=")]
     [InlineData("--play-shop wants a theme (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach), not 'Moon'", "--play-shop", "Moon")]
     [InlineData("option --play-shop needs a value", "--play-shop")]
     [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
     [InlineData("--remote-config wants an http or https address, not 'config.json'", "--remote-config", "config.json")]
+    [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not '8761'", "--clock-shift", "8761")]
+    [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not '1d'", "--clock-shift", "1d")]
+    [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not 'Infinity'", "--clock-shift", "Infinity")]
+    [InlineData("option --clock-shift needs a value", "--clock-shift")]
     public void Bad_command_lines_are_refused_with_one_line(string expected, params string[] args)
     {
         var r = OptionParser.Parse(args);
@@ -95,7 +107,8 @@ public class OptionParserTests
     public void Help_names_every_option_the_parser_knows()
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
-                     "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config" })
+                     "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
+                     "--version", "--export-icons", "--clock-shift" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");

@@ -57,7 +57,7 @@ public class AutoplayEndToEndTests
     /// earn (+) and spend (-) events, in order, and the last one uses them all: no change without
     /// its event, no event without its change.
     /// </summary>
-    private static void GoldMovesOnlyByLoggedEvents(AutoplayRun run)
+    internal static void GoldMovesOnlyByLoggedEvents(AutoplayRun run)
     {
         var deltas = run.Events()
             .Where(e => e.Name is GAEvent.EarnVirtualCurrency or GAEvent.SpendVirtualCurrency)

@@ -1,21 +1,27 @@
 using System.Text.Json;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Services;
 using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.EndToEnd;
 
 /// <summary>
 /// One headless run of the real scenes played by the autoplay bot, from a fresh profile, with
-/// advertisements filling (or not) by the ad network's settings in a data folder of its own. While
-/// it plays it records what the invariants need: every gold value the profile passes through, and
-/// per level the player's score on the leaderboard, the items taken and the rivals rated.
+/// advertisements filling (or not) by the ad network's settings in a data folder of its own; the
+/// network's callbacks run on the test's thread before every frame. The device clock runs with
+/// the game's time (<see cref="RunClock"/> device seconds per game second) and may jump once,
+/// when the first level's results show. While it plays it records
+/// what the invariants need: every gold value the profile passes through, and per level the
+/// player's score on the leaderboard, the items taken and the rivals rated.
 /// The game's data folder is put back when the run is disposed.
 /// </summary>
 internal sealed class AutoplayRun : IDisposable
 {
     public const float GameSecondsLimit = 1500f;
     private readonly string _root;
+    // The ad network's callbacks, run on the test's thread before every frame.
+    private readonly ManualWorkers _callbacks = new();
 
     public HeadlessHost Host { get; }
     public LocalPlatform Platform { get; }
@@ -33,40 +39,63 @@ internal sealed class AutoplayRun : IDisposable
     /// </summary>
     public List<(int level, int itemId, bool signShown)> ShopItemsOnShelves { get; } = new();
     public int MinGold { get; private set; } = int.MaxValue;
+    public ManualClock Clock { get; }
+
+    /// <summary>Device seconds that pass per second of game time.</summary>
+    public float RunClock { get; init; } = 1f;
+
+    /// <summary>A jump of the device clock when the first level's results show, if any.</summary>
+    public TimeSpan? JumpAfterFirstLevel { get; init; }
+
+    public string DataFolder { get; }
 
     private AutoplayRun(int seed, int levels, float fillRate)
     {
         _root = Directory.CreateTempSubdirectory("rr-e2e-").FullName;
-        string data = Path.Combine(_root, "data");
+        string data = DataFolder = Path.Combine(_root, "data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, LocalAdSettings.FileName),
             $$"""{"fill_rate": {{fillRate.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
         Host = new HeadlessHost();
         CommonUtilities.DataRoot = data;
         Log.Clear();
-        Engine.Clock.Current = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
+        Engine.Clock.Current = Clock = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(seed);
-        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state") });
+        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state"), AdCallbacks = _callbacks });
+        Prefs.Store = new PreferenceStore(PrefsFile);
         GameScenes.Start();
         Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
     }
 
-    /// <summary>Plays until the bot is done or fails (or the game-time limit passes).</summary>
-    public static AutoplayRun Play(int seed, int levels, float fillRate = 1f)
+    /// <summary>
+    /// Plays until the bot is done or fails (or the game-time limit passes); <paramref name="afterFrame"/>
+    /// runs after every frame, for a test that watches or plays a part the bot does not.
+    /// </summary>
+    public static AutoplayRun Play(int seed, int levels, float fillRate = 1f, Action<AutoplayRun>? afterFrame = null,
+        float runClock = 1f, TimeSpan? jumpAfterFirstLevel = null)
     {
-        var run = new AutoplayRun(seed, levels, fillRate);
-        run.Loop();
+        var run = new AutoplayRun(seed, levels, fillRate) { RunClock = runClock, JumpAfterFirstLevel = jumpAfterFirstLevel };
+        run.Loop(afterFrame);
         return run;
     }
 
-    private void Loop()
+    private void Loop(Action<AutoplayRun>? afterFrame)
     {
         var seenBoardOfLevel = 0;
         var seenShelvesOfLevel = 0;
+        bool jumped = false;
         while (!Bot.IsFinished && Host.Runtime.UnscaledTime < GameSecondsLimit)
         {
+            _callbacks.RunAll();
             Bot.Tick();
+            Clock.Advance(TimeSpan.FromSeconds(Host.FrameTime * RunClock));
+            if (!jumped && JumpAfterFirstLevel is { } jump && Bot.Level == 1 && Bot.Phase == BotPhase.Results)
+            {
+                Clock.Advance(jump);
+                jumped = true;
+            }
             Host.Step(Host.FrameTime);
+            afterFrame?.Invoke(this);
             if (!GameManager.Exists() || GameManager.ins.data?.playerData is not { } profile) continue;
             int gold = profile.coin;
             MinGold = Math.Min(MinGold, gold);
@@ -92,6 +121,24 @@ internal sealed class AutoplayRun : IDisposable
     }
 
     public PlayerData Profile => GameManager.ins.data.playerData;
+
+    /// <summary>The preference file the run's profile is saved into, as the App keeps it.</summary>
+    public string PrefsFile => Path.Combine(DataFolder, "prefs.json");
+
+    /// <summary>
+    /// Starts the game again on a new engine over the same data folder and preference file, at the
+    /// run's device time, and boots it to the start screen; returns the profile it loaded.
+    /// </summary>
+    public PlayerData Restart()
+    {
+        var host = new HeadlessHost();
+        Engine.Clock.Current = new ManualClock(Clock.UtcNow);
+        TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = DataFolder, StateFolder = Path.Combine(_root, "state-restart"), AdCallbacks = WorkerPump.Install() });
+        Prefs.Store = new PreferenceStore(PrefsFile);
+        GameScenes.Start();
+        Assert.True(host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f), "the restarted game never finished loading");
+        return GameManager.ins.data.playerData;
+    }
 
     /// <summary>The analytics events in the order they were written: name and parameters.</summary>
     public List<(string Name, JsonElement Args)> Events()

@@ -47,6 +47,7 @@ public class BootFlowTests
         { 3, 2, 2 * 86400, false },
         { 0, 0, 5 * 86400, false },
         { 1, 0, 1, true },
+        { 3, 7, 10 * 86400, false },
     };
 
     [Theory]
@@ -65,6 +66,7 @@ public class BootFlowTests
     }
 
     [Theory]
+    [InlineData(1180, true)]
     [InlineData(1200, true)]
     [InlineData(1240, false)]
     [InlineData(5000, false)]

@@ -29,17 +29,23 @@ internal sealed class FlowFixture
 
     public static int SecondsAt(DateTime utc) => (int)(utc - DateTime.UnixEpoch).TotalSeconds;
 
-    /// <summary>Starts the scenes without stepping; <paramref name="before"/> runs once the scenes are registered.</summary>
-    public static FlowFixture Create(PlayerData? stored = null, Action? before = null)
+    /// <summary>
+    /// Starts the scenes without stepping; <paramref name="before"/> runs once the scenes are
+    /// registered. <paramref name="adSettings"/>, a JSON object of the ad network's settings,
+    /// replaces the data folder's default of no fill.
+    /// </summary>
+    public static FlowFixture Create(PlayerData? stored = null, Action? before = null, string? adSettings = null)
     {
         Log.Clear();
         var host = new HeadlessHost();
         string data = TestFolders.DataFolder(Directory.CreateTempSubdirectory("rr-flow-").FullName);
+        if (adSettings is not null) File.WriteAllText(Path.Combine(data, LocalAdSettings.FileName), adSettings);
         CommonUtilities.DataRoot = data;
         var clock = new ManualClock(Start);
         Engine.Clock.Current = clock;
         Rand.Seed(7);
-        var platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data });
+        // The ad network's callbacks run on the test's thread once a frame.
+        var platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, AdCallbacks = WorkerPump.Install() });
         if (stored is not null) Prefs.SetString(DataManager.Key, PlayerDataJson.Write(stored));
         GameScenes.Register();
         before?.Invoke();
@@ -48,14 +54,24 @@ internal sealed class FlowFixture
     }
 
     /// <summary>Boots up to the hand-over to the start screen.</summary>
-    public static FlowFixture Boot(PlayerData? stored = null)
+    public static FlowFixture Boot(PlayerData? stored = null, Action? before = null, string? adSettings = null)
     {
-        var f = Create(stored);
+        var f = Create(stored, before, adSettings);
         Assert.True(f.Host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f), "the loading screen never finished");
         return f;
     }
 
     public PlayerData Profile => GameManager.ins.data.playerData;
+
+    /// <summary>Steps until the remote configuration's fetch has been answered on the main thread (values written back, or none).</summary>
+    public void WaitForRemoteConfig()
+    {
+        static bool Answered() => Log.Snapshot().Any(l => l.Message.StartsWith("Remote data loaded and ready", StringComparison.Ordinal) ||
+            l.Message.StartsWith("Fetch failed", StringComparison.Ordinal) || l.Message.StartsWith("Fetch throttled", StringComparison.Ordinal) ||
+            l.Message.StartsWith("Latest Fetch call still pending", StringComparison.Ordinal));
+        Assert.True(Host.RunUntil(Answered, 120f), "the remote configuration never answered");
+        Host.RunFrames(1);
+    }
 
     public UIManager Ui => UIManager.ins;
 

@@ -7,6 +7,9 @@ public class GameplayHudTests
     private static (FlowFixture f, CanvasGameplay hud) Shopping(int playTime = 3, int countdown = 210)
     {
         var f = FlowFixture.Boot(new PlayerData { isFirstPlay = false, playTime = playTime, dailyRwCount = 99, coin = 42 });
+        // The remote configuration writes its values back into the record when its fetch (on a
+        // worker) is over; the countdown is set after that, or it would be written over.
+        f.WaitForRemoteConfig();
         GameManager.ins.config.rmtConfig.gameplay_countdown = countdown;
         f.StartLevel();
         return (f, f.Ui.canvasGameplay);

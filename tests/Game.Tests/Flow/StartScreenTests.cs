@@ -47,8 +47,10 @@ public class StartScreenTests
         Assert.True(FlowFixture.Shown(f.Ui.canvasGameplay));
         Assert.True(f.Ui.moveJoystick.ActiveSelf);
         Assert.Equal(1, FlowFixture.Stored().playTime);
-        Assert.Equal(new[] { "checkpoint_02", "level_start" }, FlowFixture.EventNames(mark));
-        Assert.Equal("100", FlowFixture.Events()[^1].args.GetProperty("curent_gold").GetString());
+        // A new profile's first level: the tutorial's first step follows the level's start.
+        Assert.Equal(new[] { "checkpoint_02", "level_start", "checkpoint_03" }, FlowFixture.EventNames(mark));
+        Assert.Equal("100", FlowFixture.Events().Single(e => e.name == "level_start").args.GetProperty("curent_gold").GetString());
+        Assert.Equal(1, f.Ui.canvasTutorial.currentStep);
         Assert.Equal(drawn.theme.ToString(), f.Ui.canvasGameplay.themeTxt.Value);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Flow;
@@ -129,5 +130,20 @@ public class TransitionAndSettingsTests
         f.Host.RunFrames(1);
         Assert.False(FlowFixture.Shown(f.Ui.canvasSetting));
         Assert.True(FlowFixture.Shown(f.Ui.canvasStart));
+    }
+
+    [Theory]
+    [InlineData("1.2.3", "v1.2.3")]
+    [InlineData("", "")]
+    public void The_settings_screen_shows_the_version_small_at_the_bottom_of_its_card(string version, string shown)
+    {
+        _ = new HeadlessHost();
+        Application.Version = version;
+        var settings = SettingScreenLayout.Build(Ui.Canvas("Screens"));
+        var label = settings.Transform.FindDeep("VersionTxt")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(shown, label.Value);
+        Assert.Equal("Card", label.Transform.Parent!.GameObject.Name);
+        Assert.Equal((new Vector2(0.5f, 0f), new Vector2(0.5f, 0f)), (label.RectTransform.AnchorMin, label.RectTransform.AnchorMax));
+        Assert.True(label.FontSize < 40f);
     }
 }

@@ -88,6 +88,7 @@ internal sealed class TestScene
             if (options.Rivals) RivalsBuilder.Build(Rivals, Map.initPos.Position);
             if (Shop != null) ShowScreens.Link(Shop);
             else LinkBareCeremony(Ui, Map);
+            Ui.canvasTutorial.tutoShelf = Shop?.TutoShelf ?? BareTutorialShelf(Map);
         }
         Live.Init();
         Ads.Setup();
@@ -159,6 +160,14 @@ internal sealed class TestScene
         var left = new GameObject("CurtainLeft", ceremony).Transform;
         var right = new GameObject("CurtainRight", ceremony).Transform;
         ShowScreens.Link(ui, map.stageZone.Transform, ceremony, stands, left, right);
+    }
+
+    // The bare map's tutorial shelf node: on the floor 8 m ahead of the entrance.
+    private static Transform BareTutorialShelf(MapManager map)
+    {
+        var node = new GameObject("TutoShelf", map.shopZone.Transform).Transform;
+        node.LocalPosition = new Vector3(0f, 0f, 8f);
+        return node;
     }
 
     // A map manager with the points and zones the game reads and no shelves, and the camera rig.

@@ -5,7 +5,7 @@ using RunwayRush.Game.Services;
 using RunwayRush.Game.Support;
 using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game.Flow;
+namespace RunwayRush.Game.Meta;
 
 public partial class CanvasStart
 {
@@ -18,8 +18,8 @@ public partial class CanvasStart
         var p = Profile;
         int now = GameHelper.CurrentTimeInSecond;
         dailyDot.SetActive(now > p.firstTimeLogin + p.dailyRwCount * 86400);
-        int due = p.onlineRwTrack + p.onlineRwCount * 60;
-        if (now > due)
+        int left = CanvasOnlineRw.RemainingTime(p, now);
+        if (left < 0)
         {
             onlineDot.SetActive(true);
             onlineCdTxt.GameObject.SetActive(false);
@@ -28,9 +28,9 @@ public partial class CanvasStart
         {
             onlineDot.SetActive(false);
             onlineCdTxt.GameObject.SetActive(true);
-            if (due - now != shownOnlineCd || onlineCdTxt.Value.Length == 0)
+            if (left != shownOnlineCd || onlineCdTxt.Value.Length == 0)
             {
-                shownOnlineCd = due - now;
+                shownOnlineCd = left;
                 onlineCdTxt.Value = GameHelper.FormatTimeMMSS(shownOnlineCd);
             }
         }

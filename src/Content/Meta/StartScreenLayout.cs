@@ -1,9 +1,9 @@
 using System.Numerics;
 using RunwayRush.Content.Support;
 using RunwayRush.Engine;
-using RunwayRush.Game.Flow;
+using RunwayRush.Game.Meta;
 
-namespace RunwayRush.Content.Flow;
+namespace RunwayRush.Content.Meta;
 
 /// <summary>
 /// The start screen: gold and settings along the top, the theme card in the upper middle, the

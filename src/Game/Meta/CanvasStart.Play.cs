@@ -6,7 +6,7 @@ using RunwayRush.Game.Shopping;
 using RunwayRush.Game.Support;
 using RunwayRush.Game.Wardrobe;
 
-namespace RunwayRush.Game.Flow;
+namespace RunwayRush.Game.Meta;
 
 public partial class CanvasStart
 {
