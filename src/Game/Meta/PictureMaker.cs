@@ -76,6 +76,12 @@ public sealed partial class PictureMaker : SceneSingleton<PictureMaker>
         return batch;
     }
 
+    // Where pictures are drawn, the scene's build (under the loading screen) pays for compiling the cache's code.
+    protected override void Start()
+    {
+        if (IconRendering.Renderer is not null) PictureCache.Prime();
+    }
+
     protected override void Update()
     {
         // The frame that worked last time has a length now (real time from its Update to this one);
