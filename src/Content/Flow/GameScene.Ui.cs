@@ -54,8 +54,6 @@ public static partial class GameScene
             screen.GameObject.SetActive(false);
             Assign(ui, id, screen);
         }
-        // A purchase in the inventory writes the new gold into the start screen's label.
-        ui.canvasInventory.startGoldTxt = ui.canvasStart.goldTxt;
         PointTutorial(ui, stick);
         FeelingFxLayout.Build(canvas, feeling);
         ui.msg = PopupLayout.Build(canvas);

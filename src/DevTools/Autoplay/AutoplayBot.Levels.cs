@@ -20,8 +20,8 @@ public sealed partial class AutoplayBot
         _finger.Lift();
         if (_inLevel) return;
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
-        if (ShopVisit(start)) return;
         if (OpenRewards(start)) return;
+        if (ShopVisit(start)) return;
         if (StyleVisit(start)) return;
         if (!Ready(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();

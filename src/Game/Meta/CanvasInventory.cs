@@ -38,9 +38,6 @@ public partial class CanvasInventory : UICanvas
     /// <summary>The screen's own gold balance.</summary>
     public Text goldTxt = null!;
 
-    /// <summary>The start screen's gold text, which a purchase here updates.</summary>
-    public Text startGoldTxt = null!;
-
     public bool isInitHat, isInitHair, isInitSkirt, isInitShirt, isInitNeck, isInitWing, isInitShoe, isInitGlass, isInitBag, isInitDress, isInitEmotion;
 
     public string hatReff = Catalogue.Of(ItemType.Hat).IconAddress;

@@ -8,7 +8,8 @@ namespace RunwayRush.Game.Meta;
 /// asset in progress, so a loader can return it and the asset store completes the load with
 /// <see cref="Asset"/> once every order is done. It keeps what the making cost, for the log line it
 /// writes when it ends: real seconds from the request to the last picture, the frames they were
-/// spread over, the most picture work done in one frame, and the longest whole frame meanwhile.
+/// spread over, the most picture work done in one frame and the longest single step, and the
+/// longest whole frame meanwhile.
 /// </summary>
 public sealed class PictureBatch : IAssetInProgress
 {
@@ -58,6 +59,9 @@ public sealed class PictureBatch : IAssetInProgress
     /// <summary>The most picture work (seconds) done in one frame while the batch was made.</summary>
     public double LongestWork { get; private set; }
 
+    /// <summary>The longest single step (seconds) of one of the batch's pictures: the least a frame that takes one costs.</summary>
+    public double LongestStep { get; private set; }
+
     /// <summary>The longest whole frame (real seconds, Update to Update) of those that made the batch's pictures.</summary>
     public double LongestFrame { get; private set; }
 
@@ -71,6 +75,8 @@ public sealed class PictureBatch : IAssetInProgress
         _lastWorkEnd = end;
     }
 
+    internal void Stepped(double seconds) => LongestStep = Math.Max(LongestStep, seconds);
+
     /// <summary>The frame that did some of this batch's work took <paramref name="seconds"/> in all.</summary>
     internal void FrameTook(double seconds) => LongestFrame = Math.Max(LongestFrame, seconds);
 
@@ -81,6 +87,6 @@ public sealed class PictureBatch : IAssetInProgress
     {
         var c = CultureInfo.InvariantCulture;
         return string.Create(c, $"PictureMaker - {Name}: {Orders.Count} pictures ({FromCache} from the cache) in {Seconds * 1000:0} ms over {WorkFrames} frames; ") +
-            string.Create(c, $"picture work at most {LongestWork * 1000:0.0} ms a frame, longest frame {LongestFrame * 1000:0.0} ms");
+            string.Create(c, $"picture work at most {LongestWork * 1000:0.0} ms a frame (longest step {LongestStep * 1000:0.0} ms), longest frame {LongestFrame * 1000:0.0} ms");
     }
 }

@@ -29,6 +29,18 @@ public sealed class PictureCache(string folder)
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
     }
 
+    /// <summary>
+    /// Runs the hash, the PNG writer and the PNG reader once on a tiny picture, so that their code is
+    /// compiled before the first frame that makes pictures rather than inside it.
+    /// </summary>
+    public static void Prime()
+    {
+        var tiny = new Texture(4, 4, "prime");
+        tiny.Fill(Color.White);
+        TexturePng.TryDecode(TexturePng.Encode(tiny), "prime", out _, out _);
+        Hash(new PictureOrder("prime", "prime", 16, () => null), "prime");
+    }
+
     public string PathOf(PictureOrder order, string hash) => Path.Combine(Folder, $"{order.Key}.{hash}.png");
 
     /// <summary>The kept picture, or null when there is none or it is damaged (then it is deleted).</summary>

@@ -14,6 +14,12 @@ public sealed partial class PictureMaker
     private Texture? backdrop;
     private Texture? drawn;
 
+    // How long the last step of each stage took (seconds): the frame's guess at the next one.
+    private readonly double[] stageTook = new double[Enum.GetValues<Stage>().Length];
+
+    // The stage the next step takes (a new order starts with its look).
+    private Stage NextStage => inHand is null ? Stage.Look : stage;
+
     // One step of the order in hand (taking the next order when none is).
     private void Step()
     {

@@ -18,9 +18,10 @@ namespace RunwayRush.Game.Meta;
 ///
 /// A picture is made in steps (read the cache or build the model, paint the backdrop, draw, keep
 /// the file), and a frame starts no new step once its picture work has taken
-/// <see cref="frameBudget"/> seconds (measured by <see cref="WorkClock"/>): a long batch is spread
-/// over frames, a frame's share stays near the budget plus one step, and the window never freezes.
-/// At least one step is taken per frame. PictureMaker.Steps.cs holds the steps.
+/// <see cref="frameBudget"/> seconds (measured by <see cref="WorkClock"/>), nor one that the last
+/// step of its kind says would carry the frame past the budget: a long batch is spread over
+/// frames, a slow step (the drawing) runs alone in its frame, and the window never freezes. At
+/// least one step is taken per frame. PictureMaker.Steps.cs holds the steps.
 /// </summary>
 public sealed partial class PictureMaker : SceneSingleton<PictureMaker>
 {
@@ -75,6 +76,12 @@ public sealed partial class PictureMaker : SceneSingleton<PictureMaker>
         return batch;
     }
 
+    // Where pictures are drawn, the scene's build (under the loading screen) pays for compiling the cache's code.
+    protected override void Start()
+    {
+        if (IconRendering.Renderer is not null) PictureCache.Prime();
+    }
+
     protected override void Update()
     {
         // The frame that worked last time has a length now (real time from its Update to this one);
@@ -91,12 +98,18 @@ public sealed partial class PictureMaker : SceneSingleton<PictureMaker>
         if (Pending == 0) return;
 
         double start = WorkClock.Seconds;
+        double end = start;
         do
         {
+            var next = NextStage;
+            var of = (inHand ?? queue.Peek()).Batch;
             Step();
+            double after = WorkClock.Seconds;
+            stageTook[(int)next] = after - end;
+            of?.Stepped(after - end);
+            end = after;
         }
-        while (Pending > 0 && WorkClock.Seconds - start < frameBudget);
-        double end = WorkClock.Seconds;
+        while (Pending > 0 && end - start + stageTook[(int)NextStage] < frameBudget);
 
         for (int i = batches.Count - 1; i >= 0; i--)
         {

@@ -32,9 +32,8 @@ public partial class ShopItem
             Own();
             GoogleAnalyticsManager.VirtualCurrencySpent("Coin", price, itemId.ToString(CultureInfo.InvariantCulture));
             GoogleAnalyticsManager.LogEvent("buy_item");
-            var inventory = UIManager.ins.canvasInventory;
-            inventory.startGoldTxt.Value = p.coin.ToString(CultureInfo.InvariantCulture);
-            inventory.RefreshGold();
+            UIManager.ins.canvasStart.goldTxt.Value = p.coin.ToString(CultureInfo.InvariantCulture);
+            UIManager.ins.canvasInventory.RefreshGold();
             Pop();
         }
         SetupUI();

@@ -171,6 +171,40 @@ public sealed class PictureMakerTests : IDisposable
     }
 
     [Fact]
+    public void A_step_longer_than_the_budget_runs_alone_in_its_frame_once_it_has_been_timed()
+    {
+        var renderer = new FakeIconRenderer();
+        var (host, maker) = Run(renderer);
+        double clock = 0;
+        WorkClock.Source = () => clock;
+        renderer.OnDraw = () => clock += 0.030;
+        maker.frameBudget = 0.008f;
+        var builds = new Builds();
+        var orders = Orders(builds, count: 5, model: i =>
+        {
+            clock += 0.004;
+            return FakeIconRenderer.Model($"model {i}");
+        });
+
+        var batch = maker.MakeAll("test", orders, new object());
+        var work = new List<double>();
+        for (int frame = 0; frame < 100 && !batch.IsDone; frame++)
+        {
+            double before = clock;
+            host.RunFrames(1);
+            if (clock > before) work.Add(clock - before);
+        }
+
+        Assert.True(batch.IsDone, "the batch never finished");
+        // The first drawing is not timed yet and follows its model's building in one frame; after
+        // it, a drawing never shares its frame with another step that costs time.
+        Assert.Equal(0.034, work[0], 9);
+        Assert.All(work.Skip(1), w => Assert.True(w <= 0.030 + 1e-9, $"a frame did {w * 1000:0.0} ms of picture work"));
+        Assert.Equal(0.030, batch.LongestStep, 9);
+        Assert.Equal(5, renderer.Drawn.Count);
+    }
+
+    [Fact]
     public void An_order_whose_model_cannot_be_made_finishes_without_a_picture_and_the_others_go_on()
     {
         var renderer = new FakeIconRenderer();
