@@ -13,7 +13,7 @@ namespace RunwayRush.Content.Meta;
 /// (<see cref="StyleFigures"/>); and <see cref="BasicOutfitAddress"/> with the plain figure, the
 /// customize screen's default cell. Titles keep the painted badges of <see cref="StyleIconLoader"/>,
 /// which this loader is registered after (so it is asked first). The load is in progress until the
-/// picture exists; a picture that could not be made gives the painted icon instead. A picture's
+/// picture exists (the maker is the game scene's: a load asked in the loading scene waits for it); a picture that could not be made gives the painted icon instead. A picture's
 /// parameters name everything its model and card are made from, and the model builders' build.
 /// </summary>
 public sealed class StylePictureLoader : IAssetLoader
@@ -39,9 +39,9 @@ public sealed class StylePictureLoader : IAssetLoader
 
     public object? Load(string address)
     {
-        if (address == BasicOutfitAddress) return new StylePicture(PictureMaker.ins.Make(BasicOrder()), null);
+        if (address == BasicOutfitAddress) return new StylePicture(BasicOrder(), null);
         if (Pictured(address) is not { } style) return null;
-        return new StylePicture(PictureMaker.ins.Make(Order(style)), () => _painted.Load(address) as Sprite);
+        return new StylePicture(Order(style), () => _painted.Load(address) as Sprite);
     }
 
     /// <summary>The picture order of an outfit pack or an effect.</summary>
