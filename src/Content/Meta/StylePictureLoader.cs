@@ -12,8 +12,9 @@ namespace RunwayRush.Content.Meta;
 /// pack on a mint card, or the plain figure wearing the effect on a lilac card
 /// (<see cref="StyleFigures"/>); and <see cref="BasicOutfitAddress"/> with the plain figure, the
 /// customize screen's default cell. Titles keep the painted badges of <see cref="StyleIconLoader"/>,
-/// which this loader is registered after (so it is asked first). The load is in progress until the
-/// picture exists (the maker is the game scene's: a load asked in the loading scene waits for it); a picture that could not be made gives the painted icon instead. A picture's
+/// which this loader is registered after (so it is asked first). The first load asks for every
+/// style picture as one batch (<see cref="StylePictureSet"/>); a load is in progress until its
+/// picture exists; a picture that could not be made gives the painted icon instead. A picture's
 /// parameters name everything its model and card are made from, and the model builders' build.
 /// </summary>
 public sealed class StylePictureLoader : IAssetLoader
@@ -26,6 +27,8 @@ public sealed class StylePictureLoader : IAssetLoader
     private readonly StyleIconLoader _painted;
     private Dictionary<int, StyleData>? _byId;
     private GameObject? _parking;
+    private StylePictureSet? _set;
+    private readonly Dictionary<string, PictureOrder> _orders = new(StringComparer.Ordinal);
 
     public StylePictureLoader() : this(() => StyleListLoader.LoadShipped(null)) { }
 
@@ -39,9 +42,23 @@ public sealed class StylePictureLoader : IAssetLoader
 
     public object? Load(string address)
     {
-        if (address == BasicOutfitAddress) return new StylePicture(BasicOrder(), null);
-        if (Pictured(address) is not { } style) return null;
-        return new StylePicture(Order(style), () => _painted.Load(address) as Sprite);
+        if (!CanLoad(address)) return null;
+        var set = Set();
+        Func<Sprite?>? painted = address == BasicOutfitAddress ? null : () => _painted.Load(address) as Sprite;
+        return new StylePicture(set, _orders[address], painted);
+    }
+
+    // The orders of every pictured style and of the basic outfit, made once, by address.
+    private StylePictureSet Set()
+    {
+        if (_set is not null) return _set;
+        _orders[BasicOutfitAddress] = BasicOrder();
+        foreach (var style in Styles().Values)
+        {
+            string address = StyleIconLoader.Prefix + style.styleId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (Pictured(address) is not null) _orders[address] = Order(style);
+        }
+        return _set = new StylePictureSet(_orders.Values.ToList());
     }
 
     /// <summary>The picture order of an outfit pack or an effect.</summary>

@@ -111,6 +111,7 @@ public class CanvasCustomize : UICanvas
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         ShowTab(isModel);
+        Screenshots.RequestCapture(isModel ? "CanvasCustomize-outfits" : "CanvasCustomize-effects");
     }
 
     public void OnClickClose()
