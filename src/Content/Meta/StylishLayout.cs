@@ -63,11 +63,12 @@ public static class StylishLayout
     {
         var popup = Ui.Node(s, "PopupRw", Anchor.Stretch);
         UiKit.Dim(popup);
-        var card = RewardArt.Card(popup, "Card", new Vector2(860, 1000), new Vector2(0, -430), "YOU GOT IT!", Palette.UiGold);
-        RewardArt.Shine(card, Anchor.Top, new Vector2(700, 600), new Vector2(0, -120));
-        s.iconPoup = Ui.Image(card, "IconPoup", null, Anchor.Top, new Vector2(440, 440), position: new Vector2(0, -200));
+        // Below the "Reward received successfully" message, which shows over the ladder above it.
+        var card = RewardArt.Card(popup, "Card", new Vector2(860, 860), new Vector2(0, -800), "YOU GOT IT!", Palette.UiGold);
+        RewardArt.Shine(card, Anchor.Top, new Vector2(640, 520), new Vector2(0, -100));
+        s.iconPoup = Ui.Image(card, "IconPoup", null, Anchor.Top, new Vector2(380, 380), position: new Vector2(0, -150));
         s.iconPoup.RaycastTarget = false;
-        s.popupNameTxt = UiKit.Label(card, "NameTxt", "", 64, Palette.HotPink, Anchor.Top, new Vector2(760, 90), new Vector2(0, -660), Palette.PureWhite);
+        s.popupNameTxt = UiKit.Label(card, "NameTxt", "", 64, Palette.HotPink, Anchor.Top, new Vector2(760, 90), new Vector2(0, -560), Palette.PureWhite);
         s.popupNameTxt.BestFit = true;
         UiKit.Chunky(card, "YesBtn", Anchor.Bottom, new Vector2(260, 150), new Vector2(-230, 50), Palette.UiMintDeep, "OK", s.OnClickYes, fontSize: 70);
         UiKit.Chunky(card, "CustomizeBtn", Anchor.Bottom, new Vector2(460, 150), new Vector2(140, 50), Palette.HotPink, "CUSTOMIZE", s.OnClickCustomize,
