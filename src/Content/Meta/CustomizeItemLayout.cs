@@ -13,8 +13,8 @@ namespace RunwayRush.Content.Meta;
 /// </summary>
 public static class CustomizeItemLayout
 {
-    public static readonly Vector2 CellSize = new(250, 250);
-    private const float Radius = 40f;
+    public static readonly Vector2 CellSize = new(200, 200);
+    private const float Radius = 34f;
 
     /// <summary>The cell template: a tap chooses its entry.</summary>
     public static CustomizeItem Template() => Build(Runtime.Current.AssetRoot, "CustomizeItem", null, c => c.OnClickIcon);
@@ -47,7 +47,7 @@ public static class CustomizeItemLayout
 
         cell.icon = Ui.Image(card, "Icon", picture, Anchor.Stretch, new Vector2(-16, -16));
         cell.icon.RaycastTarget = false;
-        cell.nameTxt = UiKit.Label(card, "NameTxt", "", 30, Palette.UiPlum, Anchor.Bottom, new Vector2(230, 40), new Vector2(0, 8));
+        cell.nameTxt = UiKit.Label(card, "NameTxt", "", 26, Palette.UiPlum, Anchor.Bottom, new Vector2(180, 34), new Vector2(0, 6));
 
         var locked = Ui.Node(card, "LockIcon", Anchor.Stretch);
         var veil = Ui.Panel(locked, "Veil", Anchor.Stretch, new Vector2(-8, -8), Palette.UiPlum.WithAlpha(0.34f), Radius - 4);
@@ -55,33 +55,33 @@ public static class CustomizeItemLayout
         Padlock(locked);
         cell.lockIcon = locked.GameObject;
 
-        var hint = UiKit.Pill(card, "UnlockTxt", Anchor.Bottom, new Vector2(170, 60), new Vector2(0, 12), Palette.UiGold);
+        var hint = UiKit.Pill(card, "UnlockTxt", Anchor.Bottom, new Vector2(146, 52), new Vector2(0, 10), Palette.UiGold);
         hint.RaycastTarget = false;
-        UiKit.Icon(hint, "Star", IconPainter.Get("star"), Anchor.Left, new Vector2(50, 50), new Vector2(8, 0));
-        cell.starTxt = UiKit.Label(hint, "StarTxt", "0", 40, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiGoldDeep);
-        cell.starTxt.Rt().SetInsets(56, 2, 12, 2);
+        UiKit.Icon(hint, "Star", IconPainter.Get("star"), Anchor.Left, new Vector2(44, 44), new Vector2(6, 0));
+        cell.starTxt = UiKit.Label(hint, "StarTxt", "0", 36, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiGoldDeep);
+        cell.starTxt.Rt().SetInsets(48, 2, 10, 2);
         cell.starTxt.BestFit = true;
         cell.unlockTxt = hint.GameObject;
 
-        cell.rwBtn = UiKit.Chunky(card, "RwBtn", Anchor.Bottom, new Vector2(190, 84), new Vector2(0, 10), Palette.UiLilacDeep, "AD", cell.OnClickReward,
-            IconPainter.Get("play"), 40);
+        cell.rwBtn = UiKit.Chunky(card, "RwBtn", Anchor.Bottom, new Vector2(160, 74), new Vector2(0, 8), Palette.UiLilacDeep, "AD", cell.OnClickReward,
+            IconPainter.Get("play"), 36);
 
         var chosen = Ui.Panel(card, "CheckBg", Anchor.Stretch, new Vector2(10, 10), Color.Clear, Radius + 4);
         chosen.OutlineColor = Palette.HotPink;
         chosen.OutlineWidth = 10f;
         chosen.RaycastTarget = false;
-        var badge = Ui.Panel(chosen, "Check", Anchor.TopRight, new Vector2(66, 66), Palette.HotPink, 33f, new Vector2(8, 8));
+        var badge = Ui.Panel(chosen, "Check", Anchor.TopRight, new Vector2(56, 56), Palette.HotPink, 28f, new Vector2(8, 8));
         badge.OutlineColor = Palette.PureWhite;
         badge.OutlineWidth = 5f;
         badge.RaycastTarget = false;
-        UiKit.Icon(badge, "Mark", IconPainter.Get("check"), Anchor.Center, new Vector2(50, 50));
+        UiKit.Icon(badge, "Mark", IconPainter.Get("check"), Anchor.Center, new Vector2(42, 42));
         cell.checkBg = chosen.GameObject;
         return cell;
     }
 
     // A padlock in the top-right corner of a locked cell.
     private static void Padlock(Component parent) =>
-        UiKit.Icon(parent, "Padlock", PadlockPicture.Value, Anchor.TopRight, new Vector2(78, 92), new Vector2(-10, -10));
+        UiKit.Icon(parent, "Padlock", PadlockPicture.Value, Anchor.TopRight, new Vector2(60, 71), new Vector2(-8, -8));
 
     // A gold padlock with a plum shackle and keyhole, outlined in white (y down, as textures store rows).
     private static readonly Lazy<Sprite> PadlockPicture = new(() =>

@@ -6,19 +6,22 @@ using RunwayRush.Game.Meta;
 namespace RunwayRush.Content.Meta;
 
 /// <summary>
-/// The customize screen: the upper half left open, so the player's character stands in view and
-/// shows every choice at once, with the ribbon and the close button above it; the lower half a
-/// cream panel, clear of the banner strip, with the two tabs (OUTFITS, EFFECTS; the chosen one
-/// raised on its hot pink highlight) and under them each tab's grid of rounded cells, three a
-/// row, in a vertical scroll view. Each grid starts with its default cell: the plain figure (the
-/// basic outfit) or the crossed circle (no effect).
+/// The customize screen, framed round the start screen's portrait of the player, who stands in
+/// the open middle and shows every choice at once: above her a cream panel with the ribbon on its
+/// top edge, the close button at its corner and the grid of the tab on screen (rounded cells, four
+/// a row, in a vertical scroll view); below her, over the start button and clear of the banner
+/// strip, the band with the two tabs (OUTFITS, EFFECTS; the chosen one raised on its hot pink
+/// highlight). Each grid starts with its default cell: the plain figure (the basic outfit) or the
+/// crossed circle (no effect).
 /// </summary>
 public static class CustomizeLayout
 {
-    public static readonly Vector2 Spacing = new(26, 26);
-    private const int Columns = 3;
-    // The panel's insets, canvas units, and the grid area's inside it.
-    private const float PanelBottom = 170f, PanelHeight = 700f, PanelSide = 24f, AreaTop = 168f, AreaSide = 20f, AreaBottom = 20f;
+    public static readonly Vector2 Spacing = new(22, 22);
+    private const int Columns = 4;
+    // Canvas units: the grid panel from below the top edge down to above the player's head; the tab
+    // band from the banner strip up to below her feet; the grid area's insets inside the panel.
+    private const float PanelTop = 150f, PanelHeight = 700f, Side = 24f, BandBottom = 170f, BandHeight = 230f;
+    private const float AreaTop = 76f, AreaSide = 20f, AreaBottom = 20f;
 
     /// <summary>The width the cells of a row take, which the screen centres in its scroll views.</summary>
     public static float GridWidth => Columns * CustomizeItemLayout.CellSize.X + (Columns - 1) * Spacing.X;
@@ -27,24 +30,27 @@ public static class CustomizeLayout
     {
         var s = UiKit.Screen<CanvasCustomize>(canvas, "CanvasCustomize");
         s.gridWidth = GridWidth;
-        Header(s);
 
-        var panel = UiKit.Card(s, "Panel", Anchor.StretchBottom, new Vector2(-2 * PanelSide, PanelHeight), new Vector2(0, PanelBottom), Palette.UiCream, 52f);
+        var panel = UiKit.Card(s, "Panel", Anchor.StretchTop, new Vector2(-2 * Side, PanelHeight), new Vector2(0, -PanelTop), Palette.UiCream, 52f);
         panel.OutlineColor = Palette.UiBlush;
         panel.OutlineWidth = 10f;
-
-        var model = Tab(panel, "ModelTab", "OUTFITS", -240f, () => s.OnChangeTab(true), out var redModel);
-        var effect = Tab(panel, "EffectTab", "EFFECTS", 240f, () => s.OnChangeTab(false), out var redEffect);
-        s.modelTab = model;
-        s.effectTab = effect;
-        s.redBgModel = redModel;
-        s.redBgEffect = redEffect;
+        var title = UiKit.Pill(panel, "Title", Anchor.Top, new Vector2(480, 120), new Vector2(0, 60), Palette.HotPink);
+        title.OutlineColor = Palette.PureWhite;
+        title.OutlineWidth = 8f;
+        UiKit.Label(title, "Label", "MY LOOK", 70, Palette.PureWhite, Anchor.Stretch, new Vector2(-50, -20), Vector2.Zero, Palette.UiPlum).BestFit = true;
+        UiKit.Round(panel, "CloseBtn", Anchor.TopRight, 116, new Vector2(30, 40), Palette.UiBlushDeep, IconPainter.Get("cross"), s.OnClickClose);
 
         var area = Ui.Node(panel, "GridArea", Anchor.Stretch);
         area.SetInsets(AreaSide, AreaBottom, AreaSide, AreaTop);
         s.modelScrollView = Grid(area, "ModelScrollView", out s.modelHolder);
         s.effectScrollView = Grid(area, "EffectScrollView", out s.effectHolder);
         s.cellPrefab = CustomizeItemLayout.Template();
+
+        var band = UiKit.Card(s, "TabBand", Anchor.StretchBottom, new Vector2(-2 * Side, BandHeight), new Vector2(0, BandBottom), Palette.UiCream, 52f);
+        band.OutlineColor = Palette.UiBlush;
+        band.OutlineWidth = 10f;
+        s.modelTab = Tab(band, "ModelTab", "OUTFITS", -245f, () => s.OnChangeTab(true), out s.redBgModel);
+        s.effectTab = Tab(band, "EffectTab", "EFFECTS", 245f, () => s.OnChangeTab(false), out s.redBgEffect);
 
         var basic = CustomizeItemLayout.Default(s.modelHolder, "DefaultOutfit", null, c => c.OnClickDefaultPreset);
         // The plain figure's picture arrives from the picture maker.
@@ -56,18 +62,9 @@ public static class CustomizeLayout
         return s;
     }
 
-    private static void Header(CanvasCustomize s)
-    {
-        var title = UiKit.Pill(s, "Title", Anchor.Top, new Vector2(480, 120), new Vector2(0, -60), Palette.HotPink);
-        title.OutlineColor = Palette.PureWhite;
-        title.OutlineWidth = 8f;
-        UiKit.Label(title, "Label", "MY LOOK", 70, Palette.PureWhite, Anchor.Stretch, new Vector2(-50, -20), Vector2.Zero, Palette.UiPlum).BestFit = true;
-        UiKit.Round(s, "CloseBtn", Anchor.TopRight, 116, new Vector2(-36, -62), Palette.UiBlushDeep, IconPainter.Get("cross"), s.OnClickClose);
-    }
-
     private static Button Tab(Component panel, string name, string label, float x, Action onClick, out GameObject red)
     {
-        var holder = Ui.Node(panel, name + "Holder", Anchor.Top, new Vector2(400, 120), new Vector2(x, -26));
+        var holder = Ui.Node(panel, name + "Holder", Anchor.Center, new Vector2(410, 130), new Vector2(x, 6));
         var glow = Ui.Panel(holder, "RedBg", Anchor.Stretch, new Vector2(28, 28), Palette.HotPink, 48f);
         glow.OutlineColor = Palette.PureWhite;
         glow.OutlineWidth = 6f;
