@@ -55,6 +55,13 @@ public class CustomizeItem : Behaviour
         SetupUI();
     }
 
+    // The picture follows the style's icon, which may arrive after the cell is built (a first
+    // launch makes the pictures while the game starts).
+    protected override void Update()
+    {
+        if (thisStyle is { } style && icon.Sprite != style.icon) icon.Sprite = style.icon;
+    }
+
     public void SetupUI()
     {
         if (IsDefault || thisStyle is not { } style) return;

@@ -81,6 +81,15 @@ public class StylishItem : Behaviour
         SetupUI();
     }
 
+    // The picture follows the style's icon, which may arrive after the row is built (a first
+    // launch makes the pictures while the game starts).
+    protected override void Update()
+    {
+        if (thisData is not { } style) return;
+        var picture = style.type == StyleType.Title ? titBadge : icon;
+        if (picture.Sprite != style.icon) picture.Sprite = style.icon;
+    }
+
     /// <summary>The claim button, the shadows, the progress line and the claimed mark, from the profile's stars and styles.</summary>
     public void SetupUI()
     {

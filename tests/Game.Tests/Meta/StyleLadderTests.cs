@@ -167,6 +167,26 @@ public class StyleLadderTests
         Assert.False(f.Ui.canvasStart.stylishDot.ActiveSelf);
     }
 
+    [Fact]
+    public void A_picture_that_arrives_after_the_rows_and_cells_are_built_is_shown()
+    {
+        var f = new StyleFixture(40);
+        f.OpenLadder();
+        f.OpenCustomize();
+        var pack = f.Style(2);
+        var title = f.Row(5).thisData!;
+        var late = new Sprite(new Texture(8, 8, "late"), "late");
+        var badge = new Sprite(new Texture(8, 8, "late badge"), "late badge");
+
+        pack.icon = late;
+        title.icon = badge;
+        f.Host.RunFrames(1);
+
+        Assert.Same(late, f.Row(30).icon.Sprite);
+        Assert.Same(late, f.Cell(2).icon.Sprite);
+        Assert.Same(badge, f.Row(5).titBadge.Sprite);
+    }
+
     internal static Button BotButton(Component root, string name) =>
         root.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.GameObject.Name == name);
 
