@@ -46,18 +46,22 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
         ShoeType.Shoe9, ShoeType.Shoe10, ShoeType.Shoe1, ShoeType.Shoe8, ShoeType.Shoe17, ShoeType.Shoe2,
     };
 
+    // This run's copy of the name list, shuffled again at each level (the shared list is never
+    // changed: engines running side by side would otherwise shuffle one array at once).
+    private readonly string[] _names = NameUtility.NAME_LIST.ToArray();
+
     /// <summary>Level load: fresh names (the list shuffled), titles and preset outfits.</summary>
     public void SetupEnemy()
     {
-        GameHelper.Shuffle(NameUtility.NAME_LIST);
-        for (int i = 0; i < enemyList.Count; i++) enemyList[i].Setup(NameUtility.NAME_LIST[i]);
+        GameHelper.Shuffle(_names);
+        for (int i = 0; i < enemyList.Count; i++) enemyList[i].Setup(_names[i]);
     }
 
     /// <summary>Next level: everything taken off, back to the entrance, fresh names and outfits.</summary>
     public void ResetAllEnemy()
     {
-        GameHelper.Shuffle(NameUtility.NAME_LIST);
-        for (int i = 0; i < enemyList.Count; i++) enemyList[i].ResetEnemy(NameUtility.NAME_LIST[i]);
+        GameHelper.Shuffle(_names);
+        for (int i = 0; i < enemyList.Count; i++) enemyList[i].ResetEnemy(_names[i]);
     }
 
     /// <summary>The start button: every rival stands still, idle, near the entrance.</summary>
