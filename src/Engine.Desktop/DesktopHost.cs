@@ -39,6 +39,9 @@ public sealed partial class DesktopHost : Host, IDisposable
     /// <summary>Renders templates into icon textures (also reachable as IconRendering.Render).</summary>
     public IconRenderer? Icons { get; private set; }
 
+    /// <summary>Renders figures into portraits (also reachable as PortraitRendering.Render).</summary>
+    public PortraitRenderer? Portraits { get; private set; }
+
     public FrameTimes Frames { get; } = new();
 
     /// <summary>Real seconds since the window opened.</summary>
@@ -111,6 +114,8 @@ public sealed partial class DesktopHost : Host, IDisposable
         Scene = new SceneRenderer(_shaders, _gpu);
         Icons = new IconRenderer(Scene);
         IconRendering.Renderer = Icons.Render;
+        Portraits = new PortraitRenderer(Scene);
+        PortraitRendering.Renderer = Portraits.Render;
         OpenUi();
         OpenAudio();
         _screenshots = new ScreenshotService(Settings.ScreenshotDir, Settings.F12Dir);
@@ -152,6 +157,7 @@ public sealed partial class DesktopHost : Host, IDisposable
         Runtime.MakeCurrent();
         Screenshots.Handler = null;
         IconRendering.Renderer = null;
+        PortraitRendering.Renderer = null;
         CloseAudio();
         CloseUi();
         Scene?.Dispose();

@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace RunwayRush.Engine;
 
 // The file is the player's whole profile, so it is written the way that survives a crash at any
-// point: the new text goes to "<file>.tmp" and is flushed to disk, then it replaces the file in one
-// rename while the previous file is kept as "<file>.bak". A file that does not parse is never
+// point (AtomicFile): the new text goes to "<file>.tmp" and is flushed to disk, then it replaces the
+// file in one rename while the previous file is kept as "<file>.bak". A file that does not parse is never
 // overwritten silently: it is moved aside as "<file>.corrupt-<UTC time>", logged, and the store
 // starts empty.
 //
@@ -15,8 +15,6 @@ namespace RunwayRush.Engine;
 public sealed partial class PreferenceStore
 {
     public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
-
-    private string TempPath => FilePath + ".tmp";
 
     /// <summary>
     /// Writes the values to the file (nothing to do for an in-memory store or when nothing changed).
@@ -32,22 +30,13 @@ public sealed partial class PreferenceStore
         if (!IsDirty && File.Exists(FilePath)) return true;
         try
         {
-            var dir = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(Serialize());
-                fs.Flush(flushToDisk: true);
-            }
-            if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(TempPath, FilePath);
+            AtomicFile.Write(FilePath, Serialize(), BackupPath);
             IsDirty = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences not saved to {FilePath}: {e.Message}");
-            TryDelete(TempPath);
             return false;
         }
     }
@@ -161,11 +150,5 @@ public sealed partial class PreferenceStore
         {
             Log.Error($"Preferences file {path} is damaged ({reason}) and could not be moved to {aside} ({e.Message}); starting empty");
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }
