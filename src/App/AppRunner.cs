@@ -107,6 +107,8 @@ public sealed partial class AppRunner(AppOptions options)
         BonusChance = 0f,
         PoseChance = 1f,
         ClaimRewards = false,
+        ColourBlindFromLevel = null,
+        LookbookAtEnd = false,
     };
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>

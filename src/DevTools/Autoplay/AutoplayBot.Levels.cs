@@ -20,6 +20,12 @@ public sealed partial class AutoplayBot
         _finger.Lift();
         if (_inLevel) return;
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
+        if (LookbookDue)
+        {
+            OpenLookbook(start);
+            return;
+        }
+        if (SwitchColourBlind(start)) return;
         if (OpenRewards(start)) return;
         if (!Ready(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();
@@ -66,7 +72,7 @@ public sealed partial class AutoplayBot
         _sawResults = false;
         LevelsDone++;
         Note($"level {LevelsDone} done in {_now - _levelStart:0.0} s; gold {GameManager.ins.data.playerData.coin}");
-        if (_settings.Levels is { } n && LevelsDone >= n)
+        if (_settings.Levels is { } n && LevelsDone >= n && !LookbookDue)
         {
             IsDone = true;
             Phase = BotPhase.Done;

@@ -15,6 +15,7 @@ public enum BotPhase
     Advert,
     Transition,
     Tutorial,
+    Lookbook,
     Done,
     Failed,
 }

@@ -26,4 +26,8 @@ public enum BotSituation
     RewardClaim,
     RewardCollect,
     RewardClose,
+    ColourBlind,
+    LookbookOpen,
+    LookbookCard,
+    LookbookClose,
 }

@@ -82,12 +82,14 @@ public partial class CanvasLookbook : UICanvas
             if (Lookbook.LoadPicture(folder, cell.card) is { } full) cell.ShowPicture(Thumbnail.Half(full));
             if (++done % PicturesPerFrame == 0) yield return null;
         }
-        loadCou = null;
     }
+
+    /// <summary>True while portraits are still being read into the grid.</summary>
+    public bool IsLoadingPictures => loadCou is { IsDone: false };
 
     private void Clear()
     {
-        if (loadCou != null) StopRoutine(loadCou);
+        if (IsLoadingPictures) StopRoutine(loadCou!);
         loadCou = null;
         HideLarge();
         foreach (var cell in cells)
