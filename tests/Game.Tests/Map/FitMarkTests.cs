@@ -1,3 +1,4 @@
+using RunwayRush.DevTools;
 using RunwayRush.Engine;
 using RunwayRush.Game.Tests.Player;
 using RunwayRush.Game.Tests.Show;
@@ -128,5 +129,23 @@ public class FitMarkTests
         var goodFace = cabin.skirtNotBad.GetComponent<Image>()!.Color;
         Assert.Equal(colourBlind ? FitColours.PerfectColourBlind : Palette.HotPink, perfectFace);
         Assert.Equal(colourBlind ? FitColours.GoodColourBlind : Palette.Mint, goodFace);
+    }
+
+    public static TheoryData<ColourBlindness.Kind> Kinds() => new(ColourBlindness.All);
+
+    [Theory, MemberData(nameof(Kinds))]
+    public void The_colour_blind_palette_stays_apart_under_each_simulated_deficiency_which_keeps_greys_grey(ColourBlindness.Kind kind)
+    {
+        foreach (float v in new[] { 0f, 0.2f, 0.5f, 1f })
+        {
+            var grey = ColourBlindness.Simulate(new Color(v, v, v), kind);
+            Assert.Equal(v, grey.R, 2);
+            Assert.Equal(v, grey.G, 2);
+            Assert.Equal(v, grey.B, 2);
+        }
+        var perfect = ColourBlindness.Simulate(FitColours.PerfectColourBlind, kind);
+        var good = ColourBlindness.Simulate(FitColours.GoodColourBlind, kind);
+        // Apart by colour alone, not only by lightness: far beyond the ~2.3 of a just noticeable difference.
+        Assert.True(ColourBlindness.ChromaDistance(perfect, good) > 50f, $"{kind}: {ColourBlindness.ChromaDistance(perfect, good):0.0}");
     }
 }
