@@ -26,6 +26,12 @@ public sealed record AppOptions
     public int? Levels { get; init; }
     public bool Msaa { get; init; }
     public float RenderScale { get; init; } = 1f;
+    /// <summary>The catalogue data folder (tables, styles, looks) instead of the copy beside the program.</summary>
+    public string? ContentDir { get; init; }
+    /// <summary>Start headless, report what the start loaded as JSON once the start screen is up, and quit.</summary>
+    public bool StartReport { get; init; }
+    /// <summary>Headless: the bot plays this many levels while the memory after each is measured.</summary>
+    public int? Soak { get; init; }
     /// <summary>Hours the device clock is moved by for the whole run (development; may be negative or fractional).</summary>
     public double? ClockShiftHours { get; init; }
     /// <summary>Checks that a PNG is a real picture (not one flat colour) and exits; used by CI.</summary>

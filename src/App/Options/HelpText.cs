@@ -35,6 +35,14 @@ public static class HelpText
                                  ratings, poses, rewards (seeded by --seed)
           --levels N             with the bot: play N levels, then quit (exit code 0; an
                                  error or a stuck level exits with 1)
+          --soak N               headless: the bot plays N levels and the memory after each is
+                                 measured; prints the figures as JSON on the last line and
+                                 exits 1 on an error line or the live memory growing more
+                                 than 10 % between level 10 and the last
+          --start-report         start headless, print what the start loaded (profile,
+                                 configuration, messages, warnings) as JSON once the start
+                                 screen is up, and quit (exit 1 if it never comes up)
+          --content DIR          read the catalogue data (tables, styles, looks) from DIR
           --clock-shift HOURS    (development) move the device clock by HOURS for the whole run
                                  (negative or fractional allowed, at most 8760 either way);
                                  the daily calendar, the online gifts and the reminders read

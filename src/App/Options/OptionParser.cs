@@ -113,6 +113,17 @@ public static class OptionParser
                         else error = $"--remote-config wants an http or https address, not '{rc}'";
                     }
                     break;
+                case "--start-report": if (Flag()) o = o with { StartReport = true, Headless = true }; break;
+                case "--soak":
+                    if (Value() is { } sk)
+                    {
+                        if (int.TryParse(sk, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o = o with { Soak = n, Levels = n, Headless = true };
+                        else error = $"--soak wants a positive whole number of levels, not '{sk}'";
+                    }
+                    break;
+                case "--content":
+                    if (Value() is { } cd) { if (cd.Length > 0) o = o with { ContentDir = cd }; else error = "--content wants a folder"; }
+                    break;
                 case "--clock-shift":
                     if (Value() is { } cs)
                     {
