@@ -14,15 +14,17 @@ namespace RunwayRush.Content.Meta;
 public static class LookbookLayout
 {
     public const int Columns = 3;
-    public static readonly Vector2 CellSize = new(318, 500);
+    public static readonly Vector2 CellSize = new(318, 524);
     public static readonly Vector2 CellSpacing = new(23, 28);
     public const float GridTop = 300f;
     public const float GridBottom = 180f;
 
+    private static readonly Lazy<Sprite> Backdrop = new(() => UiKit.Gradient(Palette.UiLilac, Palette.UiBlush, "lookbook-backdrop"));
+
     public static CanvasLookbook Build(Canvas canvas)
     {
         var s = UiKit.Screen<CanvasLookbook>(canvas, "CanvasLookbook");
-        var back = Ui.Image(s, "Backdrop", UiKit.Gradient(Palette.UiLilac, Palette.UiBlush, "lookbook-backdrop"), Anchor.Stretch, Vector2.Zero);
+        var back = Ui.Image(s, "Backdrop", Backdrop.Value, Anchor.Stretch, Vector2.Zero, preserveAspect: false);
         back.RaycastTarget = true;
 
         UiKit.Label(s, "Title", "LOOKBOOK", 96, Palette.PureWhite, Anchor.Top, new Vector2(760, 130), new Vector2(0, -56), Palette.HotPink);
@@ -60,13 +62,13 @@ public static class LookbookLayout
         cell.picture = UiKit.Icon(frame, "Picture", IconPainter.Get("star"), Anchor.Stretch, Vector2.Zero);
         cell.noPicture = UiKit.Icon(frame, "NoPicture", IconPainter.Get("hanger"), Anchor.Center, new Vector2(150, 150)).GameObject;
 
-        cell.themeTxt = Line(card, "ThemeTxt", 44, Palette.HotPink, -382);
+        cell.themeTxt = Line(card, "ThemeTxt", 44, Palette.HotPink, -386);
         cell.themeTxt.Bold = true;
-        cell.scoreTxt = UiKit.Label(card, "ScoreTxt", "", 34, Palette.UiPlum, Anchor.Top, new Vector2(150, 44), new Vector2(-72, -432),
+        cell.scoreTxt = UiKit.Label(card, "ScoreTxt", "", 34, Palette.UiPlum, Anchor.Top, new Vector2(150, 44), new Vector2(-72, -438),
             alignment: Alignment.MiddleLeft);
-        cell.placeTxt = UiKit.Label(card, "PlaceTxt", "", 34, Palette.UiGoldDeep, Anchor.Top, new Vector2(110, 44), new Vector2(90, -432),
+        cell.placeTxt = UiKit.Label(card, "PlaceTxt", "", 34, Palette.UiGoldDeep, Anchor.Top, new Vector2(110, 44), new Vector2(90, -438),
             alignment: Alignment.MiddleRight);
-        cell.dateTxt = Line(card, "DateTxt", 28, Palette.UiPlumSoft, -466);
+        cell.dateTxt = Line(card, "DateTxt", 30, Palette.UiPlumSoft, -478);
         card.GameObject.SetActive(false);
         return cell;
     }

@@ -18,8 +18,8 @@ public static partial class Lookbook
     public const int MaxCards = 200;
     public const string FolderName = "lookbook";
     public const string IndexName = "index.json";
-    public const int PortraitWidth = 240;
-    public const int PortraitHeight = 320;
+    public const int PortraitWidth = 300;
+    public const int PortraitHeight = 400;
 
     /// <summary>The look-book folder of this run's data folder (created when missing).</summary>
     public static string Folder => CommonUtilities.GetDataSavePath(FolderName);
