@@ -56,7 +56,8 @@ public sealed partial class AutoplayBot
         _inLevel = true;
         _sawResults = false;
         _levelStart = _now;
-        _wantCabin = (Level == 1 && _settings.FirstLevelCabin) || _dice.Chance(_settings.CabinChance);
+        _wantCabin = (Level == 1 && _settings.FirstLevelCabin) || _dice.Chance(_settings.CabinChance) ||
+            (Level == _settings.ColourBlindFromLevel && _settings.FirstLevelCabin);
         _wantSalon = _dice.Chance(_settings.SalonChance);
         _waitForTime = _dice.Chance(_settings.WaitForTimeChance);
         _wantBonus = _dice.Chance(_settings.BonusChance);
