@@ -16,6 +16,10 @@ public sealed record AppOptions
     public bool Offline { get; init; }
     /// <summary>An http or https address whose GET answers the published remote configuration.</summary>
     public string? RemoteConfigUrl { get; init; }
+    /// <summary>An http or https address the reachability probe GETs every few seconds; none sends no probe.</summary>
+    public string? ProbeUrl { get; init; }
+    /// <summary>An http or https server whose "date" header checks the tamper-resistant clock once per installation; none makes no check.</summary>
+    public string? TimeServerUrl { get; init; }
     public bool Gallery { get; init; }
     /// <summary>The look-book of item models and dressed figures.</summary>
     public bool Wardrobe { get; init; }

@@ -20,6 +20,10 @@ public static class HelpText
           --offline              behave as if the network were down
           --remote-config URL    fetch the remote configuration from URL (a JSON object of key to
                                  value); without it, remote_config.json in the data folder is used
+          --probe-url URL        GET URL every 5 s to tell whether the network answers; without
+                                 it no probe is sent and the device's network state is used
+          --time-server URL      read the "date" header of URL once per installation to check
+                                 the clock; without it the check is not made
           --gallery              open the backend gallery: every mesh, material and UI widget
           --wardrobe             open the look-book: item models of every family and dressed,
                                  moving figures
