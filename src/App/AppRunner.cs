@@ -125,6 +125,8 @@ public sealed partial class AppRunner(AppOptions options)
         PoseChance = 1f,
         ClaimRewards = false,
         VisitStyles = false,
+        ColourBlindFromLevel = null,
+        LookbookAtEnd = false,
     };
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>

@@ -39,6 +39,9 @@ public sealed partial class DesktopHost : Host, IDisposable
     /// <summary>Renders templates into icon textures (also reachable as IconRendering.Render).</summary>
     public IconRenderer? Icons { get; private set; }
 
+    /// <summary>Renders figures into portraits (also reachable as PortraitRendering.Render).</summary>
+    public PortraitRenderer? Portraits { get; private set; }
+
     public FrameTimes Frames { get; } = new();
 
     /// <summary>Real seconds since the window opened.</summary>
@@ -116,6 +119,8 @@ public sealed partial class DesktopHost : Host, IDisposable
         Icons = new IconRenderer(Scene, _gpu);
         IconRendering.Renderer = Icons;
         WorkClock.Source = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+        Portraits = new PortraitRenderer(Scene);
+        PortraitRendering.Renderer = Portraits.Render;
         OpenUi();
         OpenAudio();
         _screenshots = new ScreenshotService(Settings.ScreenshotDir, Settings.F12Dir);
@@ -158,6 +163,7 @@ public sealed partial class DesktopHost : Host, IDisposable
         Screenshots.Handler = null;
         IconRendering.Renderer = null;
         WorkClock.Source = null;
+        PortraitRendering.Renderer = null;
         Icons?.Dispose();
         CloseAudio();
         CloseUi();

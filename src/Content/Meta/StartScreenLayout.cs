@@ -56,6 +56,8 @@ public static class StartScreenLayout
         s.stylishDot = UiKit.Dot(stylish);
         var custom = MetaButton(s, "CustomBtn", Anchor.TopRight, new Vector2(-36, top - gap), Palette.UiSky, "LOOKS", "hanger", s.OnClickCustom);
         s.customBtn = custom.GameObject;
+        UiKit.Chunky(s, "LookbookBtn", Anchor.TopRight, new Vector2(side, side), new Vector2(-36, top - gap * 2), Palette.UiBlush, "Lookbook",
+            s.OnClickLookbook, MarkIcons.Book, 36, iconAbove: true);
 
         s.startBtn = UiKit.Chunky(s, "StartBtn", Anchor.Bottom, new Vector2(640, 200), new Vector2(0, 150), Palette.HotPink, "START", s.OnClickStart,
             fontSize: 110);

@@ -9,7 +9,7 @@ namespace RunwayRush.Content.Shopping;
 /// <summary>
 /// The labels over the player's head, on their own canvas under every screen: the title (a bold
 /// outlined word that follows the text holder) and the instant rating badge (a pill with the
-/// category icon and GOOD / PERFECT, following the badge anchor below the turning node; the badge
+/// category icon, GOOD / PERFECT and the tick or star of the verdict, following the badge anchor below the turning node; the badge
 /// group starts invisible and the verdict fades it in and out).
 /// </summary>
 public static class PlayerLabels
@@ -41,8 +41,17 @@ public static class PlayerLabels
         icon.RaycastTarget = false;
         player.rateicon = icon;
 
+        var mark = Ui.Image(badge, "RateMark", MarkIcons.Tick, Anchor.Right, new Vector2(84, 84), position: new Vector2(-16, 0));
+        mark.RaycastTarget = false;
+        mark.PreserveAspect = true;
+        var sign = mark.GameObject.AddComponent<FitSignIcon>();
+        sign.icon = mark;
+        sign.star = MarkIcons.Star;
+        sign.tick = MarkIcons.Tick;
+        player.rateMark = sign;
+
         var txt = UiKit.Label(badge, "RateTxt", "", 56, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.PureWhite);
-        txt.Rt().SetInsets(116, 6, 18, 6);
+        txt.Rt().SetInsets(116, 6, 104, 6);
         txt.BestFit = true;
         player.rateTxt = txt;
     }

@@ -20,6 +20,12 @@ public sealed partial class AutoplayBot
         _finger.Lift();
         if (_inLevel) return;
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
+        if (LookbookDue)
+        {
+            OpenLookbook(start);
+            return;
+        }
+        if (SwitchColourBlind(start)) return;
         if (OpenRewards(start)) return;
         if (ShopVisit(start)) return;
         if (StyleVisit(start)) return;
@@ -52,7 +58,8 @@ public sealed partial class AutoplayBot
         _inLevel = true;
         _sawResults = false;
         _levelStart = _now;
-        _wantCabin = (Level == 1 && _settings.FirstLevelCabin) || _dice.Chance(_settings.CabinChance);
+        _wantCabin = (Level == 1 && _settings.FirstLevelCabin) || _dice.Chance(_settings.CabinChance) ||
+            (Level == _settings.ColourBlindFromLevel && _settings.FirstLevelCabin);
         _wantSalon = _dice.Chance(_settings.SalonChance);
         _waitForTime = _dice.Chance(_settings.WaitForTimeChance);
         _wantBonus = _dice.Chance(_settings.BonusChance);
@@ -68,7 +75,7 @@ public sealed partial class AutoplayBot
         _sawResults = false;
         LevelsDone++;
         Note($"level {LevelsDone} done in {_now - _levelStart:0.0} s; gold {GameManager.ins.data.playerData.coin}");
-        if (_settings.Levels is { } n && LevelsDone >= n)
+        if (_settings.Levels is { } n && LevelsDone >= n && !LookbookDue)
         {
             IsDone = true;
             Phase = BotPhase.Done;

@@ -123,6 +123,7 @@ public sealed partial class AutoplayBot : IDisposable
         if (IsFinished) return;
         if (Shown(ui.canvasDailyRw)) DailyReward(ui.canvasDailyRw);
         else if (Shown(ui.canvasOnlineRw)) OnlineReward(ui.canvasOnlineRw);
+        else if (Shown(ui.canvasLookbook)) Lookbook(ui.canvasLookbook);
         else if (Shown(ui.canvasStart)) StartScreen(ui.canvasStart);
         else if (Shown(ui.canvasCabin)) Cabin(ui.canvasCabin);
         else if (Shown(ui.canvasHairSalon)) Salon(ui.canvasHairSalon);

@@ -41,6 +41,16 @@ public sealed record AutoplaySettings
     /// <summary>Claims the daily and online gifts when advertisements fill (the bench plays without them).</summary>
     public bool ClaimRewards { get; init; } = true;
 
+    /// <summary>
+    /// From this level on the bot plays with the "Colour-blind marks" switch on (it flips it in the
+    /// settings on the start screen); null never. With <see cref="FirstLevelCabin"/> it also looks
+    /// into the cabin in that level, so a screenshot run sees the cabin's marks in both palettes.
+    /// </summary>
+    public int? ColourBlindFromLevel { get; init; } = 2;
+
+    /// <summary>After the last level the bot opens the look-book, looks at the newest card large and closes it before it is done.</summary>
+    public bool LookbookAtEnd { get; init; } = true;
+
     /// <summary>Game seconds one level may take before the bot gives up and reports it stuck.</summary>
     public float LevelTimeLimit { get; init; } = 900f;
 }

@@ -17,6 +17,7 @@ public enum BotPhase
     Advert,
     Transition,
     Tutorial,
+    Lookbook,
     Done,
     Failed,
 }

@@ -37,4 +37,8 @@ public enum BotSituation
     StyleTab,
     StylePick,
     StyleClose,
+    ColourBlind,
+    LookbookOpen,
+    LookbookCard,
+    LookbookClose,
 }

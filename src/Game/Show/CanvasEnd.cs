@@ -40,6 +40,7 @@ public partial class CanvasEnd : UICanvas
     {
         base.OnOpen();
         SetupGameplay();
+        KeepLookbookCard();
         float played = UIManager.ins.canvasGameplay.timePlayed;
         GoogleAnalyticsManager.LogEvent(GAEvent.LevelComplete,
             new AnalyticsParameter("timeplayed", played.ToString(CultureInfo.InvariantCulture)));

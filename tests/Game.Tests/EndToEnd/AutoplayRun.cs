@@ -13,7 +13,7 @@ namespace RunwayRush.Game.Tests.EndToEnd;
 /// the game's time (<see cref="RunClock"/> device seconds per game second) and may jump once,
 /// when the first level's results show. While it plays it records
 /// what the invariants need: every gold value the profile passes through, and per level the
-/// player's score on the leaderboard, the items taken and the rivals rated.
+/// player's score and place on the leaderboard, the theme, the items taken and the rivals rated.
 /// The game's data folder is put back when the run is disposed.
 /// </summary>
 internal sealed class AutoplayRun : IDisposable
@@ -28,6 +28,8 @@ internal sealed class AutoplayRun : IDisposable
     public AutoplayBot Bot { get; }
     public List<int> GoldTrace { get; } = new();
     public List<int> PlayerScores { get; } = new();
+    public List<int> PlayerPlaces { get; } = new();
+    public List<ThemePool> Themes { get; } = new();
     public List<int> Takes { get; } = new();
     public List<int> Ratings { get; } = new();
     public int RivalCount { get; private set; }
@@ -121,6 +123,8 @@ internal sealed class AutoplayRun : IDisposable
                 seenBoardOfLevel = Bot.Level;
                 var you = MapManager.ins.candidateList.Single(c => c.name == MapManager.PlayerCandidateName);
                 PlayerScores.Add(you.score);
+                PlayerPlaces.Add(MapManager.ins.candidateList.IndexOf(you) + 1);
+                Themes.Add(MapManager.ins.currentTheme.theme);
                 Takes.Add(Bot.TakesThisLevel);
                 Ratings.Add(Bot.RatedThisLevel);
                 RivalCount = EnemyManager.ins.enemyList.Count;
