@@ -21,6 +21,7 @@ public static class EndLayout
     {
         var s = UiKit.Screen<CanvasEnd>(canvas, "CanvasEnd");
         s.range = Range;
+        s.coinIcon = IconPainter.Get("coin");
 
         var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(340, 100), new Vector2(30, -44), Palette.PureWhite.WithAlpha(0.94f));
         UiKit.Icon(goldPill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(92, 92), new Vector2(6, 0));

@@ -5,7 +5,8 @@ namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Resolves the eleven catalogue table addresses to the imported tables under content/tables.
-/// A file that is missing or does not parse resolves to nothing (the store reports the error).
+/// Each record takes its display name from the look sheet's title. A file that is missing or does
+/// not parse resolves to nothing (the store reports the error).
 /// </summary>
 public sealed class CatalogueTableLoader : IAssetLoader
 {
@@ -22,7 +23,9 @@ public sealed class CatalogueTableLoader : IAssetLoader
         string path = Path.Combine(_root(), "tables", info.TableName + ".json");
         try
         {
-            return CatalogueJson.Read(info.Category, File.ReadAllText(path));
+            var table = CatalogueJson.Read(info.Category, File.ReadAllText(path));
+            foreach (var record in table.Records) record.displayName = ItemLooks.Get(info.Category, record.TypeValue).Title;
+            return table;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {

@@ -18,6 +18,11 @@ public partial class CanvasStart : UICanvas
 {
     public const float NoCountDown = 9999f;
 
+    /// <summary>What a rewarded card names as the reward of the switch button.</summary>
+    public const string NewThemeName = "A new theme";
+
+    public const string ThemeCategory = "Theme";
+
     public Text themeTxt = null!;
     public Text goldTxt = null!;
     public Text countDownTxt = null!;

@@ -62,7 +62,7 @@ public partial class CanvasEnd
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent(GAEvent.BonusCoin);
-        AdsManager.ShowRewardedAd(OnBonusRewarded);
+        AdsManager.ShowRewardedAd(OnBonusRewarded, RewardOffer.ForGold(Multiplied(multiTime, PlayerController.ins.reward), coinIcon));
     }
 
     // Runs only when the advertisement granted its reward; the multiplier is the one under the arrow now.

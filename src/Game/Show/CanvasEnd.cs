@@ -29,6 +29,7 @@ public partial class CanvasEnd : UICanvas
     public GameObject main = null!;
     public Transform curtainLeft = null!;
     public Transform curtainRight = null!;
+    public Sprite? coinIcon;
     public float range = 350f;
     public bool isStop = true;
     public float multiTime = 1.5f;
