@@ -45,6 +45,7 @@ public static partial class IconPainter
             case "podium": Podium(t); break;
             case "play": Play(t); break;
             case "cross": Cross(t); break;
+            case "check": Check(t); break;
             case "note": Note(t); break;
             case "speaker": Speaker(t); break;
             case "phone": Phone(t); break;
@@ -191,6 +192,12 @@ public static partial class IconPainter
     {
         t.DrawLine(34, 34, 94, 94, 18, Palette.PureWhite);
         t.DrawLine(94, 34, 34, 94, 18, Palette.PureWhite);
+    }
+
+    private static void Check(Texture t)
+    {
+        t.DrawLine(28, 66, 54, 92, 18, Palette.PureWhite);
+        t.DrawLine(54, 92, 100, 38, 18, Palette.PureWhite);
     }
 
     private static void Note(Texture t)

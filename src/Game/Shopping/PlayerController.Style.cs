@@ -25,6 +25,8 @@ public partial class PlayerController
         WearClothes(NeckType.None);
         WearClothes(BagType.None);
         SetSkin(originSkinMat);
+        nameTxt.GameObject.SetActive(false);
+        if (baseHair != null && baseHairMaterial != null) baseHair.Material = baseHairMaterial;
         SetupPreset();
 
         isPerforming = false;

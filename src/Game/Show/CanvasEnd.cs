@@ -24,6 +24,9 @@ public partial class CanvasEnd : UICanvas
     public Text rwTxt = null!;
     public Text bonusRwTxt = null!;
     public Text goldTxt = null!;
+
+    /// <summary>The player's own place in the ranking, on the reward card.</summary>
+    public Text placeTxt = null!;
     public Button noTksBtn = null!;
     public Button bonusBtn = null!;
     public GameObject main = null!;
