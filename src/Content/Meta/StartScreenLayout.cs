@@ -15,6 +15,7 @@ public static class StartScreenLayout
     public static CanvasStart Build(Canvas canvas)
     {
         var s = UiKit.Screen<CanvasStart>(canvas, "CanvasStart");
+        s.themePicture = ThemeIcons.RandomTheme;
 
         var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(360, 104), new Vector2(36, -44), Palette.PureWhite);
         UiKit.Icon(goldPill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(96, 96), new Vector2(6, 0));

@@ -22,6 +22,9 @@ public partial class CanvasDailyReward : UICanvas
     /// <summary>The category word a rewarded card shows for a gift.</summary>
     public const string GiftCategory = "Gift";
 
+    /// <summary>The picture a rewarded card shows for a day's gift.</summary>
+    public Sprite? giftPicture;
+
     /// <summary>What a rewarded card names as the reward of a day: "Day 3 gift".</summary>
     public static string DayGiftName(int index) => "Day " + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " gift";
 
@@ -65,7 +68,7 @@ public partial class CanvasDailyReward : UICanvas
             UIManager.ins.ShowMsg(PlayerController.NoInternetMessage);
             return;
         }
-        AdsManager.ShowRewardedAd(() => OnDayRewarded(index), new RewardOffer(0, DayGiftName(index), GiftCategory, null));
+        AdsManager.ShowRewardedAd(() => OnDayRewarded(index), new RewardOffer(0, DayGiftName(index), GiftCategory, giftPicture));
     }
 
     /// <summary>The claim's reward action, once the advertisement granted its reward.</summary>

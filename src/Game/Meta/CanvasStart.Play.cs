@@ -105,7 +105,7 @@ public partial class CanvasStart
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent("switch_theme");
-        AdsManager.ShowRewardedAd(SwitchTheme, new RewardOffer(0, NewThemeName, ThemeCategory, null));
+        AdsManager.ShowRewardedAd(SwitchTheme, new RewardOffer(0, NewThemeName, ThemeCategory, themePicture));
     }
 
     // The reward of the switch button: the count-down stops and a new theme is drawn.

@@ -23,6 +23,9 @@ public partial class CanvasStart : UICanvas
 
     public const string ThemeCategory = "Theme";
 
+    /// <summary>The picture a rewarded card shows for a new theme.</summary>
+    public Sprite? themePicture;
+
     public Text themeTxt = null!;
     public Text goldTxt = null!;
     public Text countDownTxt = null!;

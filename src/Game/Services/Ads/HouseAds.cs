@@ -38,7 +38,8 @@ public sealed class HouseAds : IAdCreatives
     public AdCreative ForReward(AdCreative loaded)
     {
         if (AdsManager.RewardOnOffer is not { } offer) return loaded with { Offer = SurpriseLine };
-        return new AdCreative(offer.ItemId, offer.Name, offer.Category, RewardHeadline, RewardLine, Brand, offer.Picture ?? loaded.Picture);
+        // The offer's own picture, never the loaded card's unrelated item (none: the card's own painting).
+        return new AdCreative(offer.ItemId, offer.Name, offer.Category, RewardHeadline, RewardLine, Brand, offer.Picture);
     }
 
     private static List<CatalogueRecord> Records()
