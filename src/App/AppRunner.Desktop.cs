@@ -26,7 +26,7 @@ public sealed partial class AppRunner
             MouseIsFinger = !UsesBot,
         };
         using var host = new DesktopHost(settings);
-        StartRun(paths);
+        StartRun(paths, headless: false);
         try
         {
             host.Open();

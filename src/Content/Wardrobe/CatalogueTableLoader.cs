@@ -5,8 +5,9 @@ namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Resolves the eleven catalogue table addresses to the imported tables under content/tables.
-/// Each record takes its display name from the look sheet's title. A file that is missing or does
-/// not parse resolves to nothing (the store reports the error).
+/// Each record takes its display name from the look sheet's title. A file that is missing or
+/// damaged in any way resolves to nothing, with an error naming the table and the reason (the
+/// store reports the failed load too).
 /// </summary>
 public sealed class CatalogueTableLoader : IAssetLoader
 {
@@ -27,9 +28,9 @@ public sealed class CatalogueTableLoader : IAssetLoader
             foreach (var record in table.Records) record.displayName = ItemLooks.Get(info.Category, record.TypeValue).Title;
             return table;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        catch (Exception e)
         {
-            Log.Error($"catalogue table {info.TableName} could not be read: {e.Message}");
+            Log.Error($"catalogue table {info.TableName} could not be read: {Log.Clip(e.Message)}");
             return null;
         }
     }
