@@ -16,6 +16,7 @@ public static class PlayerLabels
 {
     public const int SortOrder = -10;
     public const float NameHeight = 66f;
+    public const float TitleWidth = 340f;
 
     /// <summary>How far under the title's point the name's centre sits, in canvas units, as a rival's does.</summary>
     public const float NameDrop = 32f;
@@ -24,9 +25,11 @@ public static class PlayerLabels
     {
         var canvas = Ui.Canvas("PlayerLabels", SortOrder);
 
-        var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(520, 90));
+        // As wide as the longest title needs: a wider box would make the rivals' labels beside her yield.
+        var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(TitleWidth, 90));
         CharacterLabels.Apply(title, keepVisible: true);
         player.titTxt = UiKit.Label(title, "TitTxt", "", 58, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
+        player.titTxt.BestFit = true;
 
         // The name sits where a rival's does, in the rivals' type, just under the title's point over
         // the head. Narrow, so the rivals' labels beside her on the podium do not yield to it.

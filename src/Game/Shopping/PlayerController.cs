@@ -70,6 +70,9 @@ public partial class PlayerController : Character
 
     /// <summary>The name under the title, shown only on the podium (the rivals carry theirs all level).</summary>
     public Text nameTxt = null!;
+
+    /// <summary>How far the title rises on the podium (canvas units), so it stands over the name as a rival's does.</summary>
+    public const float PodiumTitleRise = 37f;
     public Transform textHolder = null!;
     public Transform effectTopHold = null!;
     public Transform effectBackHold = null!;

@@ -44,8 +44,7 @@ public partial class CanvasEnd
             p.Transform.Position = stand.Position;
             p.model.EulerAngles = new System.Numerics.Vector3(0f, 180f, 0f);
             p.RefreshAnim(p.ChooseFunAnim());
-            p.nameTxt.Value = CanvasLeaderBoard.PlayerName;
-            p.nameTxt.GameObject.SetActive(true);
+            p.ShowPodiumLabels(CanvasLeaderBoard.PlayerName);
             return;
         }
         var rival = EnemyManager.ins.enemyList.FirstOrDefault(e => e.candidateName == name);

@@ -27,6 +27,14 @@ public class LayoutRulesTests
         UiSystem.Instance.WorldViewer = () => Camera.Main is { } cam ? cam.Transform.Position : null;
     }
 
+    // The band a line of text takes: its box's width, its type size's height about the box's centre.
+    private static Rect TextBox(Text text)
+    {
+        var box = text.GetComponent<RectTransform>()!.CanvasRect;
+        float h = text.FontSize * 0.8f, cy = box.Y + box.Height * 0.5f;
+        return new Rect(box.X, cy - h * 0.5f, box.Width, h);
+    }
+
     private static RectTransform Rect(Component under, string name) =>
         under.Transform.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.GameObject.Name == name);
 
@@ -77,6 +85,7 @@ public class LayoutRulesTests
         var ranking = rivals.Take(5).Select((r, i) => new Candidate(r.candidateName, 50 - i)).ToList();
         ranking.Insert(playerIndex, new Candidate(CanvasLeaderBoard.PlayerName, 60));
         MapManager.ins.candidateList = ranking;
+        PlayerController.ins.titTxt.Value = "QUEEN"; // a player with a title shows it over her name
         var end = f.Ui.canvasEnd;
         ProjectLabels();
         f.Ui.OpenCanvas(CanvasID.CanvasEnd);
@@ -104,6 +113,13 @@ public class LayoutRulesTests
             var nameTxt = isPlayer ? PlayerController.ins.nameTxt : rivals.First(r => r.candidateName == name).nameTxt;
             Assert.True(nameTxt.GameObject.ActiveInHierarchy, $"place {place + 1} shows no name");
             Assert.Equal(name, nameTxt.Value);
+            if (isPlayer)
+            {
+                var nameBox = TextBox(PlayerController.ins.nameTxt);
+                var titleBox = TextBox(PlayerController.ins.titTxt);
+                Assert.True(titleBox.Y >= nameBox.YMax - 1f, $"her title {titleBox} lies over her name {nameBox}");
+                Assert.False(TextBox(PlayerController.ins.titTxt).Overlaps(title), "her title is under the TOP MODELS ribbon");
+            }
             var world = nameTxt.Transform.Parent!.GetComponent<WorldLabel>()!;
             string others = string.Join("; ", EngineObject.FindObjectsOfType<WorldLabel>().Where(l => l.IsShown && l.OverlapGroup == world.OverlapGroup)
                 .Select(l => $"{l.Transform.Parent?.GameObject.Name}/{l.GameObject.Name} {l.GetComponent<RectTransform>()!.CanvasRect} covered={l.IsCovered} keep={l.KeepVisible} d={l.ViewDistance}"));
