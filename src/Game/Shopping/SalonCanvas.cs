@@ -28,6 +28,7 @@ public abstract class SalonCanvas : UICanvas
     public override void OnOpen()
     {
         base.OnOpen();
+        UIManager.ins.RefreshWorldLabels();
         if (UIManager.ins.canvasTutorial.GameObject.ActiveSelf) UIManager.ins.CloseCanvas(CanvasID.CanvasTutorial);
         Setup();
         MarkWorn();
@@ -47,6 +48,12 @@ public abstract class SalonCanvas : UICanvas
     // Colours from the same code compare equal; a small tolerance absorbs a colour stored at another precision.
     private static bool Same(Color a, Color b) =>
         MathF.Abs(a.R - b.R) < 0.003f && MathF.Abs(a.G - b.G) < 0.003f && MathF.Abs(a.B - b.B) < 0.003f;
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        UIManager.ins.RefreshWorldLabels();
+    }
 
     public void Setup()
     {
