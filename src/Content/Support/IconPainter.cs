@@ -5,7 +5,7 @@ namespace RunwayRush.Content.Support;
 
 /// <summary>
 /// The small pictures of the screens (coin, star, gear, clock, bag, calendar, gift, crown,
-/// hanger, curtain, podium, play, cross, music note, speaker, phone, bulb), painted once in code
+/// hanger, curtain, podium, play, cross, check, music note, speaker, phone, bulb), painted once in code
 /// and shared. Each is a 128-pixel square drawn on a clear background.
 /// </summary>
 public static partial class IconPainter
@@ -196,8 +196,8 @@ public static partial class IconPainter
 
     private static void Check(Texture t)
     {
-        t.DrawLine(28, 66, 54, 92, 18, Palette.PureWhite);
-        t.DrawLine(54, 92, 100, 38, 18, Palette.PureWhite);
+        t.DrawLine(30, 66, 54, 90, 20, Palette.PureWhite);
+        t.DrawLine(54, 90, 100, 40, 20, Palette.PureWhite);
     }
 
     private static void Note(Texture t)

@@ -11,8 +11,8 @@ public class ItemPicturesTests
     public void A_loaded_item_is_drawn_once_an_unloaded_one_shows_its_badge_and_old_pictures_are_let_go()
     {
         var scene = new TestScene();
-        int draws = 0;
-        IconRendering.Renderer = (model, size) => { draws++; return new Texture(size, size, model.Name); };
+        var renderer = new CountingRenderer();
+        IconRendering.Renderer = renderer;
         var badge = Sprite.Create(new Texture(4, 4, "hat-badge"), name: "hat-badge");
         scene.Config.hatIcon = badge;
         var records = new List<CatalogueRecord>();
@@ -29,14 +29,14 @@ public class ItemPicturesTests
         Assert.NotSame(badge, first);
         Assert.Equal(ItemPictures.Size, first!.Texture.Width);
         Assert.Same(first, ItemPictures.Of(records[0], scene.Config));
-        Assert.Equal(1, draws);
+        Assert.Equal(1, renderer.Draws);
         Assert.Same(badge, ItemPictures.Of(records[^1], scene.Config)); // its model is not loaded
 
         for (int i = 1; i <= ItemPictures.Kept; i++) ItemPictures.Of(records[i], scene.Config);
-        Assert.Equal(ItemPictures.Kept + 1, draws);
+        Assert.Equal(ItemPictures.Kept + 1, renderer.Draws);
         var again = ItemPictures.Of(records[0], scene.Config); // the oldest was let go: drawn anew
         Assert.NotSame(first, again);
-        Assert.Equal(ItemPictures.Kept + 2, draws);
+        Assert.Equal(ItemPictures.Kept + 2, renderer.Draws);
     }
 
     [Fact]
@@ -50,5 +50,19 @@ public class ItemPicturesTests
         bag.itemId = 1102;
         GameLiveData.PutDeco(scene.Live.bagLiveData, (BagType)2, new GameObject("bag"));
         Assert.Same(badge, ItemPictures.Of(bag, scene.Config));
+    }
+
+    // Draws a blank picture of the asked size and counts the drawings, as the window's renderer would draw.
+    private sealed class CountingRenderer : IIconRenderer
+    {
+        public int Draws;
+
+        public string Revision => "counting";
+
+        public Texture? Render(GameObject template, int size, Texture? backdrop)
+        {
+            Draws++;
+            return new Texture(size, size, template.Name);
+        }
     }
 }
