@@ -15,8 +15,9 @@ public static class StartScreenLayout
     public static CanvasStart Build(Canvas canvas)
     {
         var s = UiKit.Screen<CanvasStart>(canvas, "CanvasStart");
+        s.themePicture = ThemeIcons.RandomTheme;
 
-        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(360, 104), new Vector2(36, -44), Palette.PureWhite.WithAlpha(0.92f));
+        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(360, 104), new Vector2(36, -44), Palette.PureWhite);
         UiKit.Icon(goldPill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(96, 96), new Vector2(6, 0));
         s.goldTxt = UiKit.Label(goldPill, "GoldTxt", "0", 62, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         s.goldTxt.Rt().SetInsets(104, 6, 22, 6);

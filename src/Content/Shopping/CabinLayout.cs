@@ -79,7 +79,7 @@ public static class CabinLayout
 
     private static Text GoldPill(Component screen)
     {
-        var pill = UiKit.Pill(screen, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite.WithAlpha(0.92f));
+        var pill = UiKit.Pill(screen, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite);
         UiKit.Icon(pill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(88, 88), new Vector2(6, 0));
         var gold = UiKit.Label(pill, "GoldTxt", "0", 56, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         gold.Rt().SetInsets(96, 6, 20, 6);

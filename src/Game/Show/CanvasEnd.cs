@@ -24,11 +24,15 @@ public partial class CanvasEnd : UICanvas
     public Text rwTxt = null!;
     public Text bonusRwTxt = null!;
     public Text goldTxt = null!;
+
+    /// <summary>The player's own place in the ranking, on the reward card.</summary>
+    public Text placeTxt = null!;
     public Button noTksBtn = null!;
     public Button bonusBtn = null!;
     public GameObject main = null!;
     public Transform curtainLeft = null!;
     public Transform curtainRight = null!;
+    public Sprite? coinIcon;
     public float range = 350f;
     public bool isStop = true;
     public float multiTime = 1.5f;
