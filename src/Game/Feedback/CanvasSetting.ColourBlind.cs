@@ -2,11 +2,15 @@ using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Feedback;
 
-// The "Colour-blind marks" switch: off at every start, like the other switches. On, every fit mark
-// takes the palette that stays apart under the common forms of colour blindness; the shelves repaint
-// at once, the verdict badge and the cabin's check take it the next time they show.
+// The "Colour-blind marks" switch. On, every fit mark takes the palette that stays apart under the
+// common forms of colour blindness; the shelves repaint at once, the verdict badge and the cabin's
+// check take it the next time they show. Unlike the sound switches it is kept in the preferences:
+// a player who needs it sets it once.
 public partial class CanvasSetting
 {
+    /// <summary>The preference the switch is kept under (1 on).</summary>
+    public const string ColourBlindKey = "COLOUR_BLIND_MARKS";
+
     public bool isColourBlind;
     public GameObject colourBlindOffBg = null!;
     public RectTransform colourBlindCircle = null!;
@@ -15,9 +19,15 @@ public partial class CanvasSetting
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         isColourBlind = Toggle(isColourBlind, colourBlindOffBg, colourBlindCircle);
+        Prefs.SetInt(ColourBlindKey, isColourBlind ? 1 : 0);
+        Prefs.Save();
         MapManager.ins.ShowAllFitMarks();
     }
 
-    /// <summary>Shows the colour-blind switch as its flag says (the layout calls it once).</summary>
-    public void ShowColourBlindSwitch() => Show(isColourBlind, colourBlindOffBg, colourBlindCircle);
+    /// <summary>Takes the kept choice and shows the switch as it says (the layout calls it once).</summary>
+    public void ShowColourBlindSwitch()
+    {
+        isColourBlind = Prefs.GetInt(ColourBlindKey, 0) == 1;
+        Show(isColourBlind, colourBlindOffBg, colourBlindCircle);
+    }
 }

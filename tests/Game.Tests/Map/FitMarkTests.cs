@@ -62,6 +62,12 @@ public class FitMarkTests
         setting.OnClickColourBlind();
         Assert.True(setting.isColourBlind);
         Assert.False(setting.colourBlindOffBg.ActiveSelf);
+        // Kept: the next start's settings screen comes up with the switch on.
+        Assert.Equal(1, Prefs.GetInt(CanvasSetting.ColourBlindKey, 0));
+        setting.isColourBlind = false;
+        setting.ShowColourBlindSwitch();
+        Assert.True(setting.isColourBlind);
+        Assert.False(setting.colourBlindOffBg.ActiveSelf);
         Assert.All(shelves, s => Assert.Equal(FitColours.Ring(s.fitMark, true), s.activeCircle.Color));
         Assert.Equal(shapes, shelves.Select(s => s.fitSign.sign.Sprite));
         var perfect = shelves.First(s => s.fitMark == FitMark.Perfect);
@@ -70,6 +76,7 @@ public class FitMarkTests
 
         setting.OnClickColourBlind();
         Assert.All(shelves, s => Assert.Equal(FitColours.Ring(s.fitMark, false), s.activeCircle.Color));
+        Assert.Equal(0, Prefs.GetInt(CanvasSetting.ColourBlindKey, 1));
     }
 
     public static TheoryData<ItemType, int, bool> Verdicts() => new()
