@@ -87,27 +87,12 @@ public sealed class StylePictureLoader : IAssetLoader
     // The outfit pack or effect an address names, if it is one of the list's.
     private StyleData? Pictured(string address)
     {
-        if (!address.StartsWith(StyleIconLoader.Prefix, StringComparison.Ordinal) ||
-            !int.TryParse(address.AsSpan(StyleIconLoader.Prefix.Length), out int id) || !Styles().TryGetValue(id, out var style))
-            return null;
+        if (StyleIconLoader.IdOf(address) is not int id || !Styles().TryGetValue(id, out var style)) return null;
         if (style.type == StyleType.OutfitPack) return style;
         return style.type == StyleType.Effect && EffectModels.Names.Contains(style.name) ? style : null;
     }
 
-    private Dictionary<int, StyleData> Styles()
-    {
-        if (_byId is not null) return _byId;
-        var map = new Dictionary<int, StyleData>();
-        try
-        {
-            foreach (var s in _styles()) map.TryAdd(s.styleId, s);
-        }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
-        {
-            Log.Error("StylePictureLoader - style list unreadable: " + e.Message);
-        }
-        return _byId = map;
-    }
+    private Dictionary<int, StyleData> Styles() => _byId ??= StyleIconLoader.Index(_styles, nameof(StylePictureLoader));
 
     // Models built for a picture wait under the asset root, where nothing wakes or draws.
     private Transform Parking()

@@ -78,14 +78,7 @@ public sealed unsafe class IconRenderer : IIconRenderer, IDisposable
         Raylib.EndTextureMode();
         _items.Clear();
 
-        var img = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref img);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageResize(ref img, size, size);
-        var result = new EngineTexture(size, size, $"icon {template.Name}");
-        new ReadOnlySpan<byte>(img.Data, size * size * 4).CopyTo(result.Pixels);
-        Raylib.UnloadImage(img);
-        result.MarkChanged();
+        var result = RenderReadback.Read(target.Texture, size, size, $"icon {template.Name}");
         Rendered++;
         return result;
     }

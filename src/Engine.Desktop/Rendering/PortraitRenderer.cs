@@ -56,15 +56,8 @@ public sealed unsafe class PortraitRenderer
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         _scene.RenderItems(items, new SceneView(view, proj, eye, Engine.Color.Clear), bigW, bigH);
         Raylib.EndTextureMode();
-        var img = Raylib.LoadImageFromTexture(rt.Texture);
+        var tex = RenderReadback.Read(rt.Texture, width, height, $"portrait {figure.Name}");
         Raylib.UnloadRenderTexture(rt);
-        Raylib.ImageFlipVertical(ref img);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageResize(ref img, width, height);
-        var tex = new EngineTexture(width, height, $"portrait {figure.Name}");
-        new ReadOnlySpan<byte>(img.Data, width * height * 4).CopyTo(tex.Pixels);
-        Raylib.UnloadImage(img);
-        tex.MarkChanged();
         Rendered++;
         return tex;
     }

@@ -182,4 +182,22 @@ public class CanvasCustomize : UICanvas
     }
 
     private static bool IsChosen(StyleData? style, StyleType kind) => style is not null && style.type == kind;
+
+    /// <summary>Wears a style at once and makes it this screen's and the profile's choice of its kind.</summary>
+    public void WearChoice(StyleData style)
+    {
+        var p = GameManager.ins.data.playerData;
+        if (style.type == StyleType.OutfitPack)
+        {
+            PlayerController.ins.WearPlayerPreset(style);
+            currentOutfit = style;
+            p.curOutfit = style;
+        }
+        else
+        {
+            PlayerController.ins.WearEffect(style.effectPrefab);
+            currentEffect = style;
+            p.curEffect = style;
+        }
+    }
 }

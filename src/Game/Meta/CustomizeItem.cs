@@ -143,21 +143,8 @@ public class CustomizeItem : Behaviour
     // Wears an entry and makes it the screen's and the profile's choice of its kind.
     private static void Choose(StyleData style)
     {
-        var screen = Screen;
-        var p = Profile;
-        screen.ClearMarks(style.type);
-        if (style.type == StyleType.OutfitPack)
-        {
-            PlayerController.ins.WearPlayerPreset(style);
-            screen.currentOutfit = style;
-            p.curOutfit = style;
-        }
-        else
-        {
-            PlayerController.ins.WearEffect(style.effectPrefab);
-            screen.currentEffect = style;
-            p.curEffect = style;
-        }
+        Screen.ClearMarks(style.type);
+        Screen.WearChoice(style);
         Screenshots.RequestCapture(style.type == StyleType.OutfitPack ? "CanvasCustomize-outfit" : "CanvasCustomize-effect");
     }
 }

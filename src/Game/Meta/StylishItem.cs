@@ -132,19 +132,7 @@ public class StylishItem : Behaviour
         if (p.listStyleOwned.Contains(style.styleId) || p.starEarn < style.starRequired) return;
         p.listStyleOwned.Add(style.styleId);
         UIManager.ins.canvasStylish.ShowReward(style);
-        var customize = UIManager.ins.canvasCustomize;
-        if (style.type == StyleType.OutfitPack)
-        {
-            PlayerController.ins.WearPlayerPreset(style);
-            customize.currentOutfit = style;
-            p.curOutfit = style;
-        }
-        else
-        {
-            PlayerController.ins.WearEffect(style.effectPrefab);
-            customize.currentEffect = style;
-            p.curEffect = style;
-        }
+        UIManager.ins.canvasCustomize.WearChoice(style);
         UIManager.ins.ShowMsg(RewardMessage);
         GoogleAnalyticsManager.LogEvent(GAEvent.ClaimStylishPack, new AnalyticsParameter("star_required", style.starRequired));
         SetupUI();
