@@ -18,6 +18,7 @@ public sealed partial class AppRunner
         using var bot = MakeBot();
         var probe = options.Bench ? new BenchProbe() : null;
         var wall = Stopwatch.StartNew();
+        int frames = 0;
         float limit = options.QuitAfterSeconds ?? float.PositiveInfinity;
         while (!interrupted && host.Runtime.UnscaledTime < limit - 1e-4f)
         {
@@ -31,6 +32,7 @@ public sealed partial class AppRunner
             {
                 probe?.Frame(phase!.Value, level, host.Runtime.UnscaledTime, host.FrameTime,
                     Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+                if (probe is not null && ++frames % 30 == 0) probe.Memory(Environment.WorkingSet, GC.GetTotalMemory(false));
                 if (bot.IsFinished) break;
             }
         }
@@ -38,14 +40,27 @@ public sealed partial class AppRunner
         SavePrefs();
         double speed = host.Runtime.UnscaledTime / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
         Log.Info($"headless: {host.Runtime.FrameCount} frames, {host.Runtime.UnscaledTime:F1} s of game time in {wall.Elapsed.TotalSeconds:F2} s ({speed:F0}x real time)");
-        if (probe is not null) Report(probe.Headless(_seed, bot!));
-        return Verdict(bot, interrupted);
+        int code = Verdict(bot, interrupted);
+        if (probe is not null && !Report(probe.Headless(_seed, bot!))) code = 1;
+        return code;
     }
 
-    private static void Report(BenchReport report)
+    /// <summary>Prints the bench's JSON as the last line and writes it to --bench-out; false (with the reason on stderr) when the file cannot be written.</summary>
+    private bool Report(BenchReport report)
     {
         string json = report.ToJson();
         Log.Info("bench: " + json);
         Console.Out.WriteLine(json);
+        if (options.BenchOut is not { } file) return true;
+        try
+        {
+            File.WriteAllText(file, json + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"RunwayRush: cannot write the bench's result to {file}: {e.Message}");
+            return false;
+        }
     }
 }

@@ -97,17 +97,21 @@ public sealed partial class AppRunner(AppOptions options)
         return new AutoplayBot(settings);
     }
 
-    /// <summary>The bench's scripted level: no gifts claimed, straight shopping, no detours, the show, the plain reward.</summary>
+    /// <summary>The bench's scripted level: no gifts claimed, the shopping with one look into the cabin and one salon, the showcase, the show with a pose, the plain reward.</summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
-        FirstLevelCabin = false,
         CabinChance = 0f,
-        SalonChance = 0f,
         WaitForTimeChance = 0f,
         BonusChance = 0f,
         PoseChance = 1f,
         ClaimRewards = false,
+        FirstLevelCabin = true,
+        SalonChance = 1f,
+        Linger = BenchLinger,
     };
+
+    /// <summary>Seconds the bench's bot stays longer on the start screen, the cabin, the salon, the leaderboard and the results, so each view has frames enough to measure.</summary>
+    public const float BenchLinger = 5f;
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>
     private int Verdict(AutoplayBot? bot, bool interrupted)

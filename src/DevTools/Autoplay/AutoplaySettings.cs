@@ -29,6 +29,12 @@ public sealed record AutoplaySettings
     /// <summary>Claims the daily and online gifts when advertisements fill (the bench plays without them).</summary>
     public bool ClaimRewards { get; init; } = true;
 
+    /// <summary>
+    /// Seconds added to the pause before the bot acts on the start screen, the cabin, the salon,
+    /// the leaderboard and the results, so each stays up that much longer (the bench measures them).
+    /// </summary>
+    public float Linger { get; init; }
+
     /// <summary>Game seconds one level may take before the bot gives up and reports it stuck.</summary>
     public float LevelTimeLimit { get; init; } = 900f;
 }

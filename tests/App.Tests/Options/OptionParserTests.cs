@@ -41,6 +41,7 @@ public class OptionParserTests
         { ["--remote-config", "http://127.0.0.1:8080/rc"], new AppOptions { RemoteConfigUrl = "http://127.0.0.1:8080/rc" } },
         { ["--gallery", "--seed", "1", "--seed", "2"], new AppOptions { Gallery = true, Seed = 2 } },
         { ["--wardrobe"], new AppOptions { Wardrobe = true } },
+        { ["--bench-out", "b.json"], new AppOptions { Bench = true, BenchOut = "b.json" } },
         { ["--play-shop", "beach"], new AppOptions { PlayShop = "beach" } },
         { ["--play-shop=Universe"], new AppOptions { PlayShop = "Universe" } },
         { ["--clock-shift", "240"], new AppOptions { ClockShiftHours = 240 } },
@@ -70,6 +71,8 @@ public class OptionParserTests
     [InlineData("option --version takes no value", "--version=2")]
     [InlineData("option --export-icons needs a value", "--export-icons")]
     [InlineData("--export-icons wants a folder", "--export-icons=")]
+    [InlineData("option --bench-out needs a value", "--bench-out")]
+    [InlineData("--bench-out wants a file", "--bench-out=")]
     [InlineData("--play-shop wants a theme (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach), not 'Moon'", "--play-shop", "Moon")]
     [InlineData("option --play-shop needs a value", "--play-shop")]
     [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
@@ -108,7 +111,7 @@ public class OptionParserTests
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
                      "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
-                     "--version", "--export-icons", "--clock-shift" })
+                     "--version", "--export-icons", "--clock-shift", "--bench-out" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");
