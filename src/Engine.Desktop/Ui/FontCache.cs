@@ -5,8 +5,9 @@ namespace RunwayRush.Engine.Desktop;
 /// <summary>
 /// The UI font loaded at the exact pixel sizes it is drawn at up to <see cref="ExactUpTo"/>
 /// (crisp small labels), and above it at the next size of a short ladder (<see cref="LoadSize"/>),
-/// drawn scaled down by at most a fifth: an atlas of a big title is megabytes (2048 x 2048 at
-/// 150 px), and a title animating from 150 to 240 px would otherwise load twenty of them. One
+/// drawn scaled down by at most an eighth up to 64 px and a fifth above: an atlas of a big title
+/// is megabytes (2048 x 2048 at 150 px), and a title animating from 150 to 240 px would otherwise
+/// load twenty of them. One
 /// atlas per size, kept while used; the glyphs' own pictures, which drawing never reads, are
 /// freed once the atlas is made. Loading an atlas costs a few milliseconds, so at most a few new
 /// sizes load per frame (an animated size uses the nearest loaded one meanwhile). Advances come
@@ -20,8 +21,9 @@ internal sealed unsafe class FontCache : IDisposable
     private const int LoadsPerFrame = 3;
     private const int EvictAfterFrames = 900;
     /// <summary>Sizes up to this load exactly; bigger ones load at a rung of <see cref="Ladder"/>.</summary>
-    public const int ExactUpTo = 64;
-    private static readonly int[] Ladder = [80, 100, 125, 156, 195, MaxSize];
+    public const int ExactUpTo = 32;
+    // An eighth apart up to 64 px (labels and buttons), a quarter apart above (titles).
+    private static readonly int[] Ladder = [36, 40, 45, 50, 56, 64, 80, 100, 125, 156, 195, MaxSize];
 
     private readonly byte[] _ttf;
     private readonly int[] _codepoints;

@@ -8,6 +8,8 @@ public class FontSizeTests
     [Theory]
     [InlineData(1f, FontCache.MinSize)]
     [InlineData(13.4f, 13)]
+    [InlineData(32f, 32)]
+    [InlineData(33f, 36)]
     [InlineData(64f, 64)]
     [InlineData(64.6f, 80)]
     [InlineData(80f, 80)]
@@ -23,10 +25,11 @@ public class FontSizeTests
         for (int px = FontCache.MinSize; px <= FontCache.MaxSize; px++)
         {
             int loaded = FontCache.LoadSize(px);
-            Assert.InRange(loaded, px, (int)MathF.Ceiling(px * 1.25f));
+            // Labels and buttons (up to 64 px) are scaled down by at most an eighth, titles by a fifth.
+            Assert.InRange(loaded, px, (int)MathF.Ceiling(px * (px <= 64 ? 1.125f : 1.25f)));
             atlases.Add(loaded);
         }
         // A title animating across the big sizes loads a handful of atlases, not one per pixel size.
-        Assert.InRange(atlases.Count(s => s > FontCache.ExactUpTo), 1, 8);
+        Assert.InRange(atlases.Count(s => s > 64), 1, 8);
     }
 }
