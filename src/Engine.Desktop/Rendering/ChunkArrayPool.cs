@@ -3,14 +3,16 @@ using System.Numerics;
 namespace RunwayRush.Engine.Desktop;
 
 /// <summary>
-/// Exact-length arrays of released static chunks, handed out again to the next merge that needs
-/// the same length. A region that hides a shelf and shows it again alternates between two sets of
-/// lengths, so after its first round trip its re-merges take their arrays from here instead of
-/// allocating new ones. Kept under <see cref="MaxBytes"/>; what does not fit is left to the GC.
+/// Arrays for merged static chunks, in power-of-two lengths, taken back when their batch is
+/// replaced or dropped and handed out to the next merge that fits. A shelf that hides for the
+/// camera and shows again re-merges its floor region each time; with the pool those re-merges
+/// reuse the arrays of the batches they replace instead of allocating new ones. Keeps at most
+/// <see cref="MaxBytes"/>; what does not fit is left to the GC.
 /// </summary>
 internal sealed class ChunkArrayPool
 {
     public const long MaxBytes = 24L * 1024 * 1024;
+    private const int MinLength = 64;
 
     private readonly Dictionary<int, Stack<Vector3[]>> _vec3 = new();
     private readonly Dictionary<int, Stack<Vector2[]>> _vec2 = new();
@@ -26,37 +28,39 @@ internal sealed class ChunkArrayPool
     public byte[] Bytes(int length) => Take(_bytes, length, 1);
     public ushort[] UShorts(int length) => Take(_ushorts, length, 2);
 
-    /// <summary>Takes back the arrays of chunks nothing draws any more (their batch was replaced or dropped).</summary>
+    /// <summary>Takes back the arrays of chunks nothing draws any more; arrays not handed out by a pool are left alone.</summary>
     public void Return(IReadOnlyList<MeshChunk> chunks)
     {
         foreach (var c in chunks)
         {
-            long size = c.Positions.Length * 12L + c.Normals.Length * 12L + c.Uvs.Length * 8L + c.Colors.Length + c.Indices.Length * 2L;
-            if (_held + size > MaxBytes) continue;
-            _held += size;
-            Put(_vec3, c.Positions);
-            Put(_vec3, c.Normals);
-            Put(_vec2, c.Uvs);
-            Put(_bytes, c.Colors);
-            Put(_ushorts, c.Indices);
+            Put(_vec3, c.PositionStore, 12);
+            Put(_vec3, c.NormalStore, 12);
+            Put(_vec2, c.UvStore, 8);
+            Put(_bytes, c.ColorStore, 1);
+            Put(_ushorts, c.IndexStore, 2);
         }
     }
+
+    /// <summary>The pool's length for a request: the power of two at or above it.</summary>
+    public static int Capacity(int length) => length <= MinLength ? MinLength : (int)BitOperations.RoundUpToPowerOf2((uint)length);
 
     private T[] Take<T>(Dictionary<int, Stack<T[]>> pool, int length, int elementSize)
     {
-        if (length == 0) return [];
-        if (pool.TryGetValue(length, out var stack) && stack.TryPop(out var array))
+        int capacity = Capacity(length);
+        if (pool.TryGetValue(capacity, out var stack) && stack.TryPop(out var array))
         {
-            _held -= (long)length * elementSize;
+            _held -= (long)capacity * elementSize;
             return array;
         }
-        return new T[length];
+        return new T[capacity];
     }
 
-    private static void Put<T>(Dictionary<int, Stack<T[]>> pool, T[] array)
+    private void Put<T>(Dictionary<int, Stack<T[]>> pool, T[] array, int elementSize)
     {
-        if (array.Length == 0) return;
+        long size = (long)array.Length * elementSize;
+        if (array.Length < MinLength || !BitOperations.IsPow2(array.Length) || _held + size > MaxBytes) return;
         if (!pool.TryGetValue(array.Length, out var stack)) pool[array.Length] = stack = new Stack<T[]>();
         stack.Push(array);
+        _held += size;
     }
 }

@@ -118,7 +118,8 @@ public sealed class ChunkBuilder
         if (_idx.Count == 0) return;
         _done.Add(_pool is null
             ? new MeshChunk(_pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _col.ToArray(), _idx.ToArray())
-            : new MeshChunk(Copy(_pos, _pool.Vector3s), Copy(_nrm, _pool.Vector3s), Copy(_uv, _pool.Vector2s), Copy(_col, _pool.Bytes), Copy(_idx, _pool.UShorts)));
+            : new MeshChunk(Copy(_pos, _pool.Vector3s), Copy(_nrm, _pool.Vector3s), Copy(_uv, _pool.Vector2s), Copy(_col, _pool.Bytes), Copy(_idx, _pool.UShorts),
+                _pos.Count, _idx.Count));
         _pos.Clear(); _nrm.Clear(); _uv.Clear(); _col.Clear(); _idx.Clear();
     }
 

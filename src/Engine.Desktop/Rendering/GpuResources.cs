@@ -79,11 +79,11 @@ internal sealed unsafe class GpuResources : IDisposable
         m.AllocTexCoords();
         m.AllocColors();
         m.AllocIndices();
-        c.Positions.AsSpan().CopyTo(m.VerticesAs<Vector3>());
-        c.Normals.AsSpan().CopyTo(m.NormalsAs<Vector3>());
-        c.Uvs.AsSpan().CopyTo(m.TexCoordsAs<Vector2>());
-        c.Colors.AsSpan().CopyTo(m.ColorsAs<byte>());
-        c.Indices.AsSpan().CopyTo(m.IndicesAs<ushort>());
+        c.Positions.CopyTo(m.VerticesAs<Vector3>());
+        c.Normals.CopyTo(m.NormalsAs<Vector3>());
+        c.Uvs.CopyTo(m.TexCoordsAs<Vector2>());
+        c.Colors.CopyTo(m.ColorsAs<byte>());
+        c.Indices.CopyTo(m.IndicesAs<ushort>());
         Raylib.UploadMesh(ref m, false);
         // The GPU holds the vertices now; raylib's CPU arrays would be a third copy of every mesh
         // (the engine keeps its own for re-uploads). UnloadMesh skips the freed arrays.

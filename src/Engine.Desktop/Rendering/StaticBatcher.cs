@@ -9,8 +9,8 @@ namespace RunwayRush.Engine.Desktop;
 /// or moves), so a level pays for merging once, when it is first drawn, and a static part that
 /// hides now and then (a shelf that blocks the camera) re-merges only its own region. Items are
 /// ordered along a finer grid before merging so each chunk covers a compact part of the map and
-/// culling still works. A replaced batch's arrays go to a pool that the next merges of the same
-/// lengths take from, so a shelf hiding and showing again re-merges without new arrays.
+/// culling still works. A replaced batch's arrays go to a pool that the next merges take from, so
+/// a shelf hiding and showing again re-merges without new arrays.
 /// </summary>
 public sealed class StaticBatcher
 {

@@ -140,18 +140,19 @@ public class StaticBatcherTests
                 Assert.Equal(f.Chunks.Count, same.Chunks.Count);
                 for (int i = 0; i < f.Chunks.Count; i++)
                 {
-                    Assert.Equal(f.Chunks[i].Positions, same.Chunks[i].Positions);
-                    Assert.Equal(f.Chunks[i].Normals, same.Chunks[i].Normals);
-                    Assert.Equal(f.Chunks[i].Colors, same.Chunks[i].Colors);
-                    Assert.Equal(f.Chunks[i].Indices, same.Chunks[i].Indices);
+                    Assert.Equal(f.Chunks[i].Positions.ToArray(), same.Chunks[i].Positions.ToArray());
+                    Assert.Equal(f.Chunks[i].Normals.ToArray(), same.Chunks[i].Normals.ToArray());
+                    Assert.Equal(f.Chunks[i].Uvs.ToArray(), same.Chunks[i].Uvs.ToArray());
+                    Assert.Equal(f.Chunks[i].Colors.ToArray(), same.Chunks[i].Colors.ToArray());
+                    Assert.Equal(f.Chunks[i].Indices.ToArray(), same.Chunks[i].Indices.ToArray());
                 }
             }
-            var arrays = batches.SelectMany(x => x.Chunks).SelectMany(c => new object[] { c.Positions, c.Normals, c.Uvs, c.Colors, c.Indices }).ToList();
+            var arrays = batches.SelectMany(x => x.Chunks).SelectMany(c => new object[] { c.PositionStore, c.NormalStore, c.UvStore, c.ColorStore, c.IndexStore }).ToList();
             Assert.Equal(arrays.Count, arrays.Distinct(ReferenceEqualityComparer.Instance).Count());
             seen.Add(new HashSet<object>(arrays, ReferenceEqualityComparer.Instance));
         }
-        // Hidden again, the region takes back the arrays it had the first time it was hidden.
-        Assert.True(seen[3].Overlaps(seen[1]));
+        // Hidden again, the region takes back arrays of the batches it replaced.
+        Assert.True(seen[3].Overlaps(seen[1]) || seen[3].Overlaps(seen[2]));
         Assert.True(b.PooledBytes > 0);
     }
 
