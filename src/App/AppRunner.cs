@@ -57,6 +57,11 @@ public sealed partial class AppRunner(AppOptions options)
         using var log = new FileLogSink(paths.LogFile);
         Log.Info($"{AppVersion.Current.FullText}, command line: {CommandLineText.ForLog(CommandLineText.Of(Environment.ProcessPath, Environment.GetCommandLineArgs()))}");
         Application.Version = AppVersion.Current.Number;
+        JitWarmup.Start(
+        [
+            typeof(Runtime).Assembly, typeof(Game.GameManager).Assembly, typeof(GameScenes).Assembly,
+            typeof(LocalPlatform).Assembly, typeof(AutoplayBot).Assembly, typeof(Engine.Desktop.DesktopHost).Assembly,
+        ]);
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 
