@@ -7,11 +7,10 @@ namespace RunwayRush.Engine.Desktop;
 /// (crisp small labels), and above it at the next size of a short ladder (<see cref="LoadSize"/>),
 /// drawn scaled down by at most an eighth up to 64 px and a fifth above: an atlas of a big title
 /// is megabytes (2048 x 2048 at 150 px), and a title animating from 150 to 240 px would otherwise
-/// load twenty of them. One
-/// atlas per size, kept while used; the glyphs' own pictures, which drawing never reads, are
-/// freed once the atlas is made. Loading an atlas costs a few milliseconds, so at most a few new
-/// sizes load per frame (an animated size uses the nearest loaded one meanwhile). Advances come
-/// from one metrics size and scale linearly, so measuring and drawing always agree.
+/// load twenty of them. One atlas per size (one byte a pixel, <see cref="AlphaFontAtlas"/>), kept
+/// while used. Loading an atlas costs a few milliseconds, so at most a few new sizes load per
+/// frame (an animated size uses the nearest loaded one meanwhile). Advances come from one metrics
+/// size and scale linearly, so measuring and drawing always agree.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
@@ -116,14 +115,8 @@ internal sealed unsafe class FontCache : IDisposable
 
     private Font Load(int size)
     {
-        var font = Raylib.LoadFontFromMemory(".ttf", _ttf, size, _codepoints, _codepoints.Length);
+        var font = AlphaFontAtlas.Load(_ttf, size, _codepoints);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        // Text draws from the atlas; the per-glyph pictures it was packed from are only memory.
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
         return font;
     }
 
