@@ -86,17 +86,16 @@ internal sealed unsafe class GpuResources : IDisposable
         c.Indices.CopyTo(m.IndicesAs<ushort>());
         Raylib.UploadMesh(ref m, false);
         // The GPU holds the vertices now; raylib's CPU arrays would be a third copy of every mesh
-        // (the engine keeps its own for re-uploads). UnloadMesh skips the freed arrays.
+        // (the engine keeps its own for re-uploads). UnloadMesh skips the freed arrays. The
+        // indices stay: DrawMesh draws indexed only while the mesh has them on the CPU side.
         Raylib.MemFree(m.Vertices);
         Raylib.MemFree(m.Normals);
         Raylib.MemFree(m.TexCoords);
         Raylib.MemFree(m.Colors);
-        Raylib.MemFree(m.Indices);
         m.Vertices = null;
         m.Normals = null;
         m.TexCoords = null;
         m.Colors = null;
-        m.Indices = null;
         return m;
     }
 
