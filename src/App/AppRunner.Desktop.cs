@@ -39,7 +39,7 @@ public sealed partial class AppRunner
             MouseIsFinger = !UsesBot,
         };
         using var host = new DesktopHost(settings);
-        StartRun(paths);
+        StartRun(paths, headless: false);
         try
         {
             host.Open();

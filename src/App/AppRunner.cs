@@ -1,5 +1,6 @@
 using RunwayRush.Content.Flow;
 using RunwayRush.Content.Services;
+using RunwayRush.Content.Wardrobe;
 using RunwayRush.DevTools;
 using RunwayRush.Engine;
 using RunwayRush.Game.Services;
@@ -10,8 +11,9 @@ namespace RunwayRush.App;
 /// <summary>
 /// Sets up folders and the log, makes the chosen host, gives its runtime the clock, random seed,
 /// service settings and the local platform, then runs the scene on it;
-/// with --autoplay (or --levels, or --bench) the bot plays it. Exit codes: 0 done, 1 a failure
-/// (startup, or the bot's: an error line, an exception, a stuck level).
+/// with --autoplay (or --levels, --bench or --soak) the bot plays it, and --start-report reports the
+/// start. Exit codes: 0 done, 1 a failure (startup, the bot's: an error line, an exception, a stuck
+/// level; the soak's memory growth; a start screen that never came up).
 /// </summary>
 public sealed partial class AppRunner(AppOptions options)
 {
@@ -24,6 +26,7 @@ public sealed partial class AppRunner(AppOptions options)
 
     public int Run()
     {
+        if (options.ContentDir is { } content) ContentFolder.Root = Path.GetFullPath(content);
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string? dataDir = options.DataDir;
         string? benchDir = null;
@@ -67,21 +70,31 @@ public sealed partial class AppRunner(AppOptions options)
 
     /// <summary>
     /// Seeds and configures the runtime that plays (current on this thread once its host exists):
-    /// the clock (moved by --clock-shift), the random seed, the data folder and the offline switch, then installs the local
+    /// the clock (moved by --clock-shift), the random seed, the data folder, the offline switch and
+    /// the probe and time-server addresses (none: no such request leaves the machine), then installs the local
     /// platform (the ad network's generator starts from the seed): its SDKs keep their files in
     /// the data and state folders, draw with Content's advertisement layouts and advertise the
     /// game's own items; the remote address goes to its remote configuration service and due
-    /// notifications also go to the desktop's notifier.
+    /// notifications also go to the desktop's notifier. Headless, the ad network calls back on the
+    /// main thread and the device clock follows the game's time, so a run of one seed replays exactly.
     /// </summary>
-    private void StartRun(AppPaths paths)
+    private void StartRun(AppPaths paths, bool headless)
     {
-        Clock.Current = options.ClockShiftHours is { } hours ? new ShiftedClock(new SystemClock(), TimeSpan.FromHours(hours)) : new SystemClock();
+        IClock device = options.ClockShiftHours is { } hours ? new ShiftedClock(new SystemClock(), TimeSpan.FromHours(hours)) : new SystemClock();
+        if (headless)
+        {
+            // Headless plays faster than real time: the device clock moves with the game's time
+            // from the whole second of the start, so the clock decides nothing by the machine's speed.
+            var runtime = Runtime.Current;
+            device = new GameTimeClock(device, () => runtime.UnscaledTime);
+        }
+        Clock.Current = device;
         _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
         Rand.Seed(_seed);
         Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
         if (options.ClockShiftHours is { } shift) Log.Info($"clock: moved by {shift.ToString(System.Globalization.CultureInfo.InvariantCulture)} h");
         if (options.Offline) Log.Info("offline: the network is treated as down");
-        ServiceSettings.Install(paths.DataDir, options.Offline);
+        ServiceSettings.Install(paths.DataDir, options.Offline, options.ProbeUrl, options.TimeServerUrl);
         LocalPlatform.Install(new LocalPlatformOptions
         {
             DataFolder = paths.DataDir,
@@ -90,6 +103,8 @@ public sealed partial class AppRunner(AppOptions options)
             Creatives = new HouseAds(),
             RemoteConfigUrl = options.RemoteConfigUrl,
             DesktopNotifier = true,
+            // Headless, nothing but the seed may decide what happens when: one seed replays exactly.
+            AdCallbacksOnMainThread = headless,
         });
     }
 

@@ -59,13 +59,17 @@ public sealed partial class DesktopHost : Host, IDisposable
     public void RequestQuit() => _quitRequested = true;
 
     /// <summary>
-    /// Why no window can open here, or null: on Linux the window needs an X display (GLFW fails
-    /// without one, and raylib then crashes inside InitWindow instead of returning).
+    /// Why no window can open here, or null: on Linux the window needs an X display that answers
+    /// (GLFW fails without one, and raylib then crashes inside InitWindow instead of returning).
+    /// <paramref name="unreachable"/> asks whether a named display answers (<see cref="XDisplay.Unreachable"/>).
     /// </summary>
-    public static string? MissingDisplay(Func<string, string?> environment)
+    public static string? MissingDisplay(Func<string, string?> environment, Func<string, string?>? unreachable = null)
     {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(environment("DISPLAY"))) return null;
-        return "no display to open the window on: DISPLAY is not set (run it in a desktop session or under Xvfb, or use --headless)";
+        if (!OperatingSystem.IsLinux()) return null;
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "no display to open the window on: DISPLAY is not set (run it in a desktop session or under Xvfb, or use --headless)";
+        return (unreachable ?? XDisplay.Unreachable)(display);
     }
 
     /// <summary>

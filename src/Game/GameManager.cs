@@ -40,10 +40,15 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         MapManager.Exists() && UIManager.Exists() && FeelingManager.Exists() && EnemyManager.Exists() &&
         GameLiveData.Exists() && AdsManager.Instance != null && AdController.Exists();
 
-    /// <summary>The first level of the run: music, the player's title and preset, the rivals, the loading screen.</summary>
+    /// <summary>
+    /// The first level of the run: music, the shop dressed for the start screen (the set-up routine
+    /// with the layout's theme; start stocks the level for the drawn theme as always), the player's
+    /// title and preset, the rivals, the loading screen.
+    /// </summary>
     public void LoadLevel()
     {
         FeelingManager.ins.PlayBackgroundSound(FeelingManager.ins.bgSound, true);
+        MapManager.ins.StartRoutine(MapManager.ins.Setup());
         PlayerController.ins.SetupTitle();
         PlayerController.ins.SetupPreset();
         EnemyManager.ins.SetupEnemy();

@@ -87,45 +87,31 @@ public partial class MapManager
     /// <summary>Starts the beach backdrop's load unless it is loaded or on its way.</summary>
     public void LoadBeachIfMissing() => RequestBackdrop(1);
 
-    // One load per backdrop at a time, so a request from the HUD and one from the stage never place two copies.
+    // One load per backdrop at a time, so a request from the HUD and one from the stage never load it twice.
     private readonly bool[] backdropRequested = new bool[2];
 
     private void RequestBackdrop(int which)
     {
         if ((which == 0 ? classRoom : beach) != null || backdropRequested[which]) return;
-        var config = GameManager.ins.config;
         backdropRequested[which] = true;
-        Action<GameObject> placed = copy => OnBackdropPlaced(which, copy);
-        if (which == 0) config.LoadClassroomMap(stageZone.Transform, placed);
-        else config.LoadBeachMap(stageZone.Transform, placed);
+        var config = GameManager.ins.config;
+        if (which == 0) config.LoadClassroomMap();
+        else config.LoadBeachMap();
     }
 
-    private void OnBackdropPlaced(int which, GameObject copy)
+    // The configuration stores a loaded backdrop hidden; the stage that waits for it shows it.
+    private void ShowAwaitedBackdrop()
     {
-        backdropRequested[which] = false;
-        var current = which == 0 ? classRoom : beach;
-        if (current != null && current != copy)
-        {
-            // A copy placed by someone else arrived first: keep that one.
-            Destroy(copy);
-            copy = current;
-        }
-        else if (which == 0) classRoom = copy;
-        else beach = copy;
-        if (awaitedBackdrop != which) return;
-
-        // The configuration hides the copy right after handing it over; show it on the next frame.
-        var wanted = copy;
-        Timer.Schedule(this, 0f, () =>
-        {
-            if (awaitedBackdrop != which) return;
-            awaitedBackdrop = -1;
-            if (wanted && stageZone.ActiveSelf) wanted.SetActive(true);
-        });
+        if (awaitedBackdrop < 0) return;
+        var awaited = awaitedBackdrop == 0 ? classRoom : beach;
+        if (awaited == null) return;
+        awaitedBackdrop = -1;
+        if (stageZone.ActiveSelf) awaited.SetActive(true);
     }
 
     protected override void Update()
     {
+        ShowAwaitedBackdrop();
         var root = PlayerController.ins.Transform;
         var to = doorCheckPos.Position - root.Position;
         float length = to.Length();

@@ -77,4 +77,9 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     };
 
     public void ShowMsg(string str) => msg.ShowText(str);
+
+    /// <summary>World labels (aisle signs, price tags, names and titles) are hidden while a close-up
+    /// screen is open: the cabin or either salon covers the world they name.</summary>
+    public void RefreshWorldLabels() =>
+        UiSystem.Instance.HideWorldLabels = canvasCabin.GameObject.ActiveSelf || canvasHairSalon.GameObject.ActiveSelf || canvasSkinSalon.GameObject.ActiveSelf;
 }

@@ -17,6 +17,7 @@ public sealed class LocalPlatform
     {
         var settings = options.AdSettings ?? LocalAdSettings.Load(options.DataFolder);
         Ads = LocalAdNetwork.Create(settings, options.AdLayouts, options.Creatives, options.AdCallbacks);
+        Ads.DeliverOnMainThread = options.AdCallbacksOnMainThread;
         NativeAds = new LocalNativeAdSdk(settings, options.Creatives);
         Web = new LocalWeb(options.Http ?? LocalWeb.SharedClient, options.WebWorkers ?? ThreadPoolScheduler.Instance);
         RemoteConfig = new LocalRemoteConfigService(Web, options.DataFolder, options.RemoteConfigUrl);

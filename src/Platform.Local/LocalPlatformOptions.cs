@@ -23,6 +23,9 @@ public sealed record LocalPlatformOptions
     /// <summary>Where the ad network calls back; its own callback thread when not given.</summary>
     public IWorkerScheduler? AdCallbacks { get; init; }
 
+    /// <summary>The ad network calls back on the main thread at the end of its frame (headless runs replay exactly).</summary>
+    public bool AdCallbacksOnMainThread { get; init; }
+
     /// <summary>The HTTP client of the web and the remote configuration; <see cref="LocalWeb.SharedClient"/> when not given.</summary>
     public HttpClient? Http { get; init; }
 

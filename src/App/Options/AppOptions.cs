@@ -16,6 +16,10 @@ public sealed record AppOptions
     public bool Offline { get; init; }
     /// <summary>An http or https address whose GET answers the published remote configuration.</summary>
     public string? RemoteConfigUrl { get; init; }
+    /// <summary>An http or https address the reachability probe GETs every few seconds; none sends no probe.</summary>
+    public string? ProbeUrl { get; init; }
+    /// <summary>An http or https server whose "date" header checks the tamper-resistant clock once per installation; none makes no check.</summary>
+    public string? TimeServerUrl { get; init; }
     public bool Gallery { get; init; }
     /// <summary>The look-book of item models and dressed figures.</summary>
     public bool Wardrobe { get; init; }
@@ -28,6 +32,12 @@ public sealed record AppOptions
     public int? Levels { get; init; }
     public bool Msaa { get; init; }
     public float RenderScale { get; init; } = 1f;
+    /// <summary>The catalogue data folder (tables, styles, looks) instead of the copy beside the program.</summary>
+    public string? ContentDir { get; init; }
+    /// <summary>Start headless, report what the start loaded as JSON once the start screen is up, and quit.</summary>
+    public bool StartReport { get; init; }
+    /// <summary>Headless: the bot plays this many levels while the memory after each is measured.</summary>
+    public int? Soak { get; init; }
     /// <summary>Hours the device clock is moved by for the whole run (development; may be negative or fractional).</summary>
     public double? ClockShiftHours { get; init; }
     /// <summary>Checks that a PNG is a real picture (not one flat colour) and exits; used by CI.</summary>

@@ -20,6 +20,10 @@ public static class HelpText
           --offline              behave as if the network were down
           --remote-config URL    fetch the remote configuration from URL (a JSON object of key to
                                  value); without it, remote_config.json in the data folder is used
+          --probe-url URL        GET URL every 5 s to tell whether the network answers; without
+                                 it no probe is sent and the device's network state is used
+          --time-server URL      read the "date" header of URL once per installation to check
+                                 the clock; without it the check is not made
           --gallery              open the backend gallery: every mesh, material and UI widget
           --wardrobe             open the look-book: item models of every family and dressed,
                                  moving figures
@@ -38,6 +42,14 @@ public static class HelpText
                                  ratings, poses, rewards (seeded by --seed)
           --levels N             with the bot: play N levels, then quit (exit code 0; an
                                  error or a stuck level exits with 1)
+          --soak N               headless: the bot plays N levels and the memory after each is
+                                 measured; prints the figures as JSON on the last line and
+                                 exits 1 on an error line or the live memory growing more
+                                 than 10 % between level 10 and the last
+          --start-report         start headless, print what the start loaded (profile,
+                                 configuration, messages, warnings) as JSON once the start
+                                 screen is up, and quit (exit 1 if it never comes up)
+          --content DIR          read the catalogue data (tables, styles, looks) from DIR
           --clock-shift HOURS    (development) move the device clock by HOURS for the whole run
                                  (negative or fractional allowed, at most 8760 either way);
                                  the daily calendar, the online gifts and the reminders read

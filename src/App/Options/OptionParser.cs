@@ -111,10 +111,34 @@ public static class OptionParser
                 case "--remote-config":
                     if (Value() is { } rc)
                     {
-                        if (Uri.TryCreate(rc, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps))
-                            o = o with { RemoteConfigUrl = rc };
+                        if (IsHttpAddress(rc)) o = o with { RemoteConfigUrl = rc };
                         else error = $"--remote-config wants an http or https address, not '{rc}'";
                     }
+                    break;
+                case "--probe-url":
+                    if (Value() is { } pu)
+                    {
+                        if (IsHttpAddress(pu)) o = o with { ProbeUrl = pu };
+                        else error = $"--probe-url wants an http or https address, not '{pu}'";
+                    }
+                    break;
+                case "--time-server":
+                    if (Value() is { } ts)
+                    {
+                        if (IsHttpAddress(ts)) o = o with { TimeServerUrl = ts };
+                        else error = $"--time-server wants an http or https address, not '{ts}'";
+                    }
+                    break;
+                case "--start-report": if (Flag()) o = o with { StartReport = true, Headless = true }; break;
+                case "--soak":
+                    if (Value() is { } sk)
+                    {
+                        if (int.TryParse(sk, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) o = o with { Soak = n, Levels = n, Headless = true };
+                        else error = $"--soak wants a positive whole number of levels, not '{sk}'";
+                    }
+                    break;
+                case "--content":
+                    if (Value() is { } cd) { if (cd.Length > 0) o = o with { ContentDir = cd }; else error = "--content wants a folder"; }
                     break;
                 case "--clock-shift":
                     if (Value() is { } cs)
@@ -139,6 +163,9 @@ public static class OptionParser
         }
         return new OptionParseResult(o, null);
     }
+
+    private static bool IsHttpAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
 
     private static bool IsOption(string s) => s.StartsWith('-') && s.Length > 1 && !char.IsDigit(s[1]);
 

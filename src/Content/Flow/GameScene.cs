@@ -35,7 +35,8 @@ public static partial class GameScene
         manager.data = data;
 
         var styles = new GameObject("CustomStyleManager").AddComponent<CustomStyleManager>();
-        styles.styleList = StyleListLoader.LoadShipped(AssetStore.Instance);
+        // The loading scene moves on only once the loader holds the style list.
+        styles.styleList = ScriptableData.ins.styleList ?? throw new InvalidOperationException("the game scene was built before the style list loaded");
 
         new GameObject("GameLiveData").AddComponent<GameLiveData>();
         var enemies = new GameObject("EnemyManager").AddComponent<EnemyManager>();

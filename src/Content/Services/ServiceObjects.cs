@@ -10,4 +10,5 @@ public sealed record ServiceObjects(
     MaxMediation Mediation,
     ConsentFlow Consent,
     AdjustManager Adjust,
-    RemoteConfigManager Remote);
+    RemoteConfigManager Remote,
+    InternetConnectionCheck Connection);

@@ -1,16 +1,19 @@
 using RunwayRush.Engine;
 using RunwayRush.Game.Services;
+using RunwayRush.Game.Support;
 using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Content.Services;
 
 /// <summary>
 /// The service objects of the game: the ads manager with its mediation adapter, the consent flow
-/// with its dialog, the attribution manager and the remote configuration manager, which fetches
-/// at its start. The SDKs they drive are the engine run's platform, installed before any scene
+/// with its dialog, the attribution manager, the remote configuration manager, which fetches
+/// at its start, and the reachability probe, whose address is <see cref="ServiceSettings.ProbeUrl"/>. The SDKs they drive are the engine run's platform, installed before any scene
 /// is built (by the App, or by a test). All of them survive scene loads. Build once, in the first scene, with the configuration record
 /// the game configuration will hold too (one record for every reader). <see cref="Ensure"/> also
-/// adds the game scene's own objects: the background and quit hook and the local notifications.
+/// adds the game scene's own objects: the background and quit hook, the local notifications and
+/// the time sources (the clock check, asking <see cref="ServiceSettings.TimeServerUrl"/>, and the
+/// tamper-resistant clock it reads).
 /// </summary>
 public static class ServicesLayout
 {
@@ -37,11 +40,14 @@ public static class ServicesLayout
         if (remote != null) remote.remoteConfigData = record;
     }
 
-    /// <summary>The game scene's own service objects: the background and quit hook and the local notifications.</summary>
+    /// <summary>The game scene's own service objects: the background and quit hook, the local notifications and the time sources.</summary>
     public static void BuildSceneObjects()
     {
         new GameObject(nameof(RewardManager)).AddComponent<RewardManager>();
         new GameObject(nameof(MobileNotificationManagerAndroid)).AddComponent<MobileNotificationManagerAndroid>();
+        var clockCheck = new GameObject(nameof(TimeFromToGoogle)).AddComponent<TimeFromToGoogle>();
+        clockCheck.dateUri = ServiceSettings.TimeServerUrl ?? "";
+        _ = UnbiasedTime.Instance;
     }
 
     public static ServiceObjects Build(RemoteConfigData record)
@@ -66,6 +72,9 @@ public static class ServicesLayout
         var remote = new GameObject(nameof(RemoteConfigManager)).AddComponent<RemoteConfigManager>();
         remote.remoteConfigData = record;
 
-        return new ServiceObjects(record, ads, mediation, consent, adjust, remote);
+        var connection = new GameObject(nameof(InternetConnectionCheck)).AddComponent<InternetConnectionCheck>();
+        connection.uri = ServiceSettings.ProbeUrl ?? "";
+
+        return new ServiceObjects(record, ads, mediation, consent, adjust, remote, connection);
     }
 }

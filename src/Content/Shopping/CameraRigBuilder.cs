@@ -38,9 +38,11 @@ public static class CameraRigBuilder
         rig.mainCamCabinStat = Looking(new Vector3(0f, 1.45f, -3.3f), new Vector3(0f, 0.85f, 0f));
         rig.mainCamSalonStat = Looking(new Vector3(0.9f, 1.6f, -2.4f), new Vector3(0f, 0.75f, 0f));
         rig.mainCamSkinSalonStat = Looking(new Vector3(0.6f, 1.7f, -3.2f), new Vector3(0f, 0.85f, 0f));
+        // The start screen: the player stands between the theme card and the start button.
+        rig.mainCamStartStat = new CameraPos(new Vector3(0f, 0.85f, -5.3f), new Vector3(-3.7f, 0f, 0f));
 
         // The stage: the camera at the front of the runway looking back toward the backdrop.
-        rig.stageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 2.9f, 10.2f)), stage.TransformPoint(new Vector3(0f, 0.9f, -1.0f))), MainCam);
+        rig.stageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 1.7f, 8.3f)), stage.TransformPoint(new Vector3(0f, 0.7f, -1.5f))), MainCam);
         rig.preStageCamHolderStat = HolderFor(Look(stage.TransformPoint(new Vector3(0f, 9.5f, 17f)), stage.TransformPoint(new Vector3(0f, 0f, -2f))), MainCam);
 
         // The ceremony: the holder carries the camera itself (no offset), which tilts as it moves in.

@@ -16,6 +16,9 @@ public static class PlayerBuilder
 {
     public const string Tag = "Player";
 
+    /// <summary>The radius of the player's body collider and navigation agent.</summary>
+    public const float BodyRadius = 0.28f;
+
     /// <summary>The plain skin of the player; the level reset restores it.</summary>
     public static readonly Color PlainSkin = RigMaterials.DefaultSkin;
 
@@ -35,12 +38,12 @@ public static class PlayerBuilder
 
         root.AddComponent<KinematicBody>();
         var body = root.AddComponent<CapsuleCollider>();
-        body.Radius = 0.28f;
+        body.Radius = BodyRadius;
         body.Height = RigLayout.TopOfHead;
         body.Center = new Vector3(0f, RigLayout.TopOfHead * 0.5f, 0f);
 
         var agent = root.AddComponent<NavAgent>();
-        agent.Radius = 0.28f;
+        agent.Radius = BodyRadius;
         agent.Speed = PlayerController.WalkSpeed;
         agent.UpdateRotation = false;
         player.agent = agent;

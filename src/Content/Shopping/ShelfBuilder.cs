@@ -19,6 +19,15 @@ public sealed class ShelfBuilder
     public const float Height = 0.82f;
     public const float StoneDistance = 0.98f;
 
+    /// <summary>Height of the floor pad under the marker: above the floor and the aisle runners (up to 8 mm), below the marker's circles (17 mm).</summary>
+    public const float PadHeight = 0.011f;
+
+    /// <summary>The take trigger's radius: the drawn ring's radius less the player's body.</summary>
+    public const float TriggerRadius = Shelf.RingRadius - PlayerBuilder.BodyRadius;
+
+    /// <summary>Floor size of the fit ring sprite whose outer edge is <see cref="Shelf.RingRadius"/>, and of the disc inside it.</summary>
+    public const float RingSpriteSize = 2f * Shelf.RingRadius / ShopArt.RingOuter, DiscSpriteSize = RingSpriteSize * 0.9f;
+
     private readonly MapContext _ctx;
     private readonly ShopMaterials _materials;
     private readonly ShopArt _art;
@@ -43,7 +52,13 @@ public sealed class ShelfBuilder
         go.Transform.LocalRotation = MapParts.Yaw(yaw);
         var shelf = go.AddComponent<Shelf>();
 
-        MapParts.Box(go, new Vector3(0f, 0.5f, StoneDistance), new Vector3(0.62f, 1.0f, 0.62f), trigger: true);
+        // The take trigger: an upright capsule over the marker that the player's body capsule meets
+        // exactly when her root is inside the drawn ring.
+        var trigger = go.AddComponent<CapsuleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = TriggerRadius;
+        trigger.Height = 1.0f;
+        trigger.Center = new Vector3(0f, 0.5f, StoneDistance);
         MapParts.Box(go, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth), trigger: false);
         MapParts.Obstacle(go, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth));
 
@@ -51,6 +66,10 @@ public sealed class ShelfBuilder
         // The plinth stays when the body hides: a hint of where the stand is.
         var m = Matrix4x4.CreateFromQuaternion(MapParts.Yaw(yaw)) * Matrix4x4.CreateTranslation(position);
         statics.Add(MeshBuilder.Box(Width + 0.08f, 0.06f, Depth + 0.08f), Matrix4x4.CreateTranslation(0, 0.03f, 0) * m, Palette.Trim);
+
+        // A floor pad in the stand's accent from its plinth to the far side of its ring: stand and ring read as one.
+        float padStart = Depth * 0.5f + 0.04f, padEnd = StoneDistance + Shelf.RingRadius + 0.06f;
+        statics.Add(MeshBuilder.Plane(Width, padEnd - padStart), Matrix4x4.CreateTranslation(0, PadHeight, (padStart + padEnd) * 0.5f) * m, Palette.Tint(accent, 0.3f));
 
         shelf.itemHold = MapParts.Node(go.Transform, "itemHold", new Vector3(0f, Height + 0.04f, 0f), itemYaw - yaw);
         BuildStone(shelf, go.Transform);
@@ -72,10 +91,10 @@ public sealed class ShelfBuilder
         var stone = MapParts.Node(shelfNode, "steppingStone", new Vector3(0f, 0.012f, StoneDistance));
         shelf.steppingStone = stone;
 
-        shelf.backupCircle = FloorSprite(stone, "backupCircle", _art.WhiteCircle, 0.9f, Shelf.CircleUp, order: 0);
+        shelf.backupCircle = FloorSprite(stone, "backupCircle", _art.WhiteCircle, DiscSpriteSize, Shelf.CircleUp, order: 0);
         shelf.whiteCircle = _art.WhiteCircle;
         shelf.pinkCircle = _art.PinkCircle;
-        shelf.activeCircle = FloorSprite(stone, "activeCircle", _art.Ring, 1.0f, new Vector3(0f, 0.008f, 0f), order: 1);
+        shelf.activeCircle = FloorSprite(stone, "activeCircle", _art.Ring, RingSpriteSize, new Vector3(0f, 0.008f, 0f), order: 1);
         shelf.activeCircle.Color = Shelf.FitColor;
 
         shelf.radialMat = ShopMaterials.Radial();

@@ -32,6 +32,9 @@ public sealed class ShopArt
         return Sprite.Create(t, name: name);
     }
 
+    /// <summary>The fit ring's outer edge as a fraction of its sprite's size (its radius over half the sprite).</summary>
+    public const float RingOuter = 60f / 64f;
+
     private static Sprite RingSprite()
     {
         const int size = 128;

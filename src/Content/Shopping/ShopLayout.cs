@@ -20,6 +20,7 @@ public static class ShopLayout
     public const float FrontZ = -8f;
     public const float BackZ = 17.5f;
     public const float WallHeight = 2.6f;
+    public const float FrontWallHeight = 1.2f;
     public const float WallThickness = 0.3f;
     public const float DoorHalfWidth = 1.6f;
 

@@ -91,17 +91,20 @@ public static class ShopRoom
         Run(shop, materials, statics, new Vector2(-x, L.FrontZ), new Vector2(-x, L.BackZ), 10, windows: false);
         Run(shop, materials, statics, new Vector2(x, L.FrontZ), new Vector2(x, L.BackZ), 10, windows: false);
         Run(shop, materials, statics, new Vector2(-x - 0.15f, back), new Vector2(x + 0.15f, back), 12, windows: true);
-        Run(shop, materials, statics, new Vector2(-x - 0.15f, front), new Vector2(-L.DoorHalfWidth - 0.45f, front), 5, windows: true);
-        Run(shop, materials, statics, new Vector2(L.DoorHalfWidth + 0.45f, front), new Vector2(x + 0.15f, front), 5, windows: true);
+        // The shop front beside the door is a low wall: the camera looks over it from outside while
+        // the player shops near the front (the podium), where a full wall would fill the lower frame.
+        Run(shop, materials, statics, new Vector2(-x - 0.15f, front), new Vector2(-L.DoorHalfWidth - 0.45f, front), 5, windows: false, L.FrontWallHeight);
+        Run(shop, materials, statics, new Vector2(L.DoorHalfWidth + 0.45f, front), new Vector2(x + 0.15f, front), 5, windows: false, L.FrontWallHeight);
     }
 
     /// <summary>A straight wall cut into segments, each a <see cref="Wall"/> that hides near the player.</summary>
-    private static void Run(Transform shop, ShopMaterials materials, MeshBatch statics, Vector2 from, Vector2 to, int segments, bool windows)
+    private static void Run(Transform shop, ShopMaterials materials, MeshBatch statics, Vector2 from, Vector2 to, int segments, bool windows,
+        float height = L.WallHeight)
     {
         var d = to - from;
         float length = d.Length() / segments;
         float yaw = MathF.Atan2(d.X, d.Y) * MathUtil.Rad2Deg + 90f;
-        var mesh = WallMesh(length, windows);
+        var mesh = WallMesh(length, windows, height);
         for (int i = 0; i < segments; i++)
         {
             var p = from + d * ((i + 0.5f) / segments);
@@ -110,11 +113,11 @@ public static class ShopRoom
             go.Transform.LocalPosition = new Vector3(p.X, 0f, p.Y);
             go.Transform.LocalRotation = MapParts.Yaw(yaw);
             var wall = go.AddComponent<Wall>();
-            wall.render = MapParts.Renderer(go.Transform, "render", windows && i % 2 == 1 ? WallMesh(length, false) : mesh,
-                materials.Dynamic, new Vector3(0f, L.WallHeight * 0.5f, 0f), isStatic: false);
-            var size = new Vector3(length, L.WallHeight, L.WallThickness);
-            MapParts.Box(go, new Vector3(0f, L.WallHeight * 0.5f, 0f), size, trigger: false);
-            MapParts.Obstacle(go, new Vector3(0f, L.WallHeight * 0.5f, 0f), size);
+            wall.render = MapParts.Renderer(go.Transform, "render", windows && i % 2 == 1 ? WallMesh(length, false, height) : mesh,
+                materials.Dynamic, new Vector3(0f, height * 0.5f, 0f), isStatic: false);
+            var size = new Vector3(length, height, L.WallThickness);
+            MapParts.Box(go, new Vector3(0f, height * 0.5f, 0f), size, trigger: false);
+            MapParts.Obstacle(go, new Vector3(0f, height * 0.5f, 0f), size);
             // The skirting stays when the wall hides, so the room keeps its outline.
             statics.Add(MeshBuilder.Box(length, 0.18f, L.WallThickness + 0.04f),
                 Matrix4x4.CreateTranslation(0f, 0.09f, 0f) * Matrix4x4.CreateFromQuaternion(MapParts.Yaw(yaw)) *
@@ -122,15 +125,21 @@ public static class ShopRoom
         }
     }
 
-    /// <summary>One wall segment centred on its origin: lilac with a darker dado, a white rail and top trim, optionally a window.</summary>
-    private static Mesh WallMesh(float length, bool window)
+    /// <summary>
+    /// One wall segment centred on its origin: lilac with a darker dado, a white rail and top trim,
+    /// optionally a window; a wall no taller than the dado is the dado with its rail as the top trim.
+    /// The trims stand a little proud of the faces they cover (above the top, outside the sides), so
+    /// no two surfaces share a plane.
+    /// </summary>
+    private static Mesh WallMesh(float length, bool window, float height)
     {
-        float h = L.WallHeight, t = L.WallThickness;
+        float h = height, t = L.WallThickness;
         var b = new MeshBatch();
-        b.Add(MeshBuilder.Box(length, h - 1.1f, t), new Vector3(0f, 0.55f, 0f), P.Wall);
-        b.Add(MeshBuilder.Box(length, 1.1f, t), new Vector3(0f, -h * 0.5f + 0.55f, 0f), P.WallLow);
-        b.Add(MeshBuilder.Box(length, 0.08f, t + 0.08f), new Vector3(0f, -h * 0.5f + 1.12f, 0f), P.Trim);
-        b.Add(MeshBuilder.Box(length + 0.02f, 0.12f, t + 0.1f), new Vector3(0f, h * 0.5f - 0.06f, 0f), P.Trim);
+        float dado = MathF.Min(1.1f, h - 0.1f);
+        if (h - dado > 0.1f) b.Add(MeshBuilder.Box(length, h - dado, t), new Vector3(0f, dado * 0.5f, 0f), P.Wall);
+        b.Add(MeshBuilder.Box(length, dado, t), new Vector3(0f, -h * 0.5f + dado * 0.5f, 0f), P.WallLow);
+        if (h - dado > 0.3f) b.Add(MeshBuilder.Box(length, 0.08f, t + 0.08f), new Vector3(0f, -h * 0.5f + dado + 0.02f, 0f), P.Trim);
+        b.Add(MeshBuilder.Box(length + 0.02f, 0.12f, t + 0.1f), new Vector3(0f, h * 0.5f - 0.05f, 0f), P.Trim);
         if (window)
         {
             foreach (float side in new[] { -1f, 1f })

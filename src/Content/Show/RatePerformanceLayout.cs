@@ -9,13 +9,17 @@ namespace RunwayRush.Content.Show;
 /// <summary>
 /// The show screen: gold, the theme chip and settings along the top, the skip button under the
 /// settings, the pose tab on the right edge with its pose list, the five-star rating card at the
-/// bottom (shown while a rival is rated), and the white camera flash over everything. The middle
-/// stays open for the runway.
+/// bottom (shown while a rival is rated), and the white camera flash over the 3D view (under the
+/// screen's widgets). The middle stays open for the runway; the pose list stands between the
+/// message popup's band and the rating card.
 /// </summary>
 public static class RatePerformanceLayout
 {
     /// <summary>The pose states offered on the pose list, in button order (the body animator's catwalk poses).</summary>
     public static IReadOnlyList<string> PoseStates => BodyMotion.CatwalkPoses;
+
+    /// <summary>Distance of the pose list's top edge below the top of the screen: under the message popup's band.</summary>
+    public const float PoseListTop = 760f;
 
     public static CanvasRatePerformance Build(Canvas canvas)
     {
@@ -43,13 +47,15 @@ public static class RatePerformanceLayout
             s.OnClickAnimTab, ShowArt.Pose("PoseVictory"), 36, iconAbove: true);
         s.animTable = BuildPoseList(s).GameObject;
 
-        s.rateTable = BuildRating(s).GameObject;
-        s.spawnEmoPos = Ui.Node(s, "SpawnEmoPos", Anchor.Bottom, new Vector2(10, 10), new Vector2(0, 500)).Transform;
-
+        // The flash goes under the screen's own widgets: it whitens the 3D view, not the buttons.
         var flash = Ui.Panel(s, "WhitePanel", Anchor.Stretch, Vector2.Zero, Palette.PureWhite.WithAlpha(0.5f));
         flash.RaycastTarget = false;
+        flash.Transform.SetSiblingIndex(0);
         s.whitePanel = flash.GameObject;
         flash.GameObject.SetActive(false);
+
+        s.rateTable = BuildRating(s).GameObject;
+        s.spawnEmoPos = Ui.Node(s, "SpawnEmoPos", Anchor.Bottom, new Vector2(10, 10), new Vector2(0, 500)).Transform;
 
         s.GameObject.SetActive(false);
         return s;
@@ -82,24 +88,26 @@ public static class RatePerformanceLayout
     private static Image BuildPoseList(CanvasRatePerformance s)
     {
         var states = PoseStates;
-        float rowH = 150f, gap = 18f, top = 120f;
-        float height = top + states.Count * (rowH + gap) + 20f;
-        var card = UiKit.Card(s, "AnimTable", Anchor.Right, new Vector2(470, height), new Vector2(-226, 60), Palette.UiCream.WithAlpha(0.97f));
+        float rowH = 104f, gap = 12f, top = 108f;
+        float height = top + states.Count * (rowH + gap) + 16f;
+        // Hung from its top edge just below the message popup's band.
+        var card = UiKit.Card(s, "AnimTable", Anchor.TopRight, new Vector2(440, height), new Vector2(-30, -PoseListTop), Palette.UiCream.WithAlpha(0.97f));
+        card.Rt().Pivot = new Vector2(1f, 1f);
         card.OutlineColor = Palette.UiLilac;
         card.OutlineWidth = 10f;
-        UiKit.Label(card, "Caption", "STRIKE A POSE", 50, Palette.UiLilacDeep, Anchor.Top, new Vector2(360, 80), new Vector2(-40, -24));
-        UiKit.Round(card, "CancelBtn", Anchor.TopRight, 96, new Vector2(-16, -16), Palette.UiBlushDeep, IconPainter.Get("cross"), s.OnClickCancel);
+        UiKit.Label(card, "Caption", "STRIKE A POSE", 46, Palette.UiLilacDeep, Anchor.Top, new Vector2(320, 76), new Vector2(-44, -20));
+        UiKit.Round(card, "CancelBtn", Anchor.TopRight, 88, new Vector2(-14, -12), Palette.UiBlushDeep, IconPainter.Get("cross"), s.OnClickCancel);
         for (int i = 0; i < states.Count; i++)
         {
             string state = states[i];
-            var row = Ui.Node(card, "Pose" + i, Anchor.Top, new Vector2(420, rowH), new Vector2(0, -top - i * (rowH + gap)));
+            var row = Ui.Node(card, "Pose" + i, Anchor.Top, new Vector2(400, rowH), new Vector2(0, -top - i * (rowH + gap)));
             var item = row.GameObject.AddComponent<AnimItem>();
             var bg = Ui.Panel(row, "Bg", Anchor.Stretch, new Vector2(22, 22), Palette.HotPink, 52f);
             bg.RaycastTarget = false;
             bg.GameObject.SetActive(false);
             item.bg = bg.GameObject;
-            UiKit.Chunky(row, "Button", Anchor.Center, new Vector2(420, rowH), Vector2.Zero, i % 2 == 0 ? Palette.UiBlush : Palette.UiLilac,
-                ShowArt.PoseLabel(state), () => item.OnClickAnim(state), ShowArt.Pose(state), 50);
+            UiKit.Chunky(row, "Button", Anchor.Center, new Vector2(400, rowH), Vector2.Zero, i % 2 == 0 ? Palette.UiBlush : Palette.UiLilac,
+                ShowArt.PoseLabel(state), () => item.OnClickAnim(state), ShowArt.Pose(state), 46);
             s.listAnim.Add(item);
         }
         card.GameObject.SetActive(false);

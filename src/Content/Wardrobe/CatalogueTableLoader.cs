@@ -5,7 +5,8 @@ namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Resolves the eleven catalogue table addresses to the imported tables under content/tables.
-/// A file that is missing or does not parse resolves to nothing (the store reports the error).
+/// A file that is missing or damaged in any way resolves to nothing, with an error naming the table
+/// and the reason (the store reports the failed load too).
 /// </summary>
 public sealed class CatalogueTableLoader : IAssetLoader
 {
@@ -24,9 +25,9 @@ public sealed class CatalogueTableLoader : IAssetLoader
         {
             return CatalogueJson.Read(info.Category, File.ReadAllText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        catch (Exception e)
         {
-            Log.Error($"catalogue table {info.TableName} could not be read: {e.Message}");
+            Log.Error($"catalogue table {info.TableName} could not be read: {Log.Clip(e.Message)}");
             return null;
         }
     }

@@ -46,7 +46,7 @@ public sealed class EffectModelLoader : IAssetLoader
                 if (prefab.Length > 0) map[prefab] = e.GetProperty("name").GetString() ?? "";
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException)
         {
             Log.Warning($"style list not read for effects: {e.Message}");
         }

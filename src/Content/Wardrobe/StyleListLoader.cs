@@ -13,11 +13,27 @@ public static class StyleListLoader
 {
     public static string ShippedPath => Path.Combine(ContentFolder.Root, "styles.json");
 
-    /// <summary>Parses a style list; throws <see cref="JsonException"/> on malformed text or an unknown name.</summary>
+    /// <summary>
+    /// Parses a style list; throws <see cref="JsonException"/> on malformed text, a list that is not
+    /// an object with a "styleList" array, a field of the wrong kind or an unknown name.
+    /// </summary>
     public static List<StyleSource> Read(string json)
     {
+        try
+        {
+            return ReadList(json);
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            throw new JsonException("styles: " + e.Message, e);
+        }
+    }
+
+    private static List<StyleSource> ReadList(string json)
+    {
         using var doc = JsonDocument.Parse(json);
-        if (!doc.RootElement.TryGetProperty("styleList", out var list) || list.ValueKind != JsonValueKind.Array)
+        if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("styleList", out var list) ||
+            list.ValueKind != JsonValueKind.Array)
             throw new JsonException("styles: no \"styleList\" array");
         var result = new List<StyleSource>();
         foreach (var e in list.EnumerateArray())

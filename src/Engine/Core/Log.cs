@@ -61,6 +61,22 @@ public static class Log
     /// <summary>Empties the book and resets its error count.</summary>
     public static void Clear() => Book.Clear();
 
+    /// <summary>The longest outside text (a value, a message from elsewhere) a line quotes whole.</summary>
+    public const int ClipLength = 200;
+
+    /// <summary>
+    /// An outside text as a log line quotes it: whole up to <paramref name="max"/> characters, else
+    /// its start followed by "… (N characters)", never cutting a surrogate pair.
+    /// </summary>
+    public static string Clip(string? text, int max = ClipLength)
+    {
+        if (text is null) return "";
+        if (text.Length <= max) return text;
+        int cut = Math.Max(0, max);
+        if (cut > 0 && char.IsHighSurrogate(text[cut - 1])) cut--;
+        return string.Concat(text.AsSpan(0, cut), $"… ({text.Length} characters)");
+    }
+
     private sealed class Unsubscribe(Action action) : IDisposable
     {
         public void Dispose() => action();

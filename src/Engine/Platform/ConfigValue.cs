@@ -23,7 +23,7 @@ public readonly struct ConfigValue
     public string StringValue => _raw switch
     {
         null => "",
-        JsonElement { ValueKind: JsonValueKind.String } e => e.GetString() ?? "",
+        JsonElement { ValueKind: JsonValueKind.String } e => Text(e) ?? e.GetRawText(),
         JsonElement e => e.GetRawText(),
         bool b => b ? "true" : "false",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
@@ -44,7 +44,7 @@ public readonly struct ConfigValue
             case int i: value = i; return true;
             case long l: value = l; return true;
             case JsonElement { ValueKind: JsonValueKind.Number } e: return e.TryGetInt64(out value);
-            case JsonElement { ValueKind: JsonValueKind.String } e: return ParseLong(e.GetString(), out value);
+            case JsonElement { ValueKind: JsonValueKind.String } e: return ParseLong(Text(e), out value);
             case string s: return ParseLong(s, out value);
             default: return false;
         }
@@ -60,7 +60,7 @@ public readonly struct ConfigValue
             case float f: value = f; return float.IsFinite(f);
             case double d: value = d; return double.IsFinite(d);
             case JsonElement { ValueKind: JsonValueKind.Number } e: return e.TryGetDouble(out value) && double.IsFinite(value);
-            case JsonElement { ValueKind: JsonValueKind.String } e: return ParseDouble(e.GetString(), out value);
+            case JsonElement { ValueKind: JsonValueKind.String } e: return ParseDouble(Text(e), out value);
             case string s: return ParseDouble(s, out value);
             default: return false;
         }
@@ -74,9 +74,22 @@ public readonly struct ConfigValue
             case bool b: value = b; return true;
             case JsonElement { ValueKind: JsonValueKind.True }: value = true; return true;
             case JsonElement { ValueKind: JsonValueKind.False }: return true;
-            case JsonElement { ValueKind: JsonValueKind.String } e: return ParseBool(e.GetString(), out value);
+            case JsonElement { ValueKind: JsonValueKind.String } e: return ParseBool(Text(e), out value);
             case string s: return ParseBool(s, out value);
             default: return false;
+        }
+    }
+
+    // A published text that is not valid UTF-16 (a lone surrogate escape) reads as no text.
+    private static string? Text(JsonElement e)
+    {
+        try
+        {
+            return e.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 

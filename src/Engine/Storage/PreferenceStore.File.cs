@@ -1,26 +1,35 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace RunwayRush.Engine;
 
-// The file is the player's whole profile, so it is written the way that survives a crash at any
-// point: the new text goes to "<file>.tmp" and is flushed to disk, then it replaces the file in one
-// rename while the previous file is kept as "<file>.bak". A file that does not parse is never
-// overwritten silently: it is moved aside as "<file>.corrupt-<UTC time>", logged, and the store
-// starts empty.
+// The file is the player's whole profile, so it is written the way that survives a crash or a
+// power cut at any point: the new text goes to "<file>.tmp" and is flushed to disk, then it
+// replaces the file in one rename while the previous file is kept as "<file>.bak", and the folder
+// is flushed so the rename itself is on disk. See PreferenceStore.Load.cs for how a damaged file
+// is read and PreferenceStore.Keep.cs for the copies kept aside.
 //
 // Format: { "ints": { key: n }, "floats": { key: x }, "strings": { key: "text" } }; floats that are
-// not finite are written as the strings "NaN", "Infinity", "-Infinity".
+// not finite are written as the strings "NaN", "Infinity", "-Infinity". Sections of a later
+// version are written back as they were read.
 public sealed partial class PreferenceStore
 {
     public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
 
+    /// <summary>Why the last save failed, in words a player understands; null after a save that worked.</summary>
+    public string? LastSaveError { get; private set; }
+
+    /// <summary>Flushes a folder's entries to disk (the rename of a save); replaced by tests that watch the order.</summary>
+    internal Func<string, bool> FlushFolder { get; init; } = DirectorySync.Flush;
+
     private string TempPath => FilePath + ".tmp";
+
+    private bool _folderFlushWarned;
 
     /// <summary>
     /// Writes the values to the file (nothing to do for an in-memory store or when nothing changed).
-    /// False when the file could not be written; the error is logged and the values stay unsaved.
+    /// False when the file could not be written: the error is logged, <see cref="LastSaveError"/>
+    /// says why, and the values stay unsaved so the next save tries again.
     /// </summary>
     public bool Save()
     {
@@ -30,26 +39,47 @@ public sealed partial class PreferenceStore
             return true;
         }
         if (!IsDirty && File.Exists(FilePath)) return true;
+        byte[] bytes;
+        try
+        {
+            bytes = Serialize();
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return Failed($"a value could not be written ({Log.Clip(e.Message)})", "a value could not be written");
+        }
         try
         {
             var dir = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(Serialize());
+                fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
             if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
             else File.Move(TempPath, FilePath);
+            if (!string.IsNullOrEmpty(dir) && !FlushFolder(dir) && !_folderFlushWarned)
+            {
+                _folderFlushWarned = true;
+                Log.Warning($"Preferences folder {dir} could not be flushed to disk after a save");
+            }
             IsDirty = false;
+            LastSaveError = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences not saved to {FilePath}: {e.Message}");
             TryDelete(TempPath);
-            return false;
+            return Failed(Log.Clip(e.Message), SaveFailure.Describe(e));
         }
+    }
+
+    private bool Failed(string detail, string forPlayer)
+    {
+        Log.Error($"Preferences not saved to {FilePath}: {detail}");
+        LastSaveError = forPlayer;
+        return false;
     }
 
     private byte[] Serialize()
@@ -61,6 +91,11 @@ public sealed partial class PreferenceStore
             WriteSection(w, "ints", PrefKind.Int);
             WriteSection(w, "floats", PrefKind.Float);
             WriteSection(w, "strings", PrefKind.String);
+            foreach (var (name, raw) in _laterSections)
+            {
+                w.WritePropertyName(name);
+                w.WriteRawValue(raw);
+            }
             w.WriteEndObject();
         }
         return buffer.ToArray();
@@ -80,87 +115,6 @@ public sealed partial class PreferenceStore
             }
         }
         w.WriteEndObject();
-    }
-
-    private void LoadFile()
-    {
-        string path = FilePath!;
-        if (!File.Exists(path)) return;
-        string text;
-        try
-        {
-            text = File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file {path} could not be read: {e.Message}; starting empty");
-            return;
-        }
-        try
-        {
-            Parse(text);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
-        {
-            _values.Clear();
-            MoveAside(path, e.Message);
-        }
-        IsDirty = false;
-    }
-
-    private void Parse(string text)
-    {
-        using var doc = JsonDocument.Parse(text);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
-        foreach (var section in root.EnumerateObject())
-        {
-            PrefKind kind = section.Name switch
-            {
-                "ints" => PrefKind.Int,
-                "floats" => PrefKind.Float,
-                "strings" => PrefKind.String,
-                _ => (PrefKind)(-1),
-            };
-            if ((int)kind < 0) continue; // written by a later version: ignored, not fatal
-            if (section.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{section.Name}\" is not an object");
-            foreach (var p in section.Value.EnumerateObject()) _values[p.Name] = ReadValue(kind, p);
-        }
-    }
-
-    private static PrefValue ReadValue(PrefKind kind, JsonProperty p)
-    {
-        var v = p.Value;
-        switch (kind)
-        {
-            case PrefKind.Int when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
-                return PrefValue.Of(i);
-            case PrefKind.Float when v.ValueKind == JsonValueKind.Number:
-                return PrefValue.Of(v.GetSingle());
-            case PrefKind.Float when v.ValueKind == JsonValueKind.String &&
-                                     float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f):
-                return PrefValue.Of(f);
-            case PrefKind.String when v.ValueKind == JsonValueKind.String:
-                return PrefValue.Of(v.GetString()!);
-            default:
-                throw new FormatException($"\"{p.Name}\" does not hold a {kind.ToString().ToLowerInvariant()}");
-        }
-    }
-
-    private static void MoveAside(string path, string reason)
-    {
-        string stamp = Clock.Current.UtcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = path + ".corrupt-" + stamp;
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            Log.Error($"Preferences file {path} is damaged ({reason}); moved to {aside}, starting empty");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file {path} is damaged ({reason}) and could not be moved to {aside} ({e.Message}); starting empty");
-        }
     }
 
     private static void TryDelete(string path)

@@ -20,7 +20,8 @@ public sealed partial class UiSystem
     /// <summary>
     /// Lays out every root canvas and rebuilds the draw list: rectangles from anchors, layout groups
     /// before their children, group alpha and flags inherited, mask clips intersected. Inactive
-    /// objects, children without a RectTransform and hidden world labels are skipped with their subtrees.
+    /// objects, children without a RectTransform and hidden world labels are skipped with their subtrees;
+    /// a shown world label is clipped to its canvas's area.
     /// </summary>
     public void Rebuild()
     {
@@ -91,6 +92,13 @@ public sealed partial class UiSystem
                 state.Blocks &= group.BlocksRaycasts;
                 state.Interactable &= group.Interactable;
             }
+        }
+        if (label is not null)
+        {
+            // A world label never leaves its canvas's area (the game area, where the 3D view is drawn).
+            var area = new Rect(0f, 0f, state.Canvas.Size.X, state.Canvas.Size.Y);
+            state.Clip = state.Clipped ? Rect.Intersect(state.Clip, area) : area;
+            state.Clipped = true;
         }
         if (label is not null && label.Alpha < 1f)
         {

@@ -52,6 +52,9 @@ public sealed partial class UiSystem : IEngineSystem
     /// installed by the camera for world labels.</summary>
     public Func<Vector3, (Vector2 screen, bool visible)>? WorldProjector { get; set; }
 
+    /// <summary>While true no world label is placed or drawn (a full-screen close-up covers the world they name).</summary>
+    public bool HideWorldLabels { get; set; }
+
     /// <summary>The graphics to draw this frame, back to front.</summary>
     public ReadOnlySpan<UiDrawItem> DrawItems => CollectionsMarshal.AsSpan(_items);
 
@@ -88,7 +91,7 @@ public sealed partial class UiSystem : IEngineSystem
         if (n == 0) return;
         if (_labelIter.Length < n) _labelIter = new WorldLabel[Math.Max(n, _labelIter.Length * 2)];
         _labels.CopyTo(_labelIter);
-        var projector = WorldProjector;
+        var projector = HideWorldLabels ? null : WorldProjector;
         for (int i = 0; i < n; i++)
         {
             var label = _labelIter[i];

@@ -5,8 +5,10 @@ namespace RunwayRush.Game.Feedback;
 /// <summary>
 /// The sound half of the sound and flying-icon service: the game's sound slots, the two audio
 /// sources (music and effects, made on this object) and the three play operations. One-shots
-/// honour the settings screen's sound switch; the music is switched by the settings' music
-/// switch through <see cref="StopBgMusic"/> and <see cref="PlayBackgroundSound"/>.
+/// honour the settings screen's sound switch; the music honours its music switch: it starts only
+/// while the switch is on (so a level that starts the music leaves it off when the player switched
+/// it off), and the switch itself stops or starts it through <see cref="StopBgMusic"/> and
+/// <see cref="PlayBackgroundSound"/>.
 /// </summary>
 public partial class FeelingManager
 {
@@ -40,7 +42,7 @@ public partial class FeelingManager
     public void PlayBackgroundSound(SoundInfor slot, bool loop)
     {
         EnsureSources();
-        if (slot.clip is null || BackgroundSound!.IsPlaying) return;
+        if (!MusicOn() || slot.clip is null || BackgroundSound!.IsPlaying) return;
         BackgroundSound.Clip = slot.clip;
         BackgroundSound.Volume = slot.volume;
         BackgroundSound.Loop = loop;
@@ -54,6 +56,8 @@ public partial class FeelingManager
     }
 
     private static bool SoundOn() => UIManager.ins.canvasSetting.isSound;
+
+    private static bool MusicOn() => UIManager.ins.canvasSetting.isMusic;
 
     // Made when the manager starts; a call that comes earlier in the same frame makes them then.
     private void EnsureSources()

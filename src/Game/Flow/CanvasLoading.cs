@@ -1,5 +1,6 @@
 using System.Collections;
 using RunwayRush.Engine;
+using RunwayRush.Game.Feedback;
 using RunwayRush.Game.Meta;
 using RunwayRush.Game.Services;
 using RunwayRush.Game.Support;
@@ -9,7 +10,8 @@ namespace RunwayRush.Game.Flow;
 /// <summary>
 /// The game scene's loading screen: starts the ads service, repairs the online-reward timer,
 /// fills its bar from 70 % to full and hands over to the start screen, opening the daily reward
-/// when one is due (never once all seven days are claimed) and the tutorial on the very first run.
+/// when one is due (never once all seven days are claimed) and the tutorial on the very first run;
+/// a stored profile that could not be read is reported to the player here, over the start screen.
 /// </summary>
 public partial class CanvasLoading : UICanvas
 {
@@ -57,6 +59,7 @@ public partial class CanvasLoading : UICanvas
             p.isFirstPlay = false;
             data.SaveData();
         }
+        if (data.ShowReadNotice()) FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.wearFailSound);
         AdsManager.LoadAppOpenAd();
     }
 }

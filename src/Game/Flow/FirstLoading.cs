@@ -7,7 +7,7 @@ namespace RunwayRush.Game.Flow;
 
 /// <summary>
 /// The loading scene's sequence: a bar that fills to 70 % over at least 4.1 s while the eleven
-/// catalogue tables load, then the game scene. The tables are awaited without a time-out; when
+/// catalogue tables and the style list load, then the game scene. They are awaited without a time-out; when
 /// they have not all arrived <see cref="GiveUpSeconds"/> after they were asked for, a message
 /// with a retry button is shown instead of a bar that silently never moves on (the wait goes
 /// on behind it, so a late table still lets the game start).
@@ -62,7 +62,7 @@ public sealed class FirstLoading : Behaviour
         yield return Yielders.Get(2.5f);
         Log.Info("ie_FakeLoading 4");
         waitedForTables += 4f;
-        while (!AllTablesPresent())
+        while (!ScriptableData.ins.AllLoaded)
         {
             yield return null;
             waitedForTables += Time.DeltaTime;
@@ -76,15 +76,5 @@ public sealed class FirstLoading : Behaviour
         if (failPanel != null) failPanel.SetActive(false);
         Log.Info("ie_FakeLoading Finish loading scriptable");
         SceneManager.LoadScene(GameSceneIndex);
-    }
-
-    // Tested in the loader's field order; the first missing table ends the test.
-    private static bool AllTablesPresent()
-    {
-        var d = ScriptableData.ins;
-        return d.scriptableHat is not null && d.scriptableShirt is not null && d.scriptableShoe is not null &&
-               d.scriptableSkirt is not null && d.scriptableHair is not null && d.scriptableEmotion is not null &&
-               d.scriptableFullDress is not null && d.scriptableWing is not null && d.scriptableNeck is not null &&
-               d.scriptableGlass is not null && d.scriptableBag is not null;
     }
 }

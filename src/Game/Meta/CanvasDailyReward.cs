@@ -100,8 +100,7 @@ public partial class CanvasDailyReward : UICanvas
     public void OnClickClose()
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
-        var native = NativeAdHandler.ins;
-        if (native.isShowNative) native.nativeAdObject.SetActive(true);
+        NativeAdHandler.ins.RestorePanel();
         var p = Data.playerData;
         if (p.playTime == 1 && !p.isDoneStyleTuto) UIManager.ins.OpenCanvas(CanvasID.CanvasTutorial);
         AdController.ins.ShowInter(0.1f);

@@ -30,6 +30,8 @@ public partial class CanvasStart
         switchThemeBtn.GameObject.SetActive(true);
         switchThemeBtn.Interactable = false;
         StartRoutine(ie_SwitchTheme());
+        // A set-up still dressing the shop for the start screen gives way to the level's own.
+        MapManager.ins.StopAllRoutines();
         startCou = MapManager.ins.StartRoutine(MapManager.ins.Setup());
         UIManager.ins.canvasTutorial.HideAllHand();
         PlacePlayerAtStart();

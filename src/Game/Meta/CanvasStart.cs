@@ -69,6 +69,7 @@ public partial class CanvasStart : UICanvas
     {
         countDown = NoCountDown;
         isChoseTheme = false;
+        CameraController.ins.SetCamStart();
         var p = Profile;
         goldTxt.Value = p.coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         themeTxt.Value = "THEME";

@@ -8,15 +8,17 @@ namespace RunwayRush.Game.Services;
 /// Periodic reachability probe: every <see cref="countdown"/> real seconds it asks the device for
 /// network reachability and, when there is some, GETs <see cref="uri"/> (any resource that answers
 /// quickly) through the engine run's web (<see cref="PlatformServices.Web"/>). The result is kept in <see cref="hasConnection"/>. A check that comes while the last
-/// probe is still out is skipped, so a slow server never piles requests up.
+/// probe is still out is skipped, so a slow server never piles requests up. The address is a
+/// setting of the scene with no default: without one no probe leaves the machine and the check
+/// stands on the device's reachability alone.
 /// </summary>
 public sealed class InternetConnectionCheck : ServiceSingleton<InternetConnectionCheck>
 {
     /// <summary>Seconds between probes.</summary>
     public float countdown = 5;
 
-    /// <summary>The probe endpoint; set with the scene.</summary>
-    public string uri = "https://clients3.google.com/generate_204";
+    /// <summary>The probe endpoint; set with the scene. Empty: no probe is sent.</summary>
+    public string uri = "";
 
     /// <summary>Seconds before a probe counts as failed.</summary>
     public float requestTimeout = 10;
@@ -43,6 +45,11 @@ public sealed class InternetConnectionCheck : ServiceSingleton<InternetConnectio
         if (!NetworkReachability.IsReachable)
         {
             hasConnection = false;
+            return;
+        }
+        if (string.IsNullOrEmpty(uri))
+        {
+            hasConnection = true;
             return;
         }
         if (_probing) return;

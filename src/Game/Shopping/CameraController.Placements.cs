@@ -15,12 +15,61 @@ public partial class CameraController
         PlaceCamera(mainCamStat);
     }
 
-    /// <summary>The changing-cabin close-up: the rig turns round to face the player.</summary>
+    /// <summary>
+    /// The start screen's portrait, at once: the holder under the player as while shopping, the
+    /// camera low behind her and the player turned round to face it, so that she stands large in
+    /// the lower part of the frame with the shop front filling the rest. Pressing start puts the
+    /// player and the camera back to the shopping placement.
+    /// </summary>
+    public void SetCamStart()
+    {
+        SetCamMainPos();
+        PlaceCamera(mainCamStartStat);
+        PlayerController.ins.model.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
+    }
+
+    /// <summary>
+    /// The changing-cabin close-up: the rig turns round to face the player. The camera comes round
+    /// in front of her on the first side where nothing on <see cref="wallLayer"/> stands between
+    /// them (her own heading first, then the way she came, then the sides), and she turns to face it.
+    /// </summary>
     public void SetCamCabin()
     {
         ClearJoystick();
-        camHolder.DoRotateQuaternion(PlayerController.ins.model.Rotation * MathUtil.Euler(0f, 180f, 0f), 1f);
+        var model = PlayerController.ins.model;
+        var facing = CabinFacing();
+        if (Quaternion.Dot(facing, model.Rotation) < 0.9999f) model.DoRotateQuaternion(facing, 1f);
+        camHolder.DoRotateQuaternion(facing * MathUtil.Euler(0f, 180f, 0f), 1f);
         TweenCamera(mainCamCabinStat, 1f);
+    }
+
+    private static readonly float[] CabinTurns = [0f, 180f, 90f, -90f, 135f, -135f, 45f, -45f];
+
+    /// <summary>The heading the player takes in the cabin close-up: the first of <see cref="CabinTurns"/> from
+    /// her current one whose camera spot she can see; her own heading when none is clear.</summary>
+    public Quaternion CabinFacing()
+    {
+        var heading = PlayerController.ins.model.Rotation;
+        foreach (float turn in CabinTurns)
+        {
+            var facing = heading * MathUtil.Euler(0f, turn, 0f);
+            if (CabinViewClear(facing)) return facing;
+        }
+        return heading;
+    }
+
+    private bool CabinViewClear(Quaternion facing)
+    {
+        var root = PlayerController.ins.Transform.Position;
+        var camera = root + Vector3.Transform(mainCamCabinStat.pos, facing * MathUtil.Euler(0f, 180f, 0f));
+        foreach (float height in CabinSightHeights)
+        {
+            var body = root + new Vector3(0f, height, 0f);
+            var toCamera = camera - body;
+            float reach = toCamera.Length() + CabinSightMargin;
+            if (reach > CabinSightMargin && Physics.Raycast(body, Vector3.Normalize(toCamera), reach, wallLayer, out _, includeTriggers: false)) return false;
+        }
+        return true;
     }
 
     public void SetCamHairSalon(Transform desk)

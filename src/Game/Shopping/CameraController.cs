@@ -17,6 +17,11 @@ public partial class CameraController : SceneSingleton<CameraController>
     /// <summary>How far behind the player the occlusion ray reaches.</summary>
     public const float OcclusionReach = 3f;
 
+    /// <summary>The cabin close-up needs a clear line from the player's knees and head (heights above her root) to the camera's spot, and this far past it.</summary>
+    public static readonly float[] CabinSightHeights = [0.35f, 1.2f];
+
+    public const float CabinSightMargin = 0.3f;
+
     public Camera cam = null!;
     public Transform camHolder = null!;
     public Joystick moveJoystick = null!;
@@ -32,6 +37,9 @@ public partial class CameraController : SceneSingleton<CameraController>
     public CameraPos ceremonyMainCamStat = new();
     public CameraPos mainCamSalonStat = new();
     public CameraPos mainCamSkinSalonStat = new();
+
+    /// <summary>The camera's local placement on the start screen: low behind the player, who turns round to face it, with the shop front beyond her.</summary>
+    public CameraPos mainCamStartStat = new();
 
     /// <summary>Layer mask of the occlusion ray: the layer with index 6.</summary>
     public int wallLayer = 64;

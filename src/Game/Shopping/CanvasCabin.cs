@@ -37,6 +37,7 @@ public partial class CanvasCabin : UICanvas
     public override void OnOpen()
     {
         base.OnOpen();
+        UIManager.ins.RefreshWorldLabels();
         Setup();
     }
 
@@ -53,6 +54,7 @@ public partial class CanvasCabin : UICanvas
     public override void OnClose()
     {
         base.OnClose();
+        UIManager.ins.RefreshWorldLabels();
         foreach (var row in Rows()) row.SetActive(false);
     }
 

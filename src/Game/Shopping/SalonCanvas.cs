@@ -18,8 +18,15 @@ public abstract class SalonCanvas : UICanvas
     public override void OnOpen()
     {
         base.OnOpen();
+        UIManager.ins.RefreshWorldLabels();
         if (UIManager.ins.canvasTutorial.GameObject.ActiveSelf) UIManager.ins.CloseCanvas(CanvasID.CanvasTutorial);
         Setup();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        UIManager.ins.RefreshWorldLabels();
     }
 
     public void Setup()

@@ -17,6 +17,10 @@ public partial class Shelf : Behaviour
     public const string GoodFitHtml = "#FA38D1";
     public const string FitHtml = "#4FFF00";
 
+    /// <summary>The outer radius of the ring drawn round the floor marker: a character whose feet
+    /// stand inside it (her root within this distance of the marker, across the floor) is on the shelf.</summary>
+    public const float RingRadius = 0.5f;
+
     public Item? itemTemplate;
     public Transform itemHold = null!;
     public Transform steppingStone = null!;
@@ -36,6 +40,13 @@ public partial class Shelf : Behaviour
 
     public static Color GoodFitColor => Html(GoodFitHtml);
     public static Color FitColor => Html(FitHtml);
+
+    /// <summary>Whether the player stands on this shelf's ring.</summary>
+    public bool HoldsPlayer()
+    {
+        var d = PlayerController.ins.Transform.Position - steppingStone.Position;
+        return d.X * d.X + d.Z * d.Z < RingRadius * RingRadius;
+    }
 
     internal static Color Html(string html) => ColorUtility.TryParseHtmlString(html, out var c) ? c : Color.White;
 

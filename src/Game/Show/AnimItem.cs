@@ -5,7 +5,8 @@ namespace RunwayRush.Game.Show;
 
 /// <summary>
 /// One pose button of the rating screen. The layout binds its button to <see cref="OnClickAnim"/>
-/// with the name of a body animation state; a picked pose shows its highlight <see cref="bg"/>.
+/// with the name of a body animation state; a picked pose shows its highlight <see cref="bg"/>, and
+/// the pose list closes so that the runway is in view again.
 /// </summary>
 public class AnimItem : Behaviour
 {
@@ -21,5 +22,6 @@ public class AnimItem : Behaviour
         foreach (var item in screen.listAnim) item.bg.SetActive(false);
         bg.SetActive(true);
         screen.chosenAnim = name;
+        screen.animTable.SetActive(false);
     }
 }

@@ -35,6 +35,11 @@ public partial class Enemy
                     break;
                 }
                 float d = Vector3.Distance(Transform.Position, chosenShelf.steppingStone.Position);
+                if (chosenShelf.HoldsPlayer())
+                {
+                    ChooseShelf(); // the player stepped onto it first: her ring is hers
+                    break;
+                }
                 // Near a shelf, coming or going, a rival stops minding the others: the two would
                 // push whoever stands on the stepping stone (the player, mid-take) off it.
                 leavingTime -= Time.DeltaTime;
@@ -43,7 +48,8 @@ public partial class Enemy
                 break;
             case EnemyState.WearingClothes:
                 wearingTime += Time.DeltaTime;
-                if (wearingTime > WearSeconds)
+                // The player stepping onto the ring ends the rival's fitting at once: it takes its item and goes.
+                if (wearingTime > WearSeconds || (chosenShelf != null && chosenShelf.HoldsPlayer()))
                 {
                     if (chosenShelf != null && chosenShelf.itemTemplate != null) ChooseClothesType(chosenShelf.itemTemplate);
                     ChooseShelf();

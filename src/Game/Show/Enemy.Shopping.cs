@@ -10,12 +10,14 @@ public partial class Enemy
     /// <summary>
     /// Draws a shelf group (eleven draws, two of them split further: the three hat groups and the
     /// two neck groups), then a shelf of it, and walks to its stepping stone. Several contestants
-    /// may use one shelf at once. An empty group leaves no shelf chosen: the next frame draws again.
+    /// may use one shelf at once, but never the one the player stands on. An empty group, or the
+    /// player's shelf, leaves no shelf chosen: the next frame draws again.
     /// </summary>
     public void ChooseShelf()
     {
         var list = ShelfGroup(Rand.Range(0, 11));
         chosenShelf = list.Count > 0 ? list[Rand.Range(0, list.Count)] : null;
+        if (chosenShelf != null && chosenShelf.HoldsPlayer()) chosenShelf = null;
         if (chosenShelf != null && agent.IsActiveAndEnabled) agent.SetDestination(chosenShelf.steppingStone.Position);
     }
 

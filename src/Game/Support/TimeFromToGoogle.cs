@@ -12,7 +12,8 @@ namespace RunwayRush.Game.Support;
 /// web, <see cref="PlatformServices.Web"/>), and records whether that clock can be trusted under
 /// "IsUsingUbiasedTime" (1 agreed, 2 disagreed) together with the measured difference under
 /// "DefferTimeGoogleVsUnbiasedTime". Until a decision is stored, every start
-/// asks again; a failed request stores nothing.
+/// asks again; a failed request stores nothing. The server is a setting of the scene with no
+/// default: without one, or with the network down, nothing is asked and nothing is stored.
 /// </summary>
 public sealed class TimeFromToGoogle : SceneSingleton<TimeFromToGoogle>
 {
@@ -29,8 +30,8 @@ public sealed class TimeFromToGoogle : SceneSingleton<TimeFromToGoogle>
         set => googleTime.Value = new StrongBox<DateTime>(value);
     }
 
-    /// <summary>The web server whose "date" header is read; set with the scene.</summary>
-    public string dateUri = "https://www.google.com/";
+    /// <summary>The web server whose "date" header is read; set with the scene. Empty: the check is not made.</summary>
+    public string dateUri = "";
 
     /// <summary>Seconds before the request counts as failed.</summary>
     public float requestTimeout = 10;
@@ -55,6 +56,11 @@ public sealed class TimeFromToGoogle : SceneSingleton<TimeFromToGoogle>
         if (decision != 0)
         {
             isUsingUnbiasedTime = false;
+            return;
+        }
+        if (string.IsNullOrEmpty(dateUri) || !NetworkReachability.IsReachable)
+        {
+            hasTimeGoogle = false;
             return;
         }
         StartRoutine(ie_FetchTime());

@@ -8,6 +8,7 @@ namespace RunwayRush.Game.Support;
 /// There is no cancel: the owner bounds the task's life, so a task whose owner is hidden or
 /// destroyed before the delay ends is never run (the engine stops a hidden object's routines for
 /// good). Pick as owner the component whose life should end the task.
+/// The check at the call is on the owner's own object (shown itself), not on its parents.
 /// </summary>
 public static class Timer
 {
@@ -22,8 +23,10 @@ public static class Timer
     public static void Schedule(Behaviour? _behaviour, float delay, Task task)
     {
         behaviour = _behaviour;
-        // An absent, dying or hidden owner drops the task silently: it would never run its routines.
-        if (behaviour == null || behaviour.IsDestroyRequested || !behaviour.GameObject.ActiveInHierarchy) return;
+        // An absent or dying owner, or one whose own object is hidden, drops the task silently. An
+        // owner shown itself under a hidden parent is handed the routine, which the engine refuses
+        // with a warning, as it refuses any routine of an object inactive in hierarchy.
+        if (behaviour == null || behaviour.IsDestroyRequested || !behaviour.GameObject.ActiveSelf) return;
         behaviour.StartRoutine(DoTask(task, delay));
     }
 

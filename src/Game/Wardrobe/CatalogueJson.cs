@@ -73,8 +73,8 @@ public static class CatalogueJson
             if (e.TryGetProperty("mappingList", out var ml) && ml.ValueKind == JsonValueKind.Array)
                 foreach (var m in ml.EnumerateArray())
                     r.mappingList.Add(new ThemeScoreMapping((ThemePool)Int(m, "theme"), Int(m, "score")));
-            r.afDeco = new Engine.AssetReference(Str(e, "afDeco"));
-            r.afItem = new Engine.AssetReference(Str(e, "afItem"));
+            r.afDeco = new Engine.AssetReference(Address(info, e, "afDeco", r.itemId, Catalogue.DecoAddress));
+            r.afItem = new Engine.AssetReference(Address(info, e, "afItem", r.itemId, Catalogue.ItemAddress));
         }
         return table;
     }
@@ -84,4 +84,14 @@ public static class CatalogueJson
 
     private static string Str(JsonElement e, string name) =>
         e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
+
+    // A model reference that is missing, empty or not a text takes the record's own address, with a warning.
+    private static string Address(CatalogueInfo info, JsonElement e, string name, int itemId, Func<int, string> own)
+    {
+        string address = Str(e, name);
+        if (address.Length > 0) return address;
+        address = own(itemId);
+        Engine.Log.Warning($"{info.TableName}: item {itemId} has no {name} text; {address} is used");
+        return address;
+    }
 }

@@ -5,15 +5,25 @@ namespace RunwayRush.Game.Wardrobe;
 
 public static partial class PlayerDataJson
 {
+    /// <summary>The profile's keys, in the stored order.</summary>
+    public static readonly IReadOnlyList<string> FieldNames =
+    [
+        "coin", "listItemOwned", "listStyleOwned", "listRemindNoti", "listDailyReceived", "isFirstPlay", "playTime",
+        "dailyRwCount", "onlineRwCount", "firstTimeLogin", "onlineRwTrack", "onlineQuitTrack", "starEarn", "playerTitle",
+        "isDoneWearTuto", "isDoneStyleTuto", "curOutfit", "curEffect",
+    ];
+
     /// <summary>
-    /// Decodes a stored text over <paramref name="into"/> (a new profile with its defaults).
-    /// Throws <see cref="JsonException"/> when the text is not one JSON object.
+    /// Decodes a stored text over <paramref name="into"/> (a new profile with its defaults). A
+    /// leading byte-order mark is skipped. Throws <see cref="JsonException"/> when the text is not
+    /// one JSON object or holds none of the profile's keys.
     /// </summary>
     public static PlayerData Read(string text, PlayerData into)
     {
-        using var doc = JsonDocument.Parse(text);
+        using var doc = JsonDocument.Parse(WithoutMark(text));
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the profile is not a JSON object");
+        if (!HasProfileKey(root)) throw new JsonException("the text holds none of the profile's fields");
         var d = into;
         Int(root, "coin", ref d.coin);
         List(root, "listItemOwned", ref d.listItemOwned);
@@ -34,6 +44,29 @@ public static partial class PlayerDataJson
         d.curOutfit = Style(root, "curOutfit") ?? d.curOutfit;
         d.curEffect = Style(root, "curEffect") ?? d.curEffect;
         return d;
+    }
+
+    /// <summary>True when the text is a JSON object with at least one of the profile's keys.</summary>
+    public static bool LooksLikeProfile(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(WithoutMark(text));
+            return doc.RootElement.ValueKind == JsonValueKind.Object && HasProfileKey(doc.RootElement);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static string WithoutMark(string text) => text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
+
+    private static bool HasProfileKey(JsonElement root)
+    {
+        foreach (var name in FieldNames)
+            if (root.TryGetProperty(name, out _)) return true;
+        return false;
     }
 
     private static StyleData? Style(JsonElement root, string name)
@@ -84,9 +117,18 @@ public static partial class PlayerDataJson
             Log.Warning($"profile field {name} has a {v.ValueKind} value; the default is kept");
     }
 
+    // A text with a lone surrogate escape cannot become a string: the default is kept.
     private static void Str(JsonElement obj, string name, ref string field)
     {
-        if (Present(obj, name, JsonValueKind.String, out var v)) field = v.GetString() ?? "";
+        if (!Present(obj, name, JsonValueKind.String, out var v)) return;
+        try
+        {
+            field = v.GetString() ?? "";
+        }
+        catch (InvalidOperationException)
+        {
+            Log.Warning($"profile field {name} is not valid text (a lone surrogate); the default is kept");
+        }
     }
 
     private static void List(JsonElement obj, string name, ref List<int> field)

@@ -9,8 +9,9 @@ namespace RunwayRush.Game.Wardrobe;
 /// text empty, and a style's icon and effect model as {"instanceID":n} run handles (0 for none).
 ///
 /// Reading is tolerant of older texts: a missing key keeps the new-profile default and a value
-/// of the wrong kind is skipped with a warning. Only text that is not a JSON object is refused
-/// (<see cref="JsonException"/>), so the caller can keep it aside.
+/// of the wrong kind (or a text with a lone surrogate) is skipped with a warning. Only text that is
+/// not a JSON object, or holds none of the profile's keys, is refused (<see cref="JsonException"/>),
+/// so the caller can keep it aside.
 /// </summary>
 public static partial class PlayerDataJson
 {

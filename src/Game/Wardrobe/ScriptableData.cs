@@ -4,12 +4,15 @@ using RunwayRush.Game.Support;
 namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
-/// The catalogue loader of the loading scene: issues the eleven table loads at once and keeps
-/// each table as it arrives. Nothing waits here; the loading sequence polls the table fields.
-/// A failed load leaves its field unset (the asset store logs the failure).
+/// The catalogue loader of the loading scene: issues the eleven table loads and the style list's
+/// at once and keeps each as it arrives. Nothing waits here; the loading sequence polls the
+/// fields. A failed load leaves its field unset (the loader and the asset store log the failure),
+/// so a damaged style list holds the game at the loading scene as a damaged table does.
 /// </summary>
 public sealed class ScriptableData : SceneSingleton<ScriptableData>
 {
+    public const string StyleListAddress = "Assets/_Gameplay/Data/Scriptable/StyleList.asset";
+
     public string hatRef = "Assets/_Gameplay/Data/Scriptable/HatData.asset";
     public string shirtRef = "Assets/_Gameplay/Data/Scriptable/ShirtData.asset";
     public string shoeRef = "Assets/_Gameplay/Data/Scriptable/ShoeData.asset";
@@ -21,6 +24,7 @@ public sealed class ScriptableData : SceneSingleton<ScriptableData>
     public string neckRef = "Assets/_Gameplay/Data/Scriptable/NeckData.asset";
     public string glassRef = "Assets/_Gameplay/Data/Scriptable/GlassData.asset";
     public string bagRef = "Assets/_Gameplay/Data/Scriptable/BagData.asset";
+    public string styleRef = StyleListAddress;
 
     public ScriptableHat? scriptableHat;
     public ScriptableShirt? scriptableShirt;
@@ -34,12 +38,15 @@ public sealed class ScriptableData : SceneSingleton<ScriptableData>
     public ScriptableGlass? scriptableGlass;
     public ScriptableBag? scriptableBag;
 
-    /// <summary>True once all eleven tables are set.</summary>
+    /// <summary>The authored styles, which the game scene hands its style manager.</summary>
+    public List<StyleData>? styleList;
+
+    /// <summary>True once all eleven tables and the style list are set, tested in field order.</summary>
     public bool AllLoaded =>
         scriptableHat is not null && scriptableShirt is not null && scriptableShoe is not null &&
         scriptableSkirt is not null && scriptableHair is not null && scriptableEmotion is not null &&
         scriptableFullDress is not null && scriptableWing is not null && scriptableNeck is not null &&
-        scriptableGlass is not null && scriptableBag is not null;
+        scriptableGlass is not null && scriptableBag is not null && styleList is not null;
 
     private static int Ms => Clock.Current.LocalNow.Millisecond;
 
@@ -69,6 +76,7 @@ public sealed class ScriptableData : SceneSingleton<ScriptableData>
         Log.Info("Start Lod10: " + Ms);
         store.LoadAsync<ScriptableBag>(bagRef, OnLoadDoneBag);
         Log.Info("Start Lod11: " + Ms);
+        store.LoadAsync<List<StyleData>>(styleRef, OnLoadDoneStyle);
     }
 
     public void OnLoadDoneHat(AssetLoadResult<ScriptableHat> handle) => Done(ref scriptableHat, handle, "hat");
@@ -82,6 +90,11 @@ public sealed class ScriptableData : SceneSingleton<ScriptableData>
     public void OnLoadDoneNeck(AssetLoadResult<ScriptableNeck> handle) => Done(ref scriptableNeck, handle, "neck");
     public void OnLoadDoneGlass(AssetLoadResult<ScriptableGlass> handle) => Done(ref scriptableGlass, handle, "glass");
     public void OnLoadDoneBag(AssetLoadResult<ScriptableBag> handle) => Done(ref scriptableBag, handle, "bag");
+
+    public void OnLoadDoneStyle(AssetLoadResult<List<StyleData>> handle)
+    {
+        if (handle.Succeeded && handle.Asset is not null) styleList = handle.Asset;
+    }
 
     private static void Done<T>(ref T? field, AssetLoadResult<T> handle, string logName) where T : CatalogueTable
     {

@@ -4,9 +4,37 @@ using RunwayRush.Engine;
 namespace RunwayRush.Platform.Local;
 
 // The main thread and the callbacks: calls from other threads wait for the next frame, timers run
-// on unscaled time, and every callback leaves through the callback scheduler.
+// on unscaled time, and every callback leaves through the callback scheduler, or, with
+// DeliverOnMainThread (headless runs, so one seed replays exactly), at the end of the network's
+// frame on the main thread.
 public sealed partial class LocalAdNetwork
 {
+    [NonCloned] private readonly List<Action> _frameCallbacks = new();
+
+    /// <summary>
+    /// Callbacks run on the main thread at the end of the network's frame (its LateUpdate), in the
+    /// order posted, instead of on <see cref="Callbacks"/>: the frame a reward arrives in no longer
+    /// depends on when another thread gets to run.
+    /// </summary>
+    public bool DeliverOnMainThread { get; set; }
+
+    protected override void LateUpdate()
+    {
+        // Callbacks posted by these callbacks run in the same pass.
+        for (int i = 0; i < _frameCallbacks.Count; i++)
+        {
+            try
+            {
+                _frameCallbacks[i]();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "LocalAdNetwork - a callback failed");
+            }
+        }
+        _frameCallbacks.Clear();
+    }
+
     protected override void Update()
     {
         List<Action>? requests = null;
@@ -54,10 +82,25 @@ public sealed partial class LocalAdNetwork
         lock (_gate) _requests.Add(work);
     }
 
-    /// <summary>Hands a callback to <see cref="Callbacks"/> (main thread only).</summary>
+    /// <summary>Hands a callback to <see cref="Callbacks"/>, or to the end of the frame (main thread only).</summary>
     private void Deliver(Action callback)
     {
         Interlocked.Increment(ref _pendingCallbacks);
+        if (DeliverOnMainThread)
+        {
+            _frameCallbacks.Add(() =>
+            {
+                try
+                {
+                    callback();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _pendingCallbacks);
+                }
+            });
+            return;
+        }
         Callbacks.Post(() =>
         {
             try

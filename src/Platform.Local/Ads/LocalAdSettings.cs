@@ -96,7 +96,7 @@ public sealed class LocalAdSettings
             "failure_message" => Text(raw, ref failureMessage),
             _ => Unknown(key, source),
         };
-        if (!ok) Log.Warning($"LocalAdNetwork - {source}: '{raw}' is not a valid {key}; the default is kept");
+        if (!ok) Log.Warning($"LocalAdNetwork - {source}: '{Log.Clip(raw)}' is not a valid {key}; the default is kept");
     }
 
     private static bool Seconds(string raw, float min, float max, ref float field)
@@ -113,9 +113,10 @@ public sealed class LocalAdSettings
         return true;
     }
 
+    // A failure message longer than the log quotes is refused: every failure line would carry it.
     private static bool Text(string raw, ref string field)
     {
-        if (raw.Length == 0) return false;
+        if (raw.Length == 0 || raw.Length > Log.ClipLength) return false;
         field = raw;
         return true;
     }

@@ -25,6 +25,9 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
     public const float TimeoutSeconds = 5f;
     public const int DefaultRetryAfterSeconds = 60;
 
+    /// <summary>The largest published configuration read (an answer or a file); a larger one fails the fetch.</summary>
+    public const int MaxBytes = 256 * 1024;
+
     private readonly object _gate = new();
     private Dictionary<string, object> _defaults = new();
     private Dictionary<string, JsonElement> _active = new();
@@ -33,6 +36,7 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
     private FetchFailureReason _reason = FetchFailureReason.Invalid;
     private DateTime _fetchTime;
     private DateTime _throttledEnd;
+    private string _failure = "";
     private bool _inFlight;
 
     /// <summary>The HTTP address given with --remote-config (absolute http or https), or none.</summary>
@@ -48,7 +52,7 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
 
     public ConfigInfo Info
     {
-        get { lock (_gate) return new ConfigInfo(_status, _reason, _fetchTime, _throttledEnd); }
+        get { lock (_gate) return new ConfigInfo(_status, _reason, _fetchTime, _throttledEnd, _failure); }
     }
 
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
@@ -81,6 +85,7 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
             {
                 _status = LastFetchStatus.Failure;
                 _reason = FetchFailureReason.Throttled;
+                _failure = "throttled by the server until " + _throttledEnd.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
                 return Task.FromException(new RemoteConfigFetchThrottledException(_throttledEnd));
             }
             _inFlight = true;
@@ -105,6 +110,7 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
             {
                 _fetched = values;
                 _status = LastFetchStatus.Success;
+                _failure = "";
                 _fetchTime = fetch.Clock.UtcNow;
                 _inFlight = false;
             }
@@ -112,27 +118,28 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
         }
         catch (RemoteConfigFetchThrottledException e)
         {
-            Fail(FetchFailureReason.Throttled, e.ThrottledEndTime);
+            Fail(FetchFailureReason.Throttled, e.ThrottledEndTime, e.Message);
             done.TrySetException(e);
         }
         catch (OperationCanceledException)
         {
-            Fail(FetchFailureReason.Error, null);
+            Fail(FetchFailureReason.Error, null, $"no answer within {TimeoutSeconds:0} s");
             done.TrySetCanceled();
         }
         catch (Exception e)
         {
-            Fail(FetchFailureReason.Error, null);
+            Fail(FetchFailureReason.Error, null, e.Message);
             done.TrySetException(e);
         }
     }
 
-    private void Fail(FetchFailureReason reason, DateTime? throttledUntil)
+    private void Fail(FetchFailureReason reason, DateTime? throttledUntil, string cause)
     {
         lock (_gate)
         {
             _status = LastFetchStatus.Failure;
             _reason = reason;
+            _failure = Log.Clip(cause);
             if (throttledUntil is { } t) _throttledEnd = t;
             _inFlight = false;
         }
@@ -179,9 +186,23 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
         using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds));
         using var response = await fetch.Web.Http.GetAsync(address, cts.Token);
         if (response.StatusCode == HttpStatusCode.TooManyRequests) throw new RemoteConfigFetchThrottledException(RetryAfter(response, fetch.Clock));
-        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"the server answered {(int)response.StatusCode}");
-        return Parse(await response.Content.ReadAsStringAsync(cts.Token));
+        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd());
+        if (response.Content.Headers.ContentLength is > MaxBytes and long declared) throw TooLarge(declared);
+        await using var body = await response.Content.ReadAsStreamAsync(cts.Token);
+        var buffer = new byte[MaxBytes + 1];
+        int read = 0;
+        while (read < buffer.Length)
+        {
+            int n = await body.ReadAsync(buffer.AsMemory(read), cts.Token);
+            if (n == 0) break;
+            read += n;
+        }
+        if (read > MaxBytes) throw TooLarge(null);
+        return Parse(System.Text.Encoding.UTF8.GetString(buffer, 0, read));
     }
+
+    private static InvalidDataException TooLarge(long? bytes) =>
+        new($"the published configuration is {(bytes is { } n ? n + " bytes" : "larger")}, more than the {MaxBytes / 1024} KB allowed");
 
     private static DateTime RetryAfter(HttpResponseMessage response, IClock clock)
     {
@@ -192,12 +213,17 @@ public sealed class LocalRemoteConfigService(LocalWeb web, string dataFolder, st
         return now.AddSeconds(DefaultRetryAfterSeconds);
     }
 
-    private static Dictionary<string, JsonElement> ReadFile(string path) =>
-        File.Exists(path) ? Parse(File.ReadAllText(path)) : new Dictionary<string, JsonElement>();
+    private static Dictionary<string, JsonElement> ReadFile(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists) return new Dictionary<string, JsonElement>();
+        if (file.Length > MaxBytes) throw TooLarge(file.Length);
+        return Parse(File.ReadAllText(path));
+    }
 
     private static Dictionary<string, JsonElement> Parse(string json)
     {
-        using var doc = JsonDocument.Parse(json);
+        using var doc = JsonDocument.Parse(json.Length > 0 && json[0] == '\uFEFF' ? json[1..] : json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the published configuration is not a JSON object");
         var values = new Dictionary<string, JsonElement>();
         foreach (var p in doc.RootElement.EnumerateObject()) values[p.Name] = p.Value.Clone();

@@ -39,6 +39,8 @@ public class OptionParserTests
         { ["--render-scale", "0.5"], new AppOptions { RenderScale = 0.5f } },
         { ["--check-png", "a.png"], new AppOptions { CheckPng = "a.png" } },
         { ["--remote-config", "http://127.0.0.1:8080/rc"], new AppOptions { RemoteConfigUrl = "http://127.0.0.1:8080/rc" } },
+        { ["--probe-url", "https://probe.example/204"], new AppOptions { ProbeUrl = "https://probe.example/204" } },
+        { ["--time-server=http://127.0.0.1:8081/"], new AppOptions { TimeServerUrl = "http://127.0.0.1:8081/" } },
         { ["--gallery", "--seed", "1", "--seed", "2"], new AppOptions { Gallery = true, Seed = 2 } },
         { ["--wardrobe"], new AppOptions { Wardrobe = true } },
         { ["--bench-out", "b.json"], new AppOptions { Bench = true, BenchOut = "b.json" } },
@@ -77,6 +79,9 @@ public class OptionParserTests
     [InlineData("option --play-shop needs a value", "--play-shop")]
     [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
     [InlineData("--remote-config wants an http or https address, not 'config.json'", "--remote-config", "config.json")]
+    [InlineData("--probe-url wants an http or https address, not 'ftp://probe.example/'", "--probe-url", "ftp://probe.example/")]
+    [InlineData("--time-server wants an http or https address, not 'www.example.com'", "--time-server", "www.example.com")]
+    [InlineData("option --time-server needs a value", "--time-server")]
     [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not '8761'", "--clock-shift", "8761")]
     [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not '1d'", "--clock-shift", "1d")]
     [InlineData("--clock-shift wants a number of hours from -8760 to 8760, not 'Infinity'", "--clock-shift", "Infinity")]
@@ -111,7 +116,7 @@ public class OptionParserTests
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
                      "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
-                     "--version", "--export-icons", "--clock-shift", "--bench-out" })
+                     "--version", "--export-icons", "--clock-shift", "--probe-url", "--time-server", "--bench-out" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");

@@ -28,6 +28,23 @@ public class ClockAndRandTests
     }
 
     [Fact]
+    public void A_game_time_clock_starts_at_a_whole_second_and_moves_only_with_the_game()
+    {
+        // Started half a second past 10:00:07, in a zone two hours ahead.
+        var device = new ManualClock(new DateTime(2024, 3, 1, 10, 0, 7, 500, DateTimeKind.Utc), TimeSpan.FromHours(2));
+        double played = 0;
+        var clock = new GameTimeClock(device, () => played);
+        Assert.Equal(new DateTime(2024, 3, 1, 10, 0, 7, DateTimeKind.Utc), clock.UtcNow);
+        Assert.Equal(new DateTime(2024, 3, 1, 12, 0, 7), clock.LocalNow);
+        Assert.Equal(DateTimeKind.Local, clock.LocalNow.Kind);
+
+        device.Advance(TimeSpan.FromHours(5)); // the machine's time passing changes nothing
+        Assert.Equal(new DateTime(2024, 3, 1, 10, 0, 7, DateTimeKind.Utc), clock.UtcNow);
+        played = 120.25;
+        Assert.Equal(new DateTime(2024, 3, 1, 10, 2, 7, 250, DateTimeKind.Utc), clock.UtcNow);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_sequence_and_another_seed_another()
     {
         static List<float> Draw(int seed)

@@ -101,10 +101,9 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"ints\": {\"gold\": 12")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"ints\": {\"gold\": \"twelve\"}}")]
-    [InlineData("{\"ints\": {\"gold\": 1.5}}")]
-    [InlineData("{\"strings\": []}")]
-    public void A_file_that_does_not_parse_is_moved_aside_logged_and_the_store_starts_empty(string content)
+    [InlineData("null")]
+    [InlineData("{\"ints\": [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]}")]
+    public void A_file_that_is_not_a_json_object_is_moved_aside_with_a_warning_and_the_store_starts_empty(string content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(PrefsPath)!);
         File.WriteAllText(PrefsPath, content);
@@ -116,10 +115,12 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0, s.Count);
         Assert.False(File.Exists(PrefsPath));
         Assert.Equal(content, File.ReadAllText(aside));
-        var errors = Log.Snapshot().Where(l => l.Level == LogLevel.Error).ToList();
-        Assert.Single(errors);
-        Assert.Contains(PrefsPath, errors[0].Message);
-        Assert.Contains(aside, errors[0].Message);
+        Assert.Equal(aside, s.DamagedFileCopy);
+        Assert.NotEmpty(s.LoadIssues);
+        var warning = Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Warning);
+        Assert.Contains(PrefsPath, warning.Message);
+        Assert.Contains(aside, warning.Message);
+        Assert.Equal(0, Log.ErrorCount);
 
         // The next damaged file in the same second gets its own name.
         File.WriteAllText(PrefsPath, "not json");
@@ -127,14 +128,117 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(File.Exists(aside + "-2"));
     }
 
-    [Fact]
-    public void Sections_from_a_later_version_are_ignored()
+    public static TheoryData<string, string, string> DamagedValues => new()
+    {
+        // file content, a key that must still be read, its value as text
+        { """{"ints": {"gold": "twelve", "lives": 3}}""", "gold", "twelve" },
+        { """{"ints": {"gold": 1.5, "lives": 3}}""", "gold", "1.5" },
+        { """{"strings": [], "ints": {"lives": 3}}""", "lives", "3" },
+        { """{"ints": {"lives": 3, "PLAYER_DATA": "{\"coin\":5}"}}""", "PLAYER_DATA", """{"coin":5}""" },
+        { """{"strings": {"bad": "\ud800", "PLAYER_DATA": "ok"}, "ints": {"lives": 3}}""", "PLAYER_DATA", "ok" },
+        { """{"strings": {"nested": {"a": 1}, "PLAYER_DATA": "ok"}, "ints": {"lives": 3}}""", "PLAYER_DATA", "ok" },
+        { """{"ints": {"lives": 1, "lives": 3}}""", "lives", "3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedValues))]
+    public void A_file_with_damaged_values_keeps_every_value_it_can_and_a_copy_of_the_file(string content, string key, string expected)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(PrefsPath)!);
-        File.WriteAllText(PrefsPath, "{\"ints\": {\"a\": 1}, \"version\": 3, \"longs\": {\"b\": 2}}");
+        File.WriteAllText(PrefsPath, content);
+        Clock.Current = new ManualClock(new DateTime(2025, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+
+        var s = new PreferenceStore(PrefsPath);
+
+        Assert.Equal(expected, s.ValueAsText(key));
+        Assert.Equal(3, s.GetInt("lives"));
+        Assert.NotEmpty(s.LoadIssues);
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".corrupt-20250102T030405Z"));
+        Assert.Equal(content, File.ReadAllText(PrefsPath)); // untouched until a save
+        Assert.Contains(Log.Snapshot(), l => l.Level == LogLevel.Warning && l.Message.Contains(s.DamagedFileCopy!));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_accepted_and_bytes_that_are_not_utf8_are_reported()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(PrefsPath)!);
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. """{"ints": {"gold": 4}}"""u8]);
+        var withMark = new PreferenceStore(PrefsPath);
+        Assert.Equal(4, withMark.GetInt("gold"));
+        Assert.Empty(withMark.LoadIssues);
+
+        File.WriteAllBytes(PrefsPath, [.. """{"strings": {"t": "a"""u8, 0xFF, .. """b"}, "ints": {"gold": 4}}"""u8]);
+        var badBytes = new PreferenceStore(PrefsPath);
+        Assert.Equal(4, badBytes.GetInt("gold"));
+        Assert.Single(badBytes.LoadIssues);
+        Assert.NotNull(badBytes.DamagedFileCopy);
+    }
+
+    [Fact]
+    public void Sections_from_a_later_version_are_kept_and_written_back()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(PrefsPath)!);
+        File.WriteAllText(PrefsPath, """{"ints": {"a": 1}, "version": 3, "longs": {"b": [2, "\ud800"]}}""");
         var s = new PreferenceStore(PrefsPath);
         Assert.Equal(1, s.GetInt("a"));
+        Assert.Empty(s.LoadIssues);
+        s.SetInt("a", 2);
+        Assert.True(s.Save());
+
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(PrefsPath));
+        Assert.Equal(3, doc.RootElement.GetProperty("version").GetInt32());
+        Assert.Equal("""{"b": [2, "\ud800"]}""", doc.RootElement.GetProperty("longs").GetRawText());
         Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_save_flushes_the_folder_after_the_rename()
+    {
+        var order = new List<string>();
+        string folder = Path.GetDirectoryName(PrefsPath)!;
+        var s = new PreferenceStore(PrefsPath)
+        {
+            FlushFolder = dir =>
+            {
+                order.Add($"{dir}: {(File.Exists(PrefsPath) ? new PreferenceStore(PrefsPath).GetInt("gold") : -1)}");
+                return true;
+            },
+        };
+        s.SetInt("gold", 1);
+        Assert.True(s.Save());
+        s.SetInt("gold", 2);
+        Assert.True(s.Save());
+        // Each flush came after the new file was in place under its own name.
+        Assert.Equal([$"{folder}: 1", $"{folder}: 2"], order);
+        Assert.True(DirectorySync.Flush(folder));
+        Assert.False(DirectorySync.Flush(Path.Combine(_dir, "no such folder")));
+    }
+
+    [Fact]
+    public void Copies_kept_aside_hold_the_text_and_the_backup_as_they_were()
+    {
+        Clock.Current = new ManualClock(new DateTime(2025, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+        var s = new PreferenceStore(PrefsPath);
+        Assert.Null(s.KeepBackup());
+        s.SetString("PLAYER_DATA", "first");
+        s.Save();
+        s.SetString("PLAYER_DATA", "second");
+        s.Save();
+
+        string kept = s.KeepBackup()!;
+        string text = s.KeepAside("PLAYER_DATA", "{\"coin\":")!;
+        s.SetString("PLAYER_DATA", "third");
+        s.Save();
+        s.SetString("PLAYER_DATA", "fourth");
+        s.Save();
+
+        Assert.Equal(PrefsPath + ".bak.kept-20250102T030405Z", kept);
+        Assert.Equal("first", new PreferenceStore(kept).GetString("PLAYER_DATA"));
+        Assert.Equal(PrefsPath + ".PLAYER_DATA-20250102T030405Z", text);
+        Assert.Equal("{\"coin\":", File.ReadAllText(text));
+        Assert.Equal("third", new PreferenceStore(PrefsPath + ".bak").GetString("PLAYER_DATA"));
+        Assert.Null(new PreferenceStore().KeepAside("PLAYER_DATA", "x"));
     }
 
     [Fact]
@@ -148,7 +252,29 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(s.Save());
         Assert.True(s.IsDirty);
         Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Error && l.Message.Contains("not saved"));
+        Assert.NotNull(s.LastSaveError);
+
+        // The next save tries again, and works once the folder can be written.
+        File.Delete(blocker);
+        Assert.True(s.Save());
+        Assert.Null(s.LastSaveError);
+        Assert.Equal(1, new PreferenceStore(Path.Combine(blocker, "prefs.json")).GetInt("gold"));
     }
+
+    public static TheoryData<Exception, string> Failures => new()
+    {
+        { new IOException("No space left on device", 28), "the disk is full" },
+        { new IOException("Disk quota exceeded", 122), "the disk is full" },
+        { new IOException("Read-only file system", 30), "the save folder is read-only" },
+        { new UnauthorizedAccessException("Access denied"), "no permission to write the save folder" },
+        { new IOException("Permission denied", 13), "no permission to write the save folder" },
+        { new IOException("Input/output error", 5), "the save file could not be written" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failed_write_is_described_in_words_a_player_understands(Exception e, string expected) =>
+        Assert.Equal(expected, SaveFailure.Describe(e));
 
     [Fact]
     public void The_facade_reaches_the_running_engine_store_and_a_new_engine_starts_empty()

@@ -52,6 +52,24 @@ public class AutoplayEndToEndTests
         Assert.All(run.Ratings, n => Assert.Equal(run.RivalCount, n));
     }
 
+    [Fact]
+    public void With_the_ad_network_calling_back_on_the_main_thread_one_seed_replays_exactly()
+    {
+        // Advertisements fill, so rewarded cards (the theme re-draw, the bonus) are watched and paid.
+        List<int> Trace(out List<string> events)
+        {
+            using var run = AutoplayRun.Play(seed: 5, levels: 2, fillRate: 1f, adCallbacksOnMainThread: true);
+            Assert.True(run.Bot.IsDone, run.Bot.Failure);
+            events = run.Events().Select(e => e.Name + " " + e.Args.GetRawText()).ToList();
+            return run.GoldTrace;
+        }
+        var first = Trace(out var firstEvents);
+        var second = Trace(out var secondEvents);
+        Assert.Equal(first, second);
+        Assert.Equal(firstEvents, secondEvents);
+        Assert.Contains(firstEvents, e => e.StartsWith("ad_reward_complete", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// Every gold value the profile passed through is the starting gold plus a prefix of the logged
     /// earn (+) and spend (-) events, in order, and the last one uses them all: no change without

@@ -42,7 +42,7 @@ internal sealed class AutoplayRun : IDisposable
 
     public string DataFolder { get; }
 
-    private AutoplayRun(int seed, int levels, float fillRate)
+    private AutoplayRun(int seed, int levels, float fillRate, bool adCallbacksOnMainThread)
     {
         _root = Directory.CreateTempSubdirectory("rr-e2e-").FullName;
         string data = DataFolder = Path.Combine(_root, "data");
@@ -54,7 +54,13 @@ internal sealed class AutoplayRun : IDisposable
         Log.Clear();
         Engine.Clock.Current = Clock = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc));
         Rand.Seed(seed);
-        Platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, StateFolder = Path.Combine(_root, "state"), AdCallbacks = _callbacks });
+        Platform = TestPlatform.Install(TestPlatform.Defaults() with
+        {
+            DataFolder = data,
+            StateFolder = Path.Combine(_root, "state"),
+            AdCallbacks = _callbacks,
+            AdCallbacksOnMainThread = adCallbacksOnMainThread,
+        });
         Prefs.Store = new PreferenceStore(PrefsFile);
         GameScenes.Start();
         Bot = new AutoplayBot(new AutoplaySettings { Seed = seed, Levels = levels });
@@ -62,12 +68,14 @@ internal sealed class AutoplayRun : IDisposable
 
     /// <summary>
     /// Plays until the bot is done or fails (or the game-time limit passes); <paramref name="afterFrame"/>
-    /// runs after every frame, for a test that watches or plays a part the bot does not.
+    /// runs after every frame, for a test that watches or plays a part the bot does not. The ad
+    /// network calls back through the run's pumped workers, or at the end of its own frame with
+    /// <paramref name="adCallbacksOnMainThread"/> (as headless runs of the App).
     /// </summary>
     public static AutoplayRun Play(int seed, int levels, float fillRate = 1f, Action<AutoplayRun>? afterFrame = null,
-        float runClock = 1f, TimeSpan? jumpAfterFirstLevel = null)
+        float runClock = 1f, TimeSpan? jumpAfterFirstLevel = null, bool adCallbacksOnMainThread = false)
     {
-        var run = new AutoplayRun(seed, levels, fillRate) { RunClock = runClock, JumpAfterFirstLevel = jumpAfterFirstLevel };
+        var run = new AutoplayRun(seed, levels, fillRate, adCallbacksOnMainThread) { RunClock = runClock, JumpAfterFirstLevel = jumpAfterFirstLevel };
         run.Loop(afterFrame);
         return run;
     }

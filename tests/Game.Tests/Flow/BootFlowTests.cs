@@ -125,4 +125,42 @@ public class BootFlowTests
         Assert.True(f.Host.RunUntil(() => UIManager.ins.canvasLoading.finishLoading, 5f));
         Assert.NotEmpty(GameManager.ins.config.scriptableBag.listBag);
     }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("{\"styleList\": [ {\"type\": \"Title\", \"styleId\": ")]
+    [InlineData("{\"styleList\": [ {\"type\": \"Title\", \"styleId\": \"one\"} ]}")]
+    [InlineData("{\"styleList\": [ {\"type\": \"Crown\", \"styleId\": 1} ]}")]
+    public void A_damaged_style_list_holds_the_loading_scene_with_the_same_message_as_a_damaged_table(string styles)
+    {
+        string content = Directory.CreateTempSubdirectory("rr-styles-").FullName;
+        string file = Path.Combine(content, "styles.json");
+        File.WriteAllText(file, styles);
+        var f = FlowFixture.Create(before: () => AssetStore.Instance.Register(new StyleListAsset(() => content)));
+        var loading = EngineObject.FindObjectOfType<FirstLoading>()!;
+        f.Host.RunFor(20.5f);
+        Assert.True(loading.failPanel!.ActiveSelf);
+        Assert.Equal(0, SceneManager.ActiveSceneIndex);
+        var error = Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Error && l.Message.StartsWith("style list styles could not be read: "));
+        Assert.Contains(file, error.Message);
+
+        File.Copy(StyleListLoader.ShippedPath, file, overwrite: true);
+        loading.OnClickRetry();
+        Assert.True(f.Host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 10f));
+        Assert.NotEmpty(EngineObject.FindObjectOfType<CustomStyleManager>()!.styleList);
+        Directory.Delete(content, recursive: true);
+    }
+
+    [Fact]
+    public void A_stored_profile_that_cannot_be_read_is_told_over_the_start_screen_with_the_failure_sound()
+    {
+        var f = FlowFixture.Create(before: () => Prefs.SetString(DataManager.Key, "{\"playerTitle\":[[[["));
+        Assert.True(f.Host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f));
+        var ui = UIManager.ins;
+        Assert.True(ui.canvasStart.GameObject.ActiveSelf);
+        Assert.True(ui.msg.GameObject.ActiveSelf);
+        Assert.Equal("Your saved progress could not be read; a copy was kept", ui.msg.popupTxt.Value);
+        Assert.Equal("{\"playerTitle\":[[[[", Prefs.GetString(DataManager.CorruptKey));
+        Assert.DoesNotContain(Log.Snapshot(), l => l.Level == LogLevel.Error);
+    }
 }

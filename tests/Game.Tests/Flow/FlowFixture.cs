@@ -1,5 +1,6 @@
 using System.Text.Json;
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Services;
 using RunwayRush.Game.Tests.Support;
 
 namespace RunwayRush.Game.Tests.Flow;
@@ -32,9 +33,10 @@ internal sealed class FlowFixture
     /// <summary>
     /// Starts the scenes without stepping; <paramref name="before"/> runs once the scenes are
     /// registered. <paramref name="adSettings"/>, a JSON object of the ad network's settings,
-    /// replaces the data folder's default of no fill.
+    /// replaces the data folder's default of no fill. <paramref name="web"/> answers the run's web
+    /// requests in memory (its workers run only when the test runs them).
     /// </summary>
-    public static FlowFixture Create(PlayerData? stored = null, Action? before = null, string? adSettings = null)
+    public static FlowFixture Create(PlayerData? stored = null, Action? before = null, string? adSettings = null, FakeWeb? web = null)
     {
         Log.Clear();
         var host = new HeadlessHost();
@@ -45,7 +47,8 @@ internal sealed class FlowFixture
         Engine.Clock.Current = clock;
         Rand.Seed(7);
         // The ad network's callbacks run on the test's thread once a frame.
-        var platform = TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = data, AdCallbacks = WorkerPump.Install() });
+        var options = TestPlatform.Defaults() with { DataFolder = data, AdCallbacks = WorkerPump.Install() };
+        var platform = TestPlatform.Install(web is null ? options : web.Options(options));
         if (stored is not null) Prefs.SetString(DataManager.Key, PlayerDataJson.Write(stored));
         GameScenes.Register();
         before?.Invoke();
@@ -54,9 +57,9 @@ internal sealed class FlowFixture
     }
 
     /// <summary>Boots up to the hand-over to the start screen.</summary>
-    public static FlowFixture Boot(PlayerData? stored = null, Action? before = null, string? adSettings = null)
+    public static FlowFixture Boot(PlayerData? stored = null, Action? before = null, string? adSettings = null, FakeWeb? web = null)
     {
-        var f = Create(stored, before, adSettings);
+        var f = Create(stored, before, adSettings, web);
         Assert.True(f.Host.RunUntil(() => UIManager.Exists() && UIManager.ins.canvasLoading.finishLoading, 30f), "the loading screen never finished");
         return f;
     }

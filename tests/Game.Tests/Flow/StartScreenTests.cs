@@ -1,3 +1,4 @@
+using RunwayRush.Engine;
 namespace RunwayRush.Game.Tests.Flow;
 
 public class StartScreenTests
@@ -139,4 +140,46 @@ public class StartScreenTests
     [InlineData(ThemePool.Modern, "Modern")]
     [InlineData(ThemePool.Holiday, "Holiday")]
     public void Theme_names_are_the_member_names(ThemePool theme, string name) => Assert.Equal(name, CanvasStart.ThemeName(theme));
+
+    // A world point in canvas units of the 540 x 960 window (1080 x 1920, y up), seen by the main camera.
+    private static System.Numerics.Vector2 OnCanvas(System.Numerics.Vector3 world)
+    {
+        Assert.True(Camera.Main!.TryWorldToScreenPoint(world, 540, 960, out var px), $"{world} is behind the camera");
+        return new System.Numerics.Vector2(px.X * 2f, 1920f - px.Y * 2f);
+    }
+
+    [Fact]
+    public void The_start_screen_shows_the_player_facing_the_camera_between_the_theme_card_and_the_start_button_before_a_dressed_shop()
+    {
+        var f = FlowFixture.Boot(new PlayerData { isFirstPlay = false, playTime = 2, starEarn = 10 });
+        var s = f.Ui.canvasStart;
+        Assert.True(FlowFixture.Shown(s));
+        Assert.True(f.Host.RunUntil(() => MapManager.ins.dressShelfList.All(shelf => shelf.itemTemplate != null), 30f),
+            "the first start screen's shop stays bare");
+        f.Host.RunFrames(1);
+
+        var player = PlayerController.ins;
+        var camera = Camera.Main!.Transform.Position;
+        var toCamera = System.Numerics.Vector3.Normalize((camera - player.Transform.Position) with { Y = 0f });
+        Assert.True(System.Numerics.Vector3.Dot(player.model.Forward, toCamera) > 0.95f, "the player should face the camera");
+
+        var card = s.themeIcon.Transform.Parent!.Rt().CanvasRect;
+        var start = s.startBtn.Transform.Rt().CanvasRect;
+        var root = player.Transform.Position;
+        var title = OnCanvas(player.textHolder.Position);
+        var headTop = OnCanvas(root + new System.Numerics.Vector3(0f, 1.32f, 0f));
+        var feet = OnCanvas(root);
+        Assert.Equal("AMATEUR", player.titTxt.Value);
+        Assert.True(title.Y < card.YMin - 20f, $"the title at {title} touches the theme card {card}");
+        Assert.True(feet.Y > start.YMax, $"the feet at {feet} are under the start button {start}");
+        float height = headTop.Y - feet.Y;
+        Assert.True(height > 420f, $"the player is only {height} canvas units tall");
+        Assert.InRange(feet.X, 400f, 680f);
+
+        // Start takes her and the camera back to the shopping placement.
+        s.OnClickStart();
+        Assert.True(RunwayRush.Engine.MathUtil.Angle(player.model.Rotation, System.Numerics.Quaternion.Identity) < 0.5f);
+        var rig = CameraController.ins;
+        Assert.Equal(rig.mainCamStat.pos, rig.cam.Transform.LocalPosition);
+    }
 }

@@ -91,6 +91,32 @@ public class TransitionAndSettingsTests
         Assert.True(feel.BackgroundSound.Loop);
     }
 
+    [Theory]
+    [InlineData(false)] // the next level, behind the cover
+    [InlineData(true)]  // the run's first level
+    public void Music_switched_off_stays_off_when_a_level_starts_and_comes_back_with_the_switch(bool firstLevel)
+    {
+        var f = FlowFixture.Boot();
+        var s = f.Ui.canvasSetting;
+        var feel = FeelingManager.ins;
+        if (!firstLevel) f.StartLevel();
+        s.OnClickMusic();
+        Assert.False(feel.BackgroundSound!.IsPlaying);
+        Audio.Clear();
+
+        if (firstLevel) GameManager.ins.LoadLevel();
+        else GameManager.ins.ReloadLevel();
+        f.Host.RunFrames(2);
+        Assert.False(feel.BackgroundSound.IsPlaying);
+        Assert.Equal(0, Audio.Count("bg_music"));
+        Assert.False(s.isMusic);
+        Assert.True(s.musicOffBg.ActiveSelf);
+
+        s.OnClickMusic();
+        Assert.True(feel.BackgroundSound.IsPlaying);
+        Assert.Equal(1, Audio.Count("bg_music"));
+    }
+
     [Fact]
     public void Settings_close_over_the_start_screen_and_a_new_run_starts_from_the_layout_positions()
     {

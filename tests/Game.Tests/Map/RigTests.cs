@@ -114,4 +114,42 @@ public class RigTests
         Assert.True(Vector3.Dot(cam.Forward, Vector3.Normalize(f.Map.startCatwalkPos - cam.Position)) > 0.95f);
         Assert.True(rig.cam.TryWorldToScreenPoint(f.Map.performPos + Vector3.UnitY, 540, 960, out _));
     }
+
+    public static TheoryData<string, int, bool> CabinSpots => new()
+    {
+        { "shirt", 0, true },
+        { "dress", 4, true },
+        { "shoe", 9, true },
+        { "shirt", 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CabinSpots))]
+    public void The_cabin_view_at_a_shelf_sees_the_player_from_the_open_side_and_she_faces_it(string group, int index, bool facingTheStand)
+    {
+        var f = new MapFixture();
+        var shelves = group switch { "shirt" => f.Map.shirtShelfList, "dress" => f.Map.dressShelfList, _ => f.Map.shoeShelkList };
+        var shelf = shelves[index];
+        f.MoveTo(shelf.steppingStone.Position with { Y = 0f });
+        var toStand = Vector3.Normalize((shelf.Transform.Position - f.Player.Position) with { Y = 0f });
+        var player = f.Scene.Player;
+        player.model.Rotation = MathUtil.LookRotation(facingTheStand ? toStand : -toStand, Vector3.UnitY);
+        var rig = f.Shop.CameraRig;
+        rig.SetCamMainPos();
+        rig.SetCamCabin();
+        f.Host.RunFor(1.1f);
+
+        foreach (float height in new[] { 0.3f, 0.9f, 1.3f })
+        {
+            var body = f.Player.Position + new Vector3(0f, height, 0f);
+            var sight = rig.cam.Transform.Position - body;
+            Assert.False(Physics.Raycast(body, Vector3.Normalize(sight), sight.Length(), rig.wallLayer, out var hit, includeTriggers: false),
+                $"{hit.GameObject?.Name} stands between the cabin camera and the player at {height} m");
+        }
+        var toCamera = rig.cam.Transform.Position - f.Player.Position;
+        var flat = Vector3.Normalize(toCamera with { Y = 0f });
+        Assert.True(Vector3.Dot(player.model.Forward, flat) > 0.95f, "the player should face the cabin camera");
+        Assert.True(rig.cam.TryWorldToScreenPoint(f.Player.Position + new Vector3(0f, 0.8f, 0f), 540, 960, out var onScreen));
+        Assert.InRange(onScreen.X, 135f, 405f);
+    }
 }

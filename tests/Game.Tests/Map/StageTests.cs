@@ -64,7 +64,7 @@ public class StageTests
     {
         var f = new MapFixture();
         f.Stock(ThemePool.Sport);
-        f.Config.LoadClassroomMap(f.Map.stageZone.Transform, c => f.Map.classRoom = c);
+        f.Config.LoadClassroomMap();
         Assert.True(f.Host.RunUntil(() => f.Map.classRoom != null, 2f));
         Assert.False(f.Map.classRoom!.ActiveSelf);
         f.Map.StopShopping();

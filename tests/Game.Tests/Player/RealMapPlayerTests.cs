@@ -111,4 +111,35 @@ public class RealMapPlayerTests
         float hips = shop.Player.anim.Transform.FindDeep(RigBones.Hips)!.Position.Y;
         Assert.InRange(hips - ShopCorners.HairSeatTop, -0.01f, 0.04f);
     }
+
+    public static TheoryData<float, float, bool> RingEdges => new()
+    {
+        // Angle round the marker (0: straight out from the stand), distance from the drawn ring's outer edge.
+        { 0f, -0.03f, true },
+        { 0f, 0.03f, false },
+        { 90f, -0.03f, true },
+        { 90f, 0.03f, false },
+        { 45f, -0.03f, true },
+        { 45f, 0.03f, false },
+        { -135f, -0.03f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(RingEdges))]
+    public void The_take_starts_exactly_when_the_player_stands_inside_the_drawn_ring(float angle, float fromEdge, bool takes)
+    {
+        var shop = new Shop();
+        shop.Stock(ThemePool.Modern);
+        var shelf = shop.Map.Map.shirtShelfList.First(s => s.itemTemplate != null);
+        shop.Data.playerData.listItemOwned.Add(shelf.itemTemplate!.itemId);
+        shop.Map.CameraRig.camHolder.SetParent(null);
+        shop.Player.agent.Enabled = false; // placed by hand: the navigation grid would move her off the edge
+        float drawn = shelf.activeCircle.Size.X * 0.5f * ShopArt.RingOuter;
+        var outward = Vector3.Transform(shelf.Transform.Forward, MathUtil.Euler(0f, angle, 0f));
+        shop.StandAt(shelf.steppingStone.Position with { Y = 0f } + outward * (drawn + fromEdge));
+        Assert.Equal(takes, shop.Player.mainCircle.GameObject.ActiveSelf);
+        shop.Host.RunFor(1.6f);
+        Assert.Equal(takes, shop.Player.shirtType == shelf.itemTemplate.shirtType);
+        Assert.Equal(takes, shelf.HoldsPlayer());
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.Player;
@@ -160,5 +161,40 @@ public class ShoppingScreensTests
 
         f.Player.ResetPlayer();
         foreach (var mesh in PlayerStyleTests.Skin(f.Player)) Assert.Same(f.Player.originSkinMat, mesh.Material);
+    }
+
+    [Theory]
+    [InlineData(CanvasID.CanvasCabin, CanvasID.None)]
+    [InlineData(CanvasID.CanvasHairSalon, CanvasID.None)]
+    [InlineData(CanvasID.CanvasSkinSalon, CanvasID.None)]
+    // Sitting down in a salon opens it before it closes the cabin: the labels stay hidden.
+    [InlineData(CanvasID.CanvasCabin, CanvasID.CanvasHairSalon)]
+    [InlineData(CanvasID.CanvasCabin, CanvasID.CanvasSkinSalon)]
+    public void World_labels_are_hidden_while_a_close_up_screen_is_open(CanvasID first, CanvasID next)
+    {
+        using var f = new PlayerFixture();
+        var canvas = Ui.Canvas("Labels", sortOrder: -10);
+        var sign = Ui.WorldLabel(canvas, "sign", f.Player.Transform, Vector3.UnitY, new Vector2(200, 80));
+        sign.GameObject.AddComponent<Image>();
+        UiSystem.Instance.WorldProjector = p => (new Vector2(270, 480), true);
+        f.Host.RunFrames(1);
+        Assert.True(sign.IsShown);
+
+        f.Ui.OpenCanvas(first);
+        f.Host.RunFrames(1);
+        Assert.False(sign.IsShown);
+        var open = first;
+        if (next != CanvasID.None)
+        {
+            f.Ui.OpenCanvas(next);
+            f.Ui.CloseCanvas(first);
+            f.Host.RunFrames(1);
+            Assert.False(sign.IsShown);
+            open = next;
+        }
+
+        f.Ui.CloseCanvas(open);
+        f.Host.RunFrames(1);
+        Assert.True(sign.IsShown);
     }
 }

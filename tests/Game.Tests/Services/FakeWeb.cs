@@ -33,6 +33,12 @@ public sealed class FakeWeb : HttpMessageHandler
         get { lock (_requests) return _requests.Count; }
     }
 
+    /// <summary>The addresses asked so far, oldest first.</summary>
+    public List<string> RequestedUris()
+    {
+        lock (_requests) return _requests.Select(u => u.ToString()).ToList();
+    }
+
     /// <summary>The test platform's options (the defaults unless given) with this web and its workers.</summary>
     public LocalPlatformOptions Options(LocalPlatformOptions? options = null) =>
         (options ?? TestPlatform.Defaults()) with { Http = new HttpClient(this) { Timeout = Timeout.InfiniteTimeSpan }, WebWorkers = Workers };

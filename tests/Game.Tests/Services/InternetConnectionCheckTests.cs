@@ -75,4 +75,19 @@ public sealed class InternetConnectionCheckTests
         Assert.Equal(0, _web.Requests);
         Assert.Equal(3, Log.Snapshot().Count(l => l.Message == "InternetConnectionCheck: ConnectionCheck"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_probe_address_nothing_is_sent_and_the_check_follows_the_device(bool reachable)
+    {
+        NetworkReachability.Override = () => reachable;
+        var check = Start("", startWithConnection: !reachable);
+        _host.RunFor(12f);
+        _web.Workers.RunAll();
+        Assert.Equal(0, _web.Requests);
+        Assert.Equal(0, _web.Workers.Pending);
+        Assert.Equal(reachable, check.hasConnection);
+        Assert.Equal(3, Log.Snapshot().Count(l => l.Message == "InternetConnectionCheck: ConnectionCheck"));
+    }
 }

@@ -78,6 +78,8 @@ public sealed class LocalAdNetworkTests
         Assert.True(f.Until(() => Log.Contains("AdsManager - Interstitial dismissed") && f.Ads.nextInterstitialAdsShowTime > 40f));
         Assert.InRange(f.Ads.nextInterstitialAdsShowTime - Time.TimeSinceStart, 49.9f, 50.01f);
         Assert.True(f.Until(() => f.Ads.InterstitialAdStatus == AdStatus.None && f.Network.IsAdReady("rr-interstitial")));
+        // Showing an advertisement is ordinary: an information line, not a warning.
+        Assert.Contains(Log.Snapshot(), l => l.Message == "Interstitial displayed" && l.Level == LogLevel.Info);
     }
 
     [Fact]
@@ -119,10 +121,12 @@ public sealed class LocalAdNetworkTests
     [InlineData("offline", 204, "No fill")]
     [InlineData("failure code", 503, "Server busy")]
     [InlineData("no fill", 204, "No fill")]
+    [InlineData("long message", 503, "MMMMMMMMMM")]
     public void Failing_loads_report_their_code_and_retry(string mode, int code, string message)
     {
         var settings = new LocalAdSettings { initDelay = 0.2f, latency = 0.5f };
         if (mode == "failure code") (settings.failureCode, settings.failureMessage) = (503, "Server busy");
+        if (mode == "long message") (settings.failureCode, settings.failureMessage) = (503, new string('M', 1_000_000));
         if (mode == "no fill") settings.fillRate = 0f;
         using var f = new LocalAdsFixture(settings, start: false);
         NetworkReachability.ForcedOffline = mode == "offline"; // this engine run only
@@ -137,6 +141,9 @@ public sealed class LocalAdNetworkTests
         var fail = f.Events.Analytics().First(r => r.GetProperty("event").GetString() == "ad_inter_load_fail");
         Assert.Equal(code, fail.GetProperty("params").GetProperty("errorcode").GetInt32());
         Assert.Equal("rr-interstitial", fail.GetProperty("params").GetProperty("placement").GetString());
+        // An outside text is quoted clipped, in the log lines and in the analytics records alike.
+        Assert.DoesNotContain(Log.Snapshot(), l => l.Message.Length > 2 * Log.ClipLength + 200);
+        Assert.True(fail.GetRawText().Length < 2 * Log.ClipLength + 400);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using RunwayRush.Engine;
+using RunwayRush.Game.Tests.Services;
 
 namespace RunwayRush.Game.Tests.ServicesRemote;
 
@@ -87,9 +88,65 @@ public sealed class RemoteConfigTests
         Assert.Equal((75, 250, 120), (f.Record.top6_reward, f.Record.player_default_gold, f.Record.dwin_first_inter_delay));
         var refused = Log.Snapshot().Where(l => l.Level == LogLevel.Warning && l.Message.StartsWith("RemoteConfig - ", StringComparison.Ordinal)).ToList();
         Assert.Equal(8, refused.Count);
-        Assert.Contains(refused, l => l.Message == "RemoteConfig - top1_reward: \"-5\" is negative; the value is kept");
+        Assert.Contains(refused, l => l.Message == "RemoteConfig - top1_reward: \"-5\" is out of range (0 to 100000); the value is kept");
         Assert.Contains(refused, l => l.Message == "RemoteConfig - top3_reward: \"lots\" is not a whole number; the value is kept");
         Assert.Contains(refused, l => l.Message == "RemoteConfig - enable_native_ad: \"maybe\" is not true or false; the value is kept");
+    }
+
+    [Theory]
+    [InlineData("gameplay_countdown", "0")]
+    [InlineData("gameplay_countdown", "2147483647")]
+    [InlineData("gameplay_countdown", "29")]
+    [InlineData("gameplay_countdown", "601")]
+    [InlineData("gameplay_countdown", "4294967296")]
+    [InlineData("top1_reward", "100001")]
+    [InlineData("player_default_gold", "2000000000")]
+    [InlineData("dwin_inter_countdown", "86400")]
+    [InlineData("dwin_first_inter_delay", "-1")]
+    [InlineData("conf_ad_rev_threshold", "1e30")]
+    [InlineData("gameplay_countdown", "\"\\ud800\"")]
+    public void A_value_outside_its_range_is_refused_with_a_warning_and_the_shipped_value_kept(string key, string published)
+    {
+        using var f = new RemoteConfigFixture();
+        var shipped = new RemoteConfigData();
+        RemoteConfigAsset.LoadShipped(shipped);
+        f.Web.Body = $$"""{"{{key}}": {{published}}, "top6_reward": 75}""";
+        f.Run();
+
+        Assert.Equal(75, f.Record.top6_reward); // the other keys still apply
+        Assert.Equal((shipped.gameplay_countdown, shipped.top1_reward, shipped.player_default_gold, shipped.dwin_inter_countdown, shipped.dwin_first_inter_delay, shipped.conf_ad_rev_threshold),
+            (f.Record.gameplay_countdown, f.Record.top1_reward, f.Record.player_default_gold, f.Record.dwin_inter_countdown, f.Record.dwin_first_inter_delay, f.Record.conf_ad_rev_threshold));
+        Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Warning && l.Message.StartsWith($"RemoteConfig - {key}: ", StringComparison.Ordinal));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(600)]
+    public void A_countdown_at_either_end_of_its_range_is_taken(int seconds)
+    {
+        using var f = new RemoteConfigFixture();
+        f.Web.Body = $$"""{"gameplay_countdown": {{seconds}}}""";
+        f.Run();
+        Assert.Equal(seconds, f.Record.gameplay_countdown);
+    }
+
+    [Fact]
+    public void Long_keys_and_values_are_logged_clipped_and_the_dump_is_bounded()
+    {
+        using var f = new RemoteConfigFixture();
+        f.Manager.prefix = "";
+        string huge = new('x', 100_000);
+        var keys = string.Join(", ", Enumerable.Range(0, 150).Select(i => $"\"z{i:000}\": 1"));
+        f.Web.Body = $$"""{"top1_reward": "{{huge}}", {{keys}}}""";
+        f.Run();
+
+        var lines = Log.Snapshot();
+        Assert.DoesNotContain(lines, l => l.Message.Length >= 600);
+        Assert.Contains(lines, l => l.Message.StartsWith("top1_reward => xxx", StringComparison.Ordinal) && l.Message.EndsWith("(100000 characters)", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Message.StartsWith("RemoteConfig - top1_reward: \"xxx", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Message.EndsWith("more keys not listed", StringComparison.Ordinal));
+        Assert.Equal(300, f.Record.top1_reward);
     }
 
     [Fact]
@@ -139,6 +196,29 @@ public sealed class RemoteConfigTests
         Assert.True(Log.Contains("Fetch failed for unknown reason"));
         Assert.Equal(300, f.Record.top1_reward);
         if (failure == "offline") Assert.Equal(0, f.Web.Requests);
+        string cause = Assert.Single(Log.Snapshot(), l => l.Message.StartsWith("RemoteConfig - the fetch failed (Error): ", StringComparison.Ordinal)).Message;
+        string expected = failure switch
+        {
+            "server error" => "the server answered 500",
+            "not json" => "'2' is an invalid end of a number",
+            "offline" => "offline: the network is unreachable",
+            _ => "refused",
+        };
+        Assert.Contains(expected, cause, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_published_configuration_over_256_kb_fails_the_fetch_and_keeps_every_value(bool fromFile)
+    {
+        using var f = new RemoteConfigFixture(url: fromFile ? null : FakeWeb.Url);
+        string body = $$"""{"top1_reward": 999, "pad": "{{new string('x', LocalRemoteConfigService.MaxBytes)}}"}""";
+        if (fromFile) File.WriteAllText(Path.Combine(f.DataFolder, LocalRemoteConfigService.FileName), body);
+        else f.Web.Body = body;
+        f.Run();
+        Assert.Equal(300, f.Record.top1_reward);
+        Assert.Contains(Log.Snapshot(), l => l.Message.Contains("more than the 256 KB allowed"));
     }
 
     [Fact]

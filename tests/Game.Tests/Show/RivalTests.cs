@@ -297,4 +297,45 @@ public class RivalTests
         Assert.Equal(expected.Length, groups.Count);
         Assert.All(expected, g => Assert.Contains(g, groups));
     }
+
+    [Theory]
+    [InlineData(false)] // the rival is on its way when the player steps on
+    [InlineData(true)]  // the rival is already trying the item on
+    public void A_rival_keeps_off_the_ring_the_player_stands_on(bool rivalThereFirst)
+    {
+        var f = new RivalFixture();
+        f.SetupLevel();
+        f.Manager.DeactivateEnemy();
+        var shelf = f.Map.hairShelfList.First(s => s.itemTemplate != null);
+        var rival = f.Rivals[1];
+        rival.Activate();
+        if (rivalThereFirst)
+        {
+            f.SendTo(rival, shelf);
+            f.Host.RunFrames(1);
+            Assert.Equal(EnemyState.WearingClothes, rival.curState);
+        }
+        else
+        {
+            rival.Place(shelf.steppingStone.Position + new Vector3(3f, 0f, 0f));
+            rival.chosenShelf = shelf;
+            rival.agent.SetDestination(shelf.steppingStone.Position);
+        }
+        var player = f.Scene.Player.Transform;
+        player.Position = shelf.steppingStone.Position;
+        f.Host.RunFrames(2);
+        Assert.True(shelf.HoldsPlayer());
+
+        Assert.NotSame(shelf, rival.chosenShelf);
+        Assert.Equal(EnemyState.Shopping, rival.curState);
+        Assert.Equal(rivalThereFirst, rival.hairType == shelf.itemTemplate!.hairType);
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.RunFrames(5);
+            Assert.NotSame(shelf, rival.chosenShelf);
+            if (!rivalThereFirst)
+                Assert.True(Vector3.Distance(rival.Transform.Position with { Y = 0f }, shelf.steppingStone.Position with { Y = 0f }) > Shelf.RingRadius,
+                    "the rival walked onto the player's ring");
+        }
+    }
 }

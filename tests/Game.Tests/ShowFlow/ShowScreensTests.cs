@@ -1,3 +1,4 @@
+using RunwayRush.Engine;
 using RunwayRush.Game.Tests.Flow;
 
 namespace RunwayRush.Game.Tests.ShowFlow;
@@ -96,5 +97,42 @@ public class ShowScreensTests
         Assert.InRange(flashes.Count, 20, 40);
         foreach (var (start, end) in flashes.Where(x => !float.IsNaN(x.end))) Assert.InRange(end - start, 0.04f, 0.07f);
         for (int i = 1; i < flashes.Count; i++) Assert.InRange(flashes[i].start - flashes[i - 1].start, 0.19f, 0.36f);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, false)]
+    [InlineData(2, true)] // buttons made unclickable at the pose point: the list stays as it was
+    public void Picking_a_pose_closes_the_pose_list_so_the_runway_shows(int pose, bool unclickable)
+    {
+        var f = FlowFixture.Boot(new PlayerData { isFirstPlay = false, playTime = 2 });
+        f.Ui.OpenCanvas(CanvasID.CanvasRatePerformance);
+        var rate = f.Ui.canvasRatePerformance;
+        rate.OnClickAnimTab();
+        Assert.True(rate.animTable.ActiveSelf);
+        if (unclickable) rate.SetPosesClickable(false);
+        rate.listAnim[pose].GetComponentInChildren<Button>()!.OnClick.Invoke();
+        Assert.Equal(unclickable, rate.animTable.ActiveSelf);
+        Assert.Equal(unclickable ? "" : RatePerformanceLayout.PoseStates[pose], rate.chosenAnim);
+        Assert.Equal(!unclickable, rate.listAnim[pose].bg.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pose_list_leaves_the_message_band_and_the_rating_card_clear_and_the_flash_stays_under_the_widgets()
+    {
+        var f = FlowFixture.Boot(new PlayerData { isFirstPlay = false, playTime = 2 });
+        f.Ui.OpenCanvas(CanvasID.CanvasRatePerformance);
+        var rate = f.Ui.canvasRatePerformance;
+        rate.OnClickAnimTab();
+        rate.rateTable.SetActive(true);
+        f.Ui.ShowMsg("WELCOME TO THE SHOW, ITS TIME TO VOTE FOR THE BEST OUTFIT");
+        f.Host.RunFor(0.6f);
+        var poses = rate.animTable.Transform.Rt().CanvasRect;
+        var message = f.Ui.msg.Transform.Rt().CanvasRect;
+        var rating = rate.rateTable.Transform.Rt().CanvasRect;
+        Assert.False(poses.Overlaps(message), $"the pose list {poses} is under the message {message}");
+        Assert.False(poses.Overlaps(rating), $"the pose list {poses} covers the rating card {rating}");
+        // Drawn first among the screen's children: everything else of the screen is drawn over the flash.
+        Assert.Equal(0, rate.whitePanel.Transform.GetSiblingIndex());
     }
 }

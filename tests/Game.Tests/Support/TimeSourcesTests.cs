@@ -17,6 +17,7 @@ public sealed class TimeSourcesTests
         _clock = new ManualClock(ServerUtc, TimeSpan.FromHours(2));
         Clock.Current = _clock;
         _web = new FakeWeb().Install();
+        NetworkReachability.Override = () => true;
     }
 
     private static TimeFromToGoogle Place(string uri)
@@ -123,5 +124,23 @@ public sealed class TimeSourcesTests
         Assert.False(t.hasTimeGoogle);
         Assert.Equal(DateTime.MinValue, TimeFromToGoogle.GoogleTimeGMT);
         Assert.Equal(_clock.UtcNow, t.UtcNow());
+    }
+
+    [Theory]
+    [InlineData("", true)]           // no server set with the scene
+    [InlineData(FakeWeb.Url, false)] // the network is down
+    public void Without_a_server_or_a_network_nothing_is_asked_and_nothing_stored(string uri, bool reachable)
+    {
+        NetworkReachability.Override = () => reachable;
+        _web.DateHeader = ServerHeader;
+        var t = Place(uri);
+        _host.RunFrames(30);
+        _web.Workers.RunAll();
+        Assert.False(t.IsFetching);
+        Assert.Equal(0, _web.Requests);
+        Assert.False(Prefs.HasKey("IsUsingUbiasedTime"));
+        Assert.False(Prefs.HasKey("DefferTimeGoogleVsUnbiasedTime"));
+        Assert.True(t.isUsingUnbiasedTime);
+        Assert.False(t.hasTimeGoogle);
     }
 }

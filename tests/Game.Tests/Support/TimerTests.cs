@@ -51,7 +51,10 @@ public class TimerTests
         owner.GameObject.SetActive(true);
         host.RunFor(1f);
         Assert.Equal(0, runs);
-        Assert.DoesNotContain(Log.Snapshot(), l => l.Level != LogLevel.Info);
+        // The hidden, dead and missing owners drop their tasks silently. The child is shown itself,
+        // so it is handed the routine, which the engine refuses: its parent was hidden.
+        var warning = Assert.Single(Log.Snapshot(), l => l.Level != LogLevel.Info);
+        Assert.Equal("Routine not started: child is inactive", warning.Message);
     }
 
     [Fact]

@@ -106,23 +106,60 @@ public class GameConfigTests
     [Theory]
     [InlineData(true, 0f, -0.29f, -6.47f)]
     [InlineData(false, 0f, -0.41f, -6.33f)]
-    public void A_stage_map_is_placed_under_the_stage_zone_scaled_and_hidden(bool classroom, float x, float y, float z)
+    public void A_stage_map_is_placed_under_the_stage_zone_scaled_hidden_and_stored_in_the_map(bool classroom, float x, float y, float z)
     {
         var f = new Fixture();
         AssetStore.Instance.Register(new MapLoader());
-        var stage = new GameObject("stageZone");
+        var map = StageOnlyMap();
+        var stage = map.stageZone;
         stage.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
-        GameObject? placed = null;
-        if (classroom) f.config.LoadClassroomMap(stage.Transform, m => placed = m);
-        else f.config.LoadBeachMap(stage.Transform, m => placed = m);
-        Assert.Null(placed);
-        Assert.True(f.host.RunUntil(() => placed != null, 1f));
+        GameObject? Held() => classroom ? map.classRoom : map.beach;
+        void Load()
+        {
+            if (classroom) f.config.LoadClassroomMap();
+            else f.config.LoadBeachMap();
+        }
+        Load();
+        Assert.Null(Held());
+        Assert.True(f.host.RunUntil(() => Held() != null, 1f));
+        var placed = Held()!;
+        Assert.Null(classroom ? map.beach : map.classRoom);
 
-        Assert.Same(stage.Transform, placed!.Transform.Parent);
+        Assert.Same(stage.Transform, placed.Transform.Parent);
         Assert.Equal(new Vector3(x, y, z), placed.Transform.LocalPosition);
         Assert.Equal(new Vector3(20f), placed.Transform.LocalScale);
         Assert.Equal(Quaternion.Identity, placed.Transform.LocalRotation);
         Assert.False(placed.ActiveSelf);
         Assert.EndsWith(classroom ? "ClassRoom (1).prefab" : "IslandBeach_Stage.prefab", placed.Name);
+
+        // A second load while the map holds its copy places nothing more.
+        Load();
+        f.host.RunFrames(3);
+        Assert.Same(placed, Held());
+        Assert.Single(stage.Transform.Children);
+    }
+
+    [Fact]
+    public void A_stage_map_that_fails_to_load_leaves_the_map_without_it()
+    {
+        var f = new Fixture();
+        var map = StageOnlyMap();
+        f.config.classroomRef = "Assets/_Gameplay/Prefabs/Map/Missing.prefab";
+        f.config.LoadClassroomMap();
+        f.host.RunFrames(3);
+        Assert.Null(map.classRoom);
+        Assert.Empty(map.stageZone.Transform.Children);
+    }
+
+    // A map manager that holds only its stage zone; it stays disabled, as nothing here plays.
+    private static MapManager StageOnlyMap()
+    {
+        var go = new GameObject("Map");
+        go.SetActive(false);
+        var map = go.AddComponent<MapManager>();
+        map.Enabled = false;
+        map.stageZone = new GameObject("stageZone", go.Transform);
+        go.SetActive(true);
+        return map;
     }
 }

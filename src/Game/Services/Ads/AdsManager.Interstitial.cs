@@ -49,7 +49,7 @@ public sealed partial class AdsManager
 
     private void OnInterstitialDisplayed(string adUnitId)
     {
-        Log.Warning("Interstitial displayed");
+        Log.Info("Interstitial displayed");
         Report(() => GoogleAnalyticsManager.OnInterAdShowSuccess(adUnitId));
     }
 

@@ -166,8 +166,8 @@ public sealed partial class AdsManager : ServiceSingleton<AdsManager>
     private static void Warn3(string what, AdErrorInfo error)
     {
         Log.Warning($"AdsManager - {what}, error code: {error.Code}");
-        Log.Warning($"AdsManager - {what}, message: {error.Message}");
-        Log.Warning($"AdsManager - {what}, info: {error.AdLoadFailureInfo}");
+        Log.Warning($"AdsManager - {what}, message: {Log.Clip(error.Message)}");
+        Log.Warning($"AdsManager - {what}, info: {Log.Clip(error.AdLoadFailureInfo)}");
     }
 
     // 2, 4, 8 ... seconds, the exponent capped.

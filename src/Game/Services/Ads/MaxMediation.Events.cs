@@ -1,3 +1,4 @@
+using RunwayRush.Engine;
 using RunwayRush.Engine.Platform;
 
 namespace RunwayRush.Game.Services;
@@ -47,10 +48,11 @@ public sealed partial class MaxMediation
         Currency = "",
     };
 
+    // The SDK's texts come from outside (a server, the environment): quoted up to Log.ClipLength.
     internal static AdErrorInfo Error(AdNetworkError e) => new()
     {
         Code = e.Code,
-        Message = e.Message,
-        AdLoadFailureInfo = e.ToString(),
+        Message = Log.Clip(e.Message),
+        AdLoadFailureInfo = Log.Clip(e.ToString()),
     };
 }

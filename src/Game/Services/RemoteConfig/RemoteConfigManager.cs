@@ -111,6 +111,8 @@ public sealed partial class RemoteConfigManager : ServiceSingleton<RemoteConfigM
                     Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString("O", CultureInfo.InvariantCulture));
                 else if (info.LastFetchFailureReason == FetchFailureReason.Error)
                     Log.Info("Fetch failed for unknown reason");
+                if (info.LastFetchFailureMessage.Length > 0)
+                    Log.Warning($"RemoteConfig - the fetch failed ({info.LastFetchFailureReason}): {Log.Clip(info.LastFetchFailureMessage)}");
                 break;
             case LastFetchStatus.Pending:
                 Log.Info("Latest Fetch call still pending.");
@@ -122,10 +124,15 @@ public sealed partial class RemoteConfigManager : ServiceSingleton<RemoteConfigM
         }
     }
 
+    /// <summary>The most keys the dump lists; each key and value is quoted up to <see cref="Log.ClipLength"/> characters.</summary>
+    public const int DumpKeys = 100;
+
     public void DisplayAllKeys()
     {
-        Log.Info($"RemoteConfig - keys with prefix \"{prefix}\":");
-        foreach (var key in service.GetKeysByPrefix(prefix)) Log.Info(key + " => " + service.GetValue(key).StringValue);
+        Log.Info($"RemoteConfig - keys with prefix \"{Log.Clip(prefix)}\":");
+        var keys = service.GetKeysByPrefix(prefix);
+        foreach (var key in keys.Take(DumpKeys)) Log.Info(Log.Clip(key) + " => " + Log.Clip(service.GetValue(key).StringValue));
+        if (keys.Count > DumpKeys) Log.Info($"RemoteConfig - {keys.Count - DumpKeys} more keys not listed");
     }
 
     private void Post(string name) => NotificationCenter.DefaultCenter.PostNotification(this, name);
