@@ -19,7 +19,13 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<EngineMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
+    // Meshes are cut into chunks for upload through one builder, in pooled arrays that go back to
+    // the pool once the GPU has them: a mesh seen for the first time leaves no garbage.
+    private readonly ChunkArrayPool _uploadArrays = new();
+    private readonly ChunkBuilder _splitter;
     private int _frame;
+
+    public GpuResources() => _splitter = new ChunkBuilder(MeshChunk.MaxVertices, _uploadArrays);
 
     public int MeshCount => _meshes.Count;
     public int TextureCount => _textures.Count;
@@ -46,13 +52,15 @@ internal sealed unsafe class GpuResources : IDisposable
             return g;
         }
         if (g is not null) Unload(g);
-        var chunks = ChunkBuilder.Split(mesh);
+        _splitter.Add(mesh, Matrix4x4.Identity, Color.White);
+        var chunks = _splitter.Finish();
         if (chunks.Count == 0)
         {
             _meshes.Remove(mesh);
             return null;
         }
         g = new GpuMesh(Upload(chunks), mesh.Version, mesh.TriangleCount, BoundsOf(chunks)) { LastUsedFrame = _frame };
+        _uploadArrays.Return(chunks);
         _meshes[mesh] = g;
         return g;
     }
