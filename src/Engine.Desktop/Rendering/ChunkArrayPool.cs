@@ -3,8 +3,11 @@ using System.Numerics;
 namespace RunwayRush.Engine.Desktop;
 
 /// <summary>
-/// Arrays for merged static chunks, in power-of-two lengths, taken back when their batch is
-/// replaced or dropped and handed out to the next merge that fits. A shelf that hides for the
+/// Arrays for merged chunks, taken back when their batch is replaced or dropped (or, for an
+/// uploaded mesh, once the GPU has it) and handed out to the next merge that fits. An array
+/// waits in the bucket of the largest power of two it holds, and a request for n takes from the
+/// bucket of the smallest power of two at or above n, so whatever it gets is long enough; with
+/// nothing pooled a request gets an array of exactly n, as without a pool. A shelf that hides for the
 /// camera and shows again re-merges its floor region each time; with the pool those re-merges
 /// reuse the arrays of the batches they replace instead of allocating new ones. Keeps at most
 /// <see cref="MaxBytes"/>; what does not fit is left to the GC.
@@ -41,25 +44,26 @@ internal sealed class ChunkArrayPool
         }
     }
 
-    /// <summary>The pool's length for a request: the power of two at or above it.</summary>
+    /// <summary>The bucket a request for this length takes from: the power of two at or above it.</summary>
     public static int Capacity(int length) => length <= MinLength ? MinLength : (int)BitOperations.RoundUpToPowerOf2((uint)length);
 
     private T[] Take<T>(Dictionary<int, Stack<T[]>> pool, int length, int elementSize)
     {
-        int capacity = Capacity(length);
-        if (pool.TryGetValue(capacity, out var stack) && stack.TryPop(out var array))
+        if (length == 0) return [];
+        if (pool.TryGetValue(Capacity(length), out var stack) && stack.TryPop(out var array))
         {
-            _held -= (long)capacity * elementSize;
+            _held -= (long)array.Length * elementSize;
             return array;
         }
-        return new T[capacity];
+        return new T[length];
     }
 
     private void Put<T>(Dictionary<int, Stack<T[]>> pool, T[] array, int elementSize)
     {
         long size = (long)array.Length * elementSize;
-        if (array.Length < MinLength || !BitOperations.IsPow2(array.Length) || _held + size > MaxBytes) return;
-        if (!pool.TryGetValue(array.Length, out var stack)) pool[array.Length] = stack = new Stack<T[]>();
+        if (array.Length < MinLength || _held + size > MaxBytes) return;
+        int bucket = (int)BitOperations.RoundUpToPowerOf2((uint)array.Length + 1) >> 1;
+        if (!pool.TryGetValue(bucket, out var stack)) pool[bucket] = stack = new Stack<T[]>();
         stack.Push(array);
         _held += size;
     }
