@@ -70,8 +70,8 @@ public sealed partial class AppRunner(AppOptions options)
 
     /// <summary>
     /// Seeds and configures the runtime that plays (current on this thread once its host exists):
-    /// the clock (moved by --clock-shift), the random seed, the data folder, the offline switch and
-    /// the probe and time-server addresses (none: no such request leaves the machine), then installs the local
+    /// the clock (moved by --clock-shift), the random seed, the data and cache folders, the offline
+    /// switch and the probe and time-server addresses (none: no such request leaves the machine), then installs the local
     /// platform (the ad network's generator starts from the seed): its SDKs keep their files in
     /// the data and state folders, draw with Content's advertisement layouts and advertise the
     /// game's own items; the remote address goes to its remote configuration service and due
@@ -91,10 +91,10 @@ public sealed partial class AppRunner(AppOptions options)
         Clock.Current = device;
         _seed = options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
         Rand.Seed(_seed);
-        Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
+        Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}, cache {paths.CacheDir}");
         if (options.ClockShiftHours is { } shift) Log.Info($"clock: moved by {shift.ToString(System.Globalization.CultureInfo.InvariantCulture)} h");
         if (options.Offline) Log.Info("offline: the network is treated as down");
-        ServiceSettings.Install(paths.DataDir, options.Offline, options.ProbeUrl, options.TimeServerUrl);
+        ServiceSettings.Install(paths.DataDir, paths.CacheDir, options.Offline, options.ProbeUrl, options.TimeServerUrl);
         LocalPlatform.Install(new LocalPlatformOptions
         {
             DataFolder = paths.DataDir,
@@ -120,6 +120,8 @@ public sealed partial class AppRunner(AppOptions options)
     /// <summary>The bench's scripted level: no gifts claimed, the shopping with one look into the cabin and one salon, the showcase, the show with a pose, the plain reward.</summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
+        FirstShopVisit = false,
+        ShopChance = 0f,
         CabinChance = 0f,
         WaitForTimeChance = 0f,
         BonusChance = 0f,

@@ -117,8 +117,9 @@ public sealed partial class DesktopHost : Host, IDisposable
         _shaders = new ShaderLibrary(shaderDir);
         _gpu = new GpuResources();
         Scene = new SceneRenderer(_shaders, _gpu);
-        Icons = new IconRenderer(Scene);
-        IconRendering.Renderer = Icons.Render;
+        Icons = new IconRenderer(Scene, _gpu);
+        IconRendering.Renderer = Icons;
+        WorkClock.Source = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
         OpenUi();
         OpenAudio();
         _screenshots = new ScreenshotService(Settings.ScreenshotDir, Settings.F12Dir);
@@ -160,6 +161,8 @@ public sealed partial class DesktopHost : Host, IDisposable
         Runtime.MakeCurrent();
         Screenshots.Handler = null;
         IconRendering.Renderer = null;
+        WorkClock.Source = null;
+        Icons?.Dispose();
         CloseAudio();
         CloseUi();
         Scene?.Dispose();

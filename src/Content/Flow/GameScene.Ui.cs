@@ -28,7 +28,7 @@ public static partial class GameScene
         (CanvasID.CanvasSkinSalon, SkinSalonLayout.Build),
         (CanvasID.CanvasRatePerformance, RatePerformanceLayout.Build),
         (CanvasID.CanvasStart, StartScreenLayout.Build),
-        (CanvasID.CanvasInventory, Empty<CanvasInventory>),
+        (CanvasID.CanvasInventory, InventoryLayout.Build),
         (CanvasID.CanvasCustomize, Empty<CanvasCustomize>),
         (CanvasID.CanvasStylish, Empty<CanvasStylish>),
         (CanvasID.CanvasDailyReward, DailyRewardLayout.Build),

@@ -21,6 +21,7 @@ public sealed partial class AutoplayBot
         if (_inLevel) return;
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
         if (OpenRewards(start)) return;
+        if (ShopVisit(start)) return;
         if (!ReadyToLeave(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();
         else if (_now - _actAt > 2f) CloseCoveringScreen();

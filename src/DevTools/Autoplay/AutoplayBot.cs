@@ -104,6 +104,7 @@ public sealed partial class AutoplayBot : IDisposable
         if (float.IsNaN(_runStart)) _runStart = _now;
         if (Watchdog()) return;
         if (_finger.Tapping || _now < _busyUntil) return;
+        if (Dragging()) return;
         if (Advert()) return;
         if (Consent()) return;
         if (!UIManager.Exists() || !GameManager.Exists() || !MapManager.Exists() || !PlayerController.Exists())

@@ -11,6 +11,12 @@ public sealed record AutoplaySettings
     /// <summary>A new player looks into the changing cabin in the first level of the run.</summary>
     public bool FirstLevelCabin { get; init; } = true;
 
+    /// <summary>A new player looks into the inventory after the first level of the run (browsing every tab).</summary>
+    public bool FirstShopVisit { get; init; } = true;
+
+    /// <summary>Chance per start screen after the first level of a look into the inventory (one purchase, one unlock).</summary>
+    public float ShopChance { get; init; } = 0.3f;
+
     /// <summary>Chance per level of a look into the changing cabin.</summary>
     public float CabinChance { get; init; } = 0.35f;
 

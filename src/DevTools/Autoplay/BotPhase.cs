@@ -5,6 +5,7 @@ public enum BotPhase
 {
     Booting,
     StartScreen,
+    Inventory,
     Rewards,
     Shopping,
     Cabin,

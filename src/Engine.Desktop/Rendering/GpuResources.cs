@@ -117,6 +117,8 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         if (tex.GpuHandle is Texture2D own) return own;
         if (tex.GpuHandle is RenderTexture2D rt) return rt.Texture;
+        // A picture without pixels is only ever made where nothing draws; drawn here, it is plain white.
+        if (!tex.HasPixels) return new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (_textures.TryGetValue(tex, out var g))
         {
             g.LastUsedFrame = _frame;

@@ -31,6 +31,13 @@ internal sealed class AutoplayRun : IDisposable
     public List<int> Takes { get; } = new();
     public List<int> Ratings { get; } = new();
     public int RivalCount { get; private set; }
+
+    /// <summary>
+    /// Per level from the second on, as its shopping began: the shelves holding an item the bot
+    /// bought or unlocked in the inventory, by item id, and whether the shelf showed a price or an
+    /// advertisement sign (it should not: the item is owned).
+    /// </summary>
+    public List<(int level, int itemId, bool signShown)> ShopItemsOnShelves { get; } = new();
     public int MinGold { get; private set; } = int.MaxValue;
     public ManualClock Clock { get; }
 
@@ -83,6 +90,7 @@ internal sealed class AutoplayRun : IDisposable
     private void Loop(Action<AutoplayRun>? afterFrame)
     {
         var seenBoardOfLevel = 0;
+        var seenShelvesOfLevel = 0;
         bool jumped = false;
         while (!Bot.IsFinished && Host.Runtime.UnscaledTime < GameSecondsLimit)
         {
@@ -100,6 +108,14 @@ internal sealed class AutoplayRun : IDisposable
             int gold = profile.coin;
             MinGold = Math.Min(MinGold, gold);
             if (GoldTrace.Count == 0 || GoldTrace[^1] != gold) GoldTrace.Add(gold);
+            if (Bot.Phase == BotPhase.Shopping && seenShelvesOfLevel != Bot.Level && Bot.Level >= 2)
+            {
+                seenShelvesOfLevel = Bot.Level;
+                var fromShop = Bot.ShopBought.Concat(Bot.ShopUnlocked).ToHashSet();
+                foreach (var shelf in MapManager.ins.AllShelfGroups().SelectMany(g => g))
+                    if (shelf.itemTemplate is { } item && fromShop.Contains(item.itemId))
+                        ShopItemsOnShelves.Add((Bot.Level, item.itemId, shelf.goldIcon.ActiveSelf || shelf.adIcon.ActiveSelf));
+            }
             if (Bot.Phase == BotPhase.Leaderboard && seenBoardOfLevel != Bot.Level)
             {
                 seenBoardOfLevel = Bot.Level;
