@@ -87,7 +87,7 @@ public sealed partial class AppRunner
             }
             bot.Tick();
             lastPhase = bot.Phase;
-            lastLevel = bot.Level;
+            lastLevel = bot.InLevel ? bot.Level : 0;
             if (bot.IsFinished) host.RequestQuit();
             lastStamp = Stopwatch.GetTimestamp();
             lastBytes = GC.GetAllocatedBytesForCurrentThread();

@@ -33,7 +33,7 @@ public sealed partial class AppRunner
             }
             bot?.Tick();
             var phase = bot?.Phase;
-            int level = bot?.Level ?? 0;
+            int level = bot is { InLevel: true } ? bot.Level : 0;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step(host.FrameTime);

@@ -117,11 +117,15 @@ public sealed partial class AppRunner(AppOptions options)
         return new AutoplayBot(settings);
     }
 
-    /// <summary>The bench's scripted level: no gifts claimed, the shopping with one look into the cabin and one salon, the showcase, the show with a pose, the plain reward.</summary>
+    /// <summary>
+    /// The bench's scripted level: no gifts claimed, the shopping with one look into the cabin and
+    /// one salon, the showcase, the show with a pose, the plain reward, then the first look into
+    /// the inventory (every tab).
+    /// </summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
-        FirstShopVisit = false,
         ShopChance = 0f,
+        ShopVisitBeforeDone = true,
         CabinChance = 0f,
         WaitForTimeChance = 0f,
         BonusChance = 0f,

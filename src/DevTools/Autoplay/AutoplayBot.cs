@@ -58,6 +58,9 @@ public sealed partial class AutoplayBot : IDisposable
     /// <summary>The level being played, 1 for the first of this run (0 before the first start).</summary>
     public int Level { get; private set; }
 
+    /// <summary>True from a level's start press until the start screen is back after its results.</summary>
+    public bool InLevel => _inLevel;
+
     public bool IsDone { get; private set; }
 
     /// <summary>The levels the run asks for (null: play on).</summary>

@@ -14,6 +14,12 @@ public sealed record AutoplaySettings
     /// <summary>A new player looks into the inventory after the first level of the run (browsing every tab).</summary>
     public bool FirstShopVisit { get; init; } = true;
 
+    /// <summary>
+    /// With <see cref="Levels"/>: after the last level the bot still makes the first look into the
+    /// inventory before it reports done (the bench measures the inventory that way).
+    /// </summary>
+    public bool ShopVisitBeforeDone { get; init; }
+
     /// <summary>Chance per start screen after the first level of a look into the inventory (one purchase, one unlock).</summary>
     public float ShopChance { get; init; } = 0.3f;
 

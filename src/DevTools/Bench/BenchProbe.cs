@@ -37,6 +37,7 @@ public sealed class BenchProbe
         BotPhase.Show => BenchView.Runway,
         BotPhase.Leaderboard => BenchView.Leaderboard,
         BotPhase.Results => BenchView.Results,
+        BotPhase.Inventory => BenchView.Inventory,
         _ => null,
     };
 

@@ -3,7 +3,8 @@ namespace RunwayRush.DevTools;
 /// <summary>
 /// The views the bench measures apart, named by what is on screen: the start screen with the
 /// rivals wandering behind it, the shop, the changing cabin, a salon, the runway (the rating
-/// screen over a rival walking), the leaderboard, and the podium ceremony with the results.
+/// screen over a rival walking), the leaderboard, the podium ceremony with the results, and the
+/// inventory (every tab in turn, each full of its items).
 /// </summary>
 public enum BenchView
 {
@@ -14,4 +15,5 @@ public enum BenchView
     Runway,
     Leaderboard,
     Results,
+    Inventory,
 }
