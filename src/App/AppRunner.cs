@@ -60,6 +60,11 @@ public sealed partial class AppRunner(AppOptions options)
         using var log = new FileLogSink(paths.LogFile);
         Log.Info($"{AppVersion.Current.FullText}, command line: {CommandLineText.ForLog(CommandLineText.Of(Environment.ProcessPath, Environment.GetCommandLineArgs()))}");
         Application.Version = AppVersion.Current.Number;
+        JitWarmup.Start(
+        [
+            typeof(Runtime).Assembly, typeof(Game.GameManager).Assembly, typeof(GameScenes).Assembly,
+            typeof(LocalPlatform).Assembly, typeof(AutoplayBot).Assembly, typeof(Engine.Desktop.DesktopHost).Assembly,
+        ]);
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 
@@ -112,14 +117,16 @@ public sealed partial class AppRunner(AppOptions options)
         return new AutoplayBot(settings);
     }
 
-    /// <summary>The bench's scripted level: no gifts or styles claimed, straight shopping, no detours, the show, the plain reward.</summary>
+    /// <summary>
+    /// The bench's scripted level: no gifts or styles claimed, the shopping with one look into the
+    /// cabin and one salon, the showcase, the show with a pose, the plain reward, then the first look
+    /// into the inventory (every tab).
+    /// </summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
-        FirstLevelCabin = false,
-        FirstShopVisit = false,
         ShopChance = 0f,
+        ShopVisitBeforeDone = true,
         CabinChance = 0f,
-        SalonChance = 0f,
         WaitForTimeChance = 0f,
         BonusChance = 0f,
         PoseChance = 1f,
@@ -127,7 +134,13 @@ public sealed partial class AppRunner(AppOptions options)
         VisitStyles = false,
         ColourBlindFromLevel = null,
         LookbookAtEnd = false,
+        FirstLevelCabin = true,
+        SalonChance = 1f,
+        Linger = BenchLinger,
     };
+
+    /// <summary>Seconds the bench's bot stays longer on the start screen, the cabin, the salon, the leaderboard and the results, so each view has frames enough to measure.</summary>
+    public const float BenchLinger = 5f;
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>
     private int Verdict(AutoplayBot? bot, bool interrupted)

@@ -27,9 +27,13 @@ public sealed partial class DesktopHost : Host, IDisposable
     private bool _open;
     private bool _quitRequested;
 
+    // One delegate for the whole run: a method group handed to Step would make a new one every frame.
+    private readonly Action _renderFrame;
+
     public DesktopHost(DesktopSettings settings)
     {
         Settings = settings;
+        _renderFrame = RenderFrame;
     }
 
     public DesktopSettings Settings { get; }
@@ -143,7 +147,7 @@ public sealed partial class DesktopHost : Host, IDisposable
             FeedInput();
             AfterInput?.Invoke();
             float dt = Raylib.GetFrameTime();
-            Runtime.Step(dt, RenderFrame);
+            Runtime.Step(dt, _renderFrame);
             _screenshots!.AfterFrame(Elapsed);
             _gpu!.NextFrame();
             long now = Stopwatch.GetTimestamp();
@@ -153,7 +157,7 @@ public sealed partial class DesktopHost : Host, IDisposable
         Runtime.BroadcastQuit();
     }
 
-    public override void Step(float dt) => Runtime.Step(dt, RenderFrame);
+    public override void Step(float dt) => Runtime.Step(dt, _renderFrame);
 
     public void Dispose()
     {

@@ -35,7 +35,10 @@ public static class HelpText
                                  the UI always draws at full resolution
           --bench                play one scripted level and print its performance figures
                                  (frame times in the window, speed headless, allocations,
-                                 peak memory) as JSON on the last line
+                                 peak memory) as JSON on the last line; in the window
+                                 per view, with the headless run of the level inside
+          --bench-out FILE       with the bench (implied): also write its JSON to FILE
+                                 (compare two with tools/BenchCompare)
           --autoplay             a bot plays the game with the finger: shelves, salons,
                                  ratings, poses, rewards (seeded by --seed)
           --levels N             with the bot: play N levels, then quit (exit code 0; an

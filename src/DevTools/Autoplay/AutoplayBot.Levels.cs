@@ -29,7 +29,14 @@ public sealed partial class AutoplayBot
         if (OpenRewards(start)) return;
         if (ShopVisit(start)) return;
         if (StyleVisit(start)) return;
-        if (!Ready(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
+        if (_settings.Levels is { } levels && LevelsDone >= levels)
+        {
+            // The last level is over and the visit the run waited for is done.
+            IsDone = true;
+            Phase = BotPhase.Done;
+            return;
+        }
+        if (!ReadyToLeave(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();
         else if (_now - _actAt > 2f) CloseCoveringScreen();
     }
@@ -75,7 +82,7 @@ public sealed partial class AutoplayBot
         _sawResults = false;
         LevelsDone++;
         Note($"level {LevelsDone} done in {_now - _levelStart:0.0} s; gold {GameManager.ins.data.playerData.coin}");
-        if (_settings.Levels is { } n && LevelsDone >= n && !LookbookDue)
+        if (_settings.Levels is { } n && LevelsDone >= n && !LookbookDue && !_settings.ShopVisitBeforeDone)
         {
             IsDone = true;
             Phase = BotPhase.Done;

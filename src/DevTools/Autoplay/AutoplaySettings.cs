@@ -14,6 +14,12 @@ public sealed record AutoplaySettings
     /// <summary>A new player looks into the inventory after the first level of the run (browsing every tab).</summary>
     public bool FirstShopVisit { get; init; } = true;
 
+    /// <summary>
+    /// With <see cref="Levels"/>: after the last level the bot still makes the first look into the
+    /// inventory before it reports done (the bench measures the inventory that way).
+    /// </summary>
+    public bool ShopVisitBeforeDone { get; init; }
+
     /// <summary>Chance per start screen after the first level of a look into the inventory (one purchase, one unlock).</summary>
     public float ShopChance { get; init; } = 0.3f;
 
@@ -50,6 +56,12 @@ public sealed record AutoplaySettings
 
     /// <summary>After the last level the bot opens the look-book, looks at the newest card large and closes it before it is done.</summary>
     public bool LookbookAtEnd { get; init; } = true;
+
+    /// <summary>
+    /// Seconds added to the pause before the bot acts on the start screen, the cabin, the salon,
+    /// the leaderboard and the results, so each stays up that much longer (the bench measures them).
+    /// </summary>
+    public float Linger { get; init; }
 
     /// <summary>Game seconds one level may take before the bot gives up and reports it stuck.</summary>
     public float LevelTimeLimit { get; init; } = 900f;
