@@ -10,6 +10,19 @@ public sealed partial class AppRunner
 {
     private int RunDesktop(AppPaths paths)
     {
+        int code = RunWindow(paths, out var report);
+        if (report is null) return code;
+        // The level's headless figures come from a fresh process of their own, after the window
+        // has closed, so neither run's memory, compiled code or loaded assets help the other.
+        var headless = HeadlessBench.Run(_seed, out string? failure);
+        if (headless is null) Console.Error.WriteLine($"RunwayRush: the headless bench failed: {failure}");
+        bool written = Report(report with { Headless = headless });
+        return code != 0 || headless is null || !written ? 1 : 0;
+    }
+
+    private int RunWindow(AppPaths paths, out BenchReport? report)
+    {
+        report = null;
         var settings = new DesktopSettings
         {
             Title = AppVersion.Current.Title,
@@ -40,6 +53,9 @@ public sealed partial class AppRunner
             Log.Error(e.Message);
             return 1;
         }
+        // Picture work held to a real-time share of each frame would finish on frames that depend
+        // on the machine; a recorded or replayed run lets it follow the frames, as headless.
+        if (options.RecordFile is not null || _replay is not null) WorkClock.Source = null;
         InstallPrefs(paths);
         BuildScenes();
         using var bot = MakeBot();
@@ -51,7 +67,7 @@ public sealed partial class AppRunner
         SavePrefs();
         StopRecording();
         if (_player is not null) return ReplayEnd(paths);
-        if (probe is not null) Report(probe.Window(_seed, bot!, settings.Width, settings.Height));
+        if (probe is not null) report = probe.Window(_seed, bot!, settings.Width, settings.Height);
         else if (options.Bench) Console.Out.WriteLine($"bench {settings.Width}x{settings.Height}: {host.Frames.Summary()}");
         return Verdict(bot, interrupted: bot is { IsFinished: false } && settings.QuitAfterSeconds is null);
     }
@@ -74,13 +90,15 @@ public sealed partial class AppRunner
     /// <summary>
     /// Runs at the start of every frame, after the window's input: the bot feeds its finger, and
     /// the bench measures the frame that just ended (from one hook call to the next: step, draw
-    /// and present) together with what it allocated on this thread.
+    /// and present) together with what it allocated on this thread and the renderer's counters;
+    /// a memory sample every half second and the first frame the start screen takes input are
+    /// read here too, outside the measured span.
     /// </summary>
     private static Action FrameHook(DesktopHost host, AutoplayBot bot, BenchProbe? probe)
     {
         long lastStamp = 0, lastBytes = 0;
         BotPhase lastPhase = BotPhase.Booting;
-        int lastLevel = 0;
+        int lastLevel = 0, frames = 0;
         return () =>
         {
             long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -88,14 +106,23 @@ public sealed partial class AppRunner
             {
                 probe.Frame(lastPhase, lastLevel, host.Runtime.UnscaledTime, host.Runtime.UnscaledDeltaTime,
                     Stopwatch.GetElapsedTime(lastStamp, now).TotalMilliseconds, bytes - lastBytes);
-                if (host.Scene is { } scene && lastPhase == BotPhase.Shopping) probe.Scene(scene.DrawCalls, scene.Triangles, scene.Batcher.Rebuilds);
+                if (host.Scene is { } scene) probe.Scene(scene.DrawCalls, scene.Triangles, scene.Batcher.Rebuilds);
+                if (++frames % 30 == 0) probe.Memory(Environment.WorkingSet, GC.GetTotalMemory(false));
+                if (!probe.SawInteractive && lastLevel == 0 && BenchProbe.StartScreenTakesInput())
+                    probe.Interactive(SecondsSinceLaunch(), host.Runtime.UnscaledTime);
             }
             bot.Tick();
             lastPhase = bot.Phase;
-            lastLevel = bot.Level;
+            lastLevel = bot.InLevel ? bot.Level : 0;
             if (bot.IsFinished) host.RequestQuit();
             lastStamp = Stopwatch.GetTimestamp();
             lastBytes = GC.GetAllocatedBytesForCurrentThread();
         };
+    }
+
+    private static double SecondsSinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 }

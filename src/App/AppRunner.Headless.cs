@@ -21,6 +21,7 @@ public sealed partial class AppRunner
         var soak = options.Soak is not null ? new SoakProbe() : null;
         var probe = options.Bench ? new BenchProbe() : null;
         var wall = Stopwatch.StartNew();
+        int frames = 0;
         float limit = options.QuitAfterSeconds ?? float.PositiveInfinity;
         while (!interrupted && host.Runtime.UnscaledTime < limit - 1e-4f)
         {
@@ -34,7 +35,7 @@ public sealed partial class AppRunner
             }
             bot?.Tick();
             var phase = bot?.Phase;
-            int level = bot?.Level ?? 0;
+            int level = bot is { InLevel: true } ? bot.Level : 0;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             BeforeFrame();
@@ -43,6 +44,7 @@ public sealed partial class AppRunner
             {
                 probe?.Frame(phase!.Value, level, host.Runtime.UnscaledTime, host.FrameTime,
                     Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+                if (probe is not null && ++frames % 30 == 0) probe.Memory(Environment.WorkingSet, GC.GetTotalMemory(false));
                 soak?.Frame(bot.LevelsDone);
                 if (bot.IsFinished) break;
             }
@@ -52,10 +54,11 @@ public sealed partial class AppRunner
         StopRecording();
         double speed = host.Runtime.UnscaledTime / Math.Max(1e-9, wall.Elapsed.TotalSeconds);
         Log.Info($"headless: {host.Runtime.FrameCount} frames, {host.Runtime.UnscaledTime:F1} s of game time in {wall.Elapsed.TotalSeconds:F2} s ({speed:F0}x real time)");
-        if (probe is not null) Report(probe.Headless(_seed, bot!));
+        bool written = probe is null || Report(probe.Headless(_seed, bot!));
         if (startProbe is not null) return StartVerdict(startProbe);
         if (soak is not null) return SoakVerdict(soak.Report(_seed, options.Soak!.Value, bot!.Failure));
-        return Verdict(bot, interrupted);
+        int code = Verdict(bot, interrupted);
+        return written ? code : 1;
     }
 
     /// <summary>The start report on the last line of stdout; exit 1 when the start screen never came up.</summary>
@@ -79,10 +82,22 @@ public sealed partial class AppRunner
         return 1;
     }
 
-    private static void Report(BenchReport report)
+    /// <summary>Prints the bench's JSON as the last line and writes it to --bench-out; false (with the reason on stderr) when the file cannot be written.</summary>
+    private bool Report(BenchReport report)
     {
         string json = report.ToJson();
         Log.Info("bench: " + json);
         Console.Out.WriteLine(json);
+        if (options.BenchOut is not { } file) return true;
+        try
+        {
+            File.WriteAllText(file, json + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"RunwayRush: cannot write the bench's result to {file}: {e.Message}");
+            return false;
+        }
     }
 }

@@ -66,13 +66,18 @@ public sealed partial class AppRunner(AppOptions options)
         using var log = new FileLogSink(paths.LogFile);
         Log.Info($"{AppVersion.Current.FullText}, command line: {CommandLineText.ForLog(CommandLineText.Of(Environment.ProcessPath, Environment.GetCommandLineArgs()))}");
         Application.Version = AppVersion.Current.Number;
+        JitWarmup.Start(
+        [
+            typeof(Runtime).Assembly, typeof(Game.GameManager).Assembly, typeof(GameScenes).Assembly,
+            typeof(LocalPlatform).Assembly, typeof(AutoplayBot).Assembly, typeof(Engine.Desktop.DesktopHost).Assembly,
+        ]);
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
     }
 
     /// <summary>
     /// Seeds and configures the runtime that plays (current on this thread once its host exists):
-    /// the clock (moved by --clock-shift), the random seed, the data folder, the offline switch and
-    /// the probe and time-server addresses (none: no such request leaves the machine), then installs the local
+    /// the clock (moved by --clock-shift), the random seed, the data and cache folders, the offline
+    /// switch and the probe and time-server addresses (none: no such request leaves the machine), then installs the local
     /// platform (the ad network's generator starts from the seed): its SDKs keep their files in
     /// the data and state folders, draw with Content's advertisement layouts and advertise the
     /// game's own items; the remote address goes to its remote configuration service and due
@@ -95,10 +100,10 @@ public sealed partial class AppRunner(AppOptions options)
         _seed = _replay?.Header.Seed ?? options.Seed ?? (options.Bench ? BenchSeed : Environment.TickCount);
         bool offline = _replay?.Header.Offline ?? options.Offline;
         Rand.Seed(_seed);
-        Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}");
+        Log.Info($"Runway Rush starting: seed {_seed}, data {paths.DataDir}, logs {paths.StateDir}, cache {paths.CacheDir}");
         if (options.ClockShiftHours is { } shift) Log.Info($"clock: moved by {shift.ToString(System.Globalization.CultureInfo.InvariantCulture)} h");
         if (offline) Log.Info("offline: the network is treated as down");
-        ServiceSettings.Install(paths.DataDir, offline, options.ProbeUrl, options.TimeServerUrl);
+        ServiceSettings.Install(paths.DataDir, paths.CacheDir, offline, options.ProbeUrl, options.TimeServerUrl);
         LocalPlatform.Install(new LocalPlatformOptions
         {
             DataFolder = paths.DataDir,
@@ -126,17 +131,30 @@ public sealed partial class AppRunner(AppOptions options)
         return new AutoplayBot(settings);
     }
 
-    /// <summary>The bench's scripted level: no gifts claimed, straight shopping, no detours, the show, the plain reward.</summary>
+    /// <summary>
+    /// The bench's scripted level: no gifts or styles claimed, the shopping with one look into the
+    /// cabin and one salon, the showcase, the show with a pose, the plain reward, then the first look
+    /// into the inventory (every tab).
+    /// </summary>
     private static AutoplaySettings BenchPlan(AutoplaySettings s) => s with
     {
-        FirstLevelCabin = false,
+        ShopChance = 0f,
+        ShopVisitBeforeDone = true,
         CabinChance = 0f,
-        SalonChance = 0f,
         WaitForTimeChance = 0f,
         BonusChance = 0f,
         PoseChance = 1f,
         ClaimRewards = false,
+        VisitStyles = false,
+        ColourBlindFromLevel = null,
+        LookbookAtEnd = false,
+        FirstLevelCabin = true,
+        SalonChance = 1f,
+        Linger = BenchLinger,
     };
+
+    /// <summary>Seconds the bench's bot stays longer on the start screen, the cabin, the salon, the leaderboard and the results, so each view has frames enough to measure.</summary>
+    public const float BenchLinger = 5f;
 
     /// <summary>The bot's verdict as an exit code; its failure goes to stderr.</summary>
     private int Verdict(AutoplayBot? bot, bool interrupted)

@@ -27,9 +27,13 @@ public sealed partial class DesktopHost : Host, IDisposable
     private bool _open;
     private bool _quitRequested;
 
+    // One delegate for the whole run: a method group handed to Step would make a new one every frame.
+    private readonly Action _renderFrame;
+
     public DesktopHost(DesktopSettings settings)
     {
         Settings = settings;
+        _renderFrame = RenderFrame;
     }
 
     public DesktopSettings Settings { get; }
@@ -38,6 +42,9 @@ public sealed partial class DesktopHost : Host, IDisposable
 
     /// <summary>Renders templates into icon textures (also reachable as IconRendering.Render).</summary>
     public IconRenderer? Icons { get; private set; }
+
+    /// <summary>Renders figures into portraits (also reachable as PortraitRendering.Render).</summary>
+    public PortraitRenderer? Portraits { get; private set; }
 
     public FrameTimes Frames { get; } = new();
 
@@ -116,8 +123,11 @@ public sealed partial class DesktopHost : Host, IDisposable
         _shaders = new ShaderLibrary(shaderDir);
         _gpu = new GpuResources();
         Scene = new SceneRenderer(_shaders, _gpu);
-        Icons = new IconRenderer(Scene);
-        IconRendering.Renderer = Icons.Render;
+        Icons = new IconRenderer(Scene, _gpu);
+        IconRendering.Renderer = Icons;
+        WorkClock.Source = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+        Portraits = new PortraitRenderer(Scene);
+        PortraitRendering.Renderer = Portraits.Render;
         OpenUi();
         OpenAudio();
         _screenshots = new ScreenshotService(Settings.ScreenshotDir, Settings.F12Dir);
@@ -141,7 +151,7 @@ public sealed partial class DesktopHost : Host, IDisposable
             AfterInput?.Invoke();
             if (_quitRequested) break;
             float dt = NextFrameTime?.Invoke() ?? Raylib.GetFrameTime();
-            Runtime.Step(dt, RenderFrame);
+            Runtime.Step(dt, _renderFrame);
             _screenshots!.AfterFrame(Elapsed);
             _gpu!.NextFrame();
             long now = Stopwatch.GetTimestamp();
@@ -151,7 +161,7 @@ public sealed partial class DesktopHost : Host, IDisposable
         Runtime.BroadcastQuit();
     }
 
-    public override void Step(float dt) => Runtime.Step(dt, RenderFrame);
+    public override void Step(float dt) => Runtime.Step(dt, _renderFrame);
 
     public void Dispose()
     {
@@ -160,6 +170,9 @@ public sealed partial class DesktopHost : Host, IDisposable
         Runtime.MakeCurrent();
         Screenshots.Handler = null;
         IconRendering.Renderer = null;
+        WorkClock.Source = null;
+        PortraitRendering.Renderer = null;
+        Icons?.Dispose();
         CloseAudio();
         CloseUi();
         Scene?.Dispose();

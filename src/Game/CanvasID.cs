@@ -24,4 +24,5 @@ public enum CanvasID
     CanvasOnlineReward = 15,
     CanvasStylish = 16,
     CanvasCustomize = 17,
+    CanvasLookbook = 18,
 }

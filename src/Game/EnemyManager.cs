@@ -17,9 +17,6 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
     public List<Enemy> enemyList = new();
     public int curCandidate;
 
-    /// <summary>This run's copy of the rivals' names, shuffled at every level set-up (the shared list is never changed).</summary>
-    public string[] nameList = (string[])NameUtility.NAME_LIST.Clone();
-
     public EmotionType[] presetEmo =
     {
         EmotionType.Emotion2, EmotionType.Emotion4, EmotionType.Emotion10, EmotionType.Emotion11, EmotionType.Emotion15,
@@ -49,18 +46,22 @@ public partial class EnemyManager : SceneSingleton<EnemyManager>
         ShoeType.Shoe9, ShoeType.Shoe10, ShoeType.Shoe1, ShoeType.Shoe8, ShoeType.Shoe17, ShoeType.Shoe2,
     };
 
+    // This run's copy of the name list, shuffled again at each level (the shared list is never
+    // changed: engines running side by side would otherwise shuffle one array at once).
+    private readonly string[] _names = NameUtility.NAME_LIST.ToArray();
+
     /// <summary>Level load: fresh names (the list shuffled), titles and preset outfits.</summary>
     public void SetupEnemy()
     {
-        GameHelper.Shuffle(nameList);
-        for (int i = 0; i < enemyList.Count; i++) enemyList[i].Setup(nameList[i]);
+        GameHelper.Shuffle(_names);
+        for (int i = 0; i < enemyList.Count; i++) enemyList[i].Setup(_names[i]);
     }
 
     /// <summary>Next level: everything taken off, back to the entrance, fresh names and outfits.</summary>
     public void ResetAllEnemy()
     {
-        GameHelper.Shuffle(nameList);
-        for (int i = 0; i < enemyList.Count; i++) enemyList[i].ResetEnemy(nameList[i]);
+        GameHelper.Shuffle(_names);
+        for (int i = 0; i < enemyList.Count; i++) enemyList[i].ResetEnemy(_names[i]);
     }
 
     /// <summary>The start button: every rival stands still, idle, near the entrance.</summary>

@@ -33,6 +33,7 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     public CanvasOnlineRw canvasOnlineRw = null!;
     public CanvasStylish canvasStylish = null!;
     public CanvasCustomize canvasCustomize = null!;
+    public CanvasLookbook canvasLookbook = null!;
     public MessagePopup msg = null!;
     public GameObject moveJoystick = null!;
 
@@ -73,6 +74,7 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
         CanvasID.CanvasOnlineReward => canvasOnlineRw,
         CanvasID.CanvasStylish => canvasStylish,
         CanvasID.CanvasCustomize => canvasCustomize,
+        CanvasID.CanvasLookbook => canvasLookbook,
         _ => null,
     };
 

@@ -138,6 +138,24 @@ def assign_currencies(items):
                 min(coins, key=lambda r: (r["cost"], r["value"]))["cost"] = 50
 
 
+SMALL_WORDS = {"a", "an", "and", "of", "on", "with", "the", "in", "for", "to"}
+REPEATS = ["", " II", " III", " IV", " V", " VI"]
+
+
+def title(look, variant):
+    """The name a person reads: the look's words up to its first detail (" with ...", " on a ...",
+    ", ..."), in title case, and the repeat's numeral ("Navy Beret II"), so names stay distinct."""
+    words = look
+    for cut in [" with ", " on a ", " in a ", " and a ", ", "]:
+        i = words.find(cut)
+        if i > 0:
+            words = words[:i]
+    out = []
+    for k, w in enumerate(words.split()):
+        out.append("-".join(p if (p in SMALL_WORDS and k > 0) else p[:1].upper() + p[1:] for p in w.split("-")))
+    return " ".join(out) + REPEATS[variant]
+
+
 def write(items):
     os.makedirs(os.path.join(ROOT, "content", "authoring"), exist_ok=True)
     for cat, rows in items.items():
@@ -152,7 +170,8 @@ def write(items):
     sheet = {}
     for cat, rows in items.items():
         sheet[cat] = [{"name": r["name"], "itemId": r["id"], "themes": r["fits"], "look": r["look"],
-                       "variant": r.get("variant", 0), "flags": r["flags"]} for r in rows[1:]]
+                       "title": title(r["look"], r.get("variant", 0)), "variant": r.get("variant", 0), "flags": r["flags"]}
+                      for r in rows[1:]]
     with open(os.path.join(ROOT, "content", "looks.json"), "w", newline="\n") as f:
         f.write("{\n" + ",\n".join(
             "  " + json.dumps(cat) + ": [\n" + ",\n".join("    " + json.dumps(e) for e in entries) + "\n  ]"

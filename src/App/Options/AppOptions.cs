@@ -26,6 +26,8 @@ public sealed record AppOptions
     /// <summary>Developer entry straight into a shopping phase with this theme (as typed).</summary>
     public string? PlayShop { get; init; }
     public bool Bench { get; init; }
+    /// <summary>The bench's JSON is also written to this file (implies the bench).</summary>
+    public string? BenchOut { get; init; }
     public bool Autoplay { get; init; }
     public int? Levels { get; init; }
     public bool Msaa { get; init; }

@@ -12,7 +12,8 @@ public static class HelpText
           --version              print the version and exit
           --headless             run without a window (frames stepped as fast as the CPU allows)
           --seed N               seed the random numbers (a whole number)
-          --data-dir DIR         keep the profile, preferences and logs in DIR
+          --data-dir DIR         keep the profile, preferences and logs in DIR (and the cache
+                                 in DIR/cache)
           --window WxH           window size in pixels (default 540x960, portrait)
           --screenshots DIR      save a PNG on every screen change and every 10 s into DIR,
                                  named NNNN-<what>.png
@@ -34,7 +35,10 @@ public static class HelpText
                                  the UI always draws at full resolution
           --bench                play one scripted level and print its performance figures
                                  (frame times in the window, speed headless, allocations,
-                                 peak memory) as JSON on the last line
+                                 peak memory) as JSON on the last line; in the window
+                                 per view, with the headless run of the level inside
+          --bench-out FILE       with the bench (implied): also write its JSON to FILE
+                                 (compare two with tools/BenchCompare)
           --autoplay             a bot plays the game with the finger: shelves, salons,
                                  ratings, poses, rewards (seeded by --seed)
           --levels N             with the bot: play N levels, then quit (exit code 0; an
@@ -65,7 +69,8 @@ public static class HelpText
 
         With no option the game starts: the loading screen, then the start screen.
         Data lives in $XDG_DATA_HOME/runway-rush (default ~/.local/share/runway-rush), logs
-        (game.log) in $XDG_STATE_HOME/runway-rush (default ~/.local/state/runway-rush).
+        (game.log) in $XDG_STATE_HOME/runway-rush (default ~/.local/state/runway-rush), the
+        pictures of the items in $XDG_CACHE_HOME/runway-rush (default ~/.cache/runway-rush).
         Keys: mouse = finger, wheel scrolls, WASD / arrows walk, Escape = back,
         F11 fullscreen, F12 screenshot. A controller: the left stick walks, the d-pad moves the
         focus ring between buttons, A presses, B = back, Start opens the settings.

@@ -99,6 +99,9 @@ public static class OptionParser
                         else error = $"--window wants WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide}, like 540x960, not '{ws}'";
                     }
                     break;
+                case "--bench-out":
+                    if (Value() is { } bo) { if (bo.Length > 0) o = o with { Bench = true, BenchOut = bo }; else error = "--bench-out wants a file"; }
+                    break;
                 case "--data-dir":
                     if (Value() is { } dd) { if (dd.Length > 0) o = o with { DataDir = dd }; else error = "--data-dir wants a folder"; }
                     break;

@@ -1,5 +1,6 @@
 using RunwayRush.Content.Support;
 using RunwayRush.Engine;
+using RunwayRush.Game.Shopping;
 using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Content.Feedback;
@@ -7,7 +8,8 @@ namespace RunwayRush.Content.Feedback;
 /// <summary>
 /// The pictures of the verdict badge over the player, as the configuration holds them: the eleven
 /// category icons and the two backgrounds, a cool mint pill for "GOOD" and a warm pink pill with
-/// gold sparkles for "PERFECT" (both light, so the badge's hot pink word reads on either).
+/// gold sparkles for "PERFECT" (both light, so the badge's hot pink word reads on either), and the
+/// same two with a blue and an orange rim for the colour-blind palette.
 /// </summary>
 public static class BadgeArt
 {
@@ -17,8 +19,15 @@ public static class BadgeArt
     private static readonly Lazy<Sprite> _good = new(() => Pill("badge-good", Palette.Hex(0xEFFFF6), Palette.UiMintDeep, false));
     private static readonly Lazy<Sprite> _perfect = new(() => Pill("badge-perfect", Palette.Hex(0xFFE6F7), Palette.HotPink, true));
 
+    private static readonly Lazy<Sprite> _goodColourBlind = new(() =>
+        Pill("badge-good-colour-blind", Palette.Hex(0xE3F1FA), FitColours.GoodColourBlind, false));
+    private static readonly Lazy<Sprite> _perfectColourBlind = new(() =>
+        Pill("badge-perfect-colour-blind", Palette.Hex(0xFFF1D6), FitColours.PerfectColourBlind, true));
+
     public static Sprite Good => _good.Value;
     public static Sprite Perfect => _perfect.Value;
+    public static Sprite GoodColourBlind => _goodColourBlind.Value;
+    public static Sprite PerfectColourBlind => _perfectColourBlind.Value;
 
     public static void Configure(GameConfig config)
     {
@@ -36,6 +45,8 @@ public static class BadgeArt
         config.neckIcon = CategoryIcons.Get(ItemType.Neck);
         config.nbBg = Good;
         config.perBg = Perfect;
+        config.nbBgColourBlind = GoodColourBlind;
+        config.perBgColourBlind = PerfectColourBlind;
     }
 
     private static Sprite Pill(string name, Color fill, Color rim, bool sparkles)

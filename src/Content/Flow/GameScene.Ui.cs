@@ -28,9 +28,10 @@ public static partial class GameScene
         (CanvasID.CanvasSkinSalon, SkinSalonLayout.Build),
         (CanvasID.CanvasRatePerformance, RatePerformanceLayout.Build),
         (CanvasID.CanvasStart, StartScreenLayout.Build),
-        (CanvasID.CanvasInventory, Empty<CanvasInventory>),
-        (CanvasID.CanvasCustomize, Empty<CanvasCustomize>),
-        (CanvasID.CanvasStylish, Empty<CanvasStylish>),
+        (CanvasID.CanvasInventory, InventoryLayout.Build),
+        (CanvasID.CanvasCustomize, CustomizeLayout.Build),
+        (CanvasID.CanvasStylish, StylishLayout.Build),
+        (CanvasID.CanvasLookbook, LookbookLayout.Build),
         (CanvasID.CanvasDailyReward, DailyRewardLayout.Build),
         (CanvasID.CanvasOnlineReward, OnlineRewardLayout.Build),
         (CanvasID.CanvasCurtain, CurtainLayout.Build),
@@ -93,6 +94,7 @@ public static partial class GameScene
             case CanvasID.CanvasOnlineReward: ui.canvasOnlineRw = (CanvasOnlineRw)screen; break;
             case CanvasID.CanvasStylish: ui.canvasStylish = (CanvasStylish)screen; break;
             case CanvasID.CanvasCustomize: ui.canvasCustomize = (CanvasCustomize)screen; break;
+            case CanvasID.CanvasLookbook: ui.canvasLookbook = (CanvasLookbook)screen; break;
         }
     }
 }

@@ -7,6 +7,7 @@ using RunwayRush.Content.Wardrobe;
 using RunwayRush.Engine;
 using RunwayRush.Game;
 using RunwayRush.Game.Feedback;
+using RunwayRush.Game.Meta;
 using RunwayRush.Game.Services;
 using RunwayRush.Game.Wardrobe;
 
@@ -14,7 +15,8 @@ namespace RunwayRush.Content.Flow;
 
 /// <summary>
 /// Scene 1, the game scene: the game manager with its configuration and profile, the screen
-/// manager with every screen, the managers the boot waits for, and the map (with the camera rig
+/// manager with every screen, the managers the boot waits for, the picture maker of the meta
+/// screens, and the map (with the camera rig
 /// and the lights). Each area's content plugs in here: the player and the rivals add their
 /// builders to <see cref="Build"/>, and each screen's layout replaces its empty entry in the
 /// screen table (GameScene.Ui.cs).
@@ -43,6 +45,7 @@ public static partial class GameScene
         new GameObject("AdController").AddComponent<AdController>();
         var nativeAd = new GameObject("NativeAdHandler").AddComponent<NativeAdHandler>();
         var feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
+        new GameObject("PictureMaker").AddComponent<PictureMaker>();
 
         var shop = ShopMapBuilder.Build();
         shop.Map.listTheme = ThemeIcons.AllThemes();
@@ -51,6 +54,7 @@ public static partial class GameScene
 
         var (ui, stick) = BuildUi(feeling);
         ui.canvasStylish.styleData = styles;
+        ui.canvasCustomize.styleData = styles;
         data.styleData = styles;
         NativeAdPanelLayout.Build(ui.canvasStart, nativeAd);
         shop.CameraRig.moveJoystick = stick;

@@ -1,3 +1,4 @@
+using RunwayRush.Content.Meta;
 using RunwayRush.Content.Shopping;
 using RunwayRush.Content.Wardrobe;
 using RunwayRush.Engine;
@@ -19,6 +20,7 @@ public static class GameScenes
         WardrobeAssets.Register(AssetStore.Instance);
         CharacterAssets.Register(AssetStore.Instance);
         StageBackdrops.Register(AssetStore.Instance);
+        MetaAssets.Register(AssetStore.Instance);
         SceneManager.Register(Loading, "Loading", LoadingScene.Build);
         SceneManager.Register(Game, "Game", GameScene.Build);
     }

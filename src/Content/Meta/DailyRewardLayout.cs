@@ -30,6 +30,7 @@ public static class DailyRewardLayout
     public static CanvasDailyReward Build(Canvas canvas)
     {
         var s = UiKit.Screen<CanvasDailyReward>(canvas, "CanvasDailyReward");
+        s.giftPicture = IconPainter.Get("gift");
         RewardArt.Veil(s);
 
         var main = Ui.Node(s, "Main", Anchor.Stretch);

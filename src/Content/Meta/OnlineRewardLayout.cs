@@ -22,6 +22,7 @@ public static class OnlineRewardLayout
     public static CanvasOnlineRw Build(Canvas canvas)
     {
         var s = UiKit.Screen<CanvasOnlineRw>(canvas, "CanvasOnlineRw");
+        s.giftPicture = IconPainter.Get("gift");
         RewardArt.Veil(s);
         var card = RewardArt.Card(s, "Card", CardSize, new Vector2(0, CardTop), "ONLINE GIFTS", Palette.UiLilac);
         RewardArt.Close(card, s.OnClickClose);

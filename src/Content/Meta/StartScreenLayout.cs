@@ -15,8 +15,9 @@ public static class StartScreenLayout
     public static CanvasStart Build(Canvas canvas)
     {
         var s = UiKit.Screen<CanvasStart>(canvas, "CanvasStart");
+        s.themePicture = ThemeIcons.RandomTheme;
 
-        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(360, 104), new Vector2(36, -44), Palette.PureWhite.WithAlpha(0.92f));
+        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(360, 104), new Vector2(36, -44), Palette.PureWhite);
         UiKit.Icon(goldPill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(96, 96), new Vector2(6, 0));
         s.goldTxt = UiKit.Label(goldPill, "GoldTxt", "0", 62, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         s.goldTxt.Rt().SetInsets(104, 6, 22, 6);
@@ -56,6 +57,8 @@ public static class StartScreenLayout
         s.stylishDot = UiKit.Dot(stylish);
         var custom = MetaButton(s, "CustomBtn", Anchor.TopRight, new Vector2(-36, top - gap), Palette.UiSky, "LOOKS", "hanger", s.OnClickCustom);
         s.customBtn = custom.GameObject;
+        UiKit.Chunky(s, "LookbookBtn", Anchor.TopRight, new Vector2(side, side), new Vector2(-36, top - gap * 2), Palette.UiBlush, "Lookbook",
+            s.OnClickLookbook, MarkIcons.Book, 36, iconAbove: true);
 
         s.startBtn = UiKit.Chunky(s, "StartBtn", Anchor.Bottom, new Vector2(640, 200), new Vector2(0, 150), Palette.HotPink, "START", s.OnClickStart,
             fontSize: 110);

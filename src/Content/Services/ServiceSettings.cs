@@ -4,11 +4,11 @@ using RunwayRush.Game.Services;
 namespace RunwayRush.Content.Services;
 
 /// <summary>
-/// The App's settings for the game's own side of the services: the data folder, the offline
-/// switch and the two outside addresses the scene gives its objects, the reachability probe's
-/// endpoint and the web server whose "date" header checks the tamper-resistant clock. Neither
-/// address has a default: unless one is set, nothing of the kind leaves the machine. Per run,
-/// like every setting.
+/// The App's settings for the game's own side of the services: the data and cache folders, the
+/// offline switch and the two outside addresses the scene gives its objects, the reachability
+/// probe's endpoint and the web server whose "date" header checks the tamper-resistant clock.
+/// Neither address has a default: unless one is set, nothing of the kind leaves the machine. Per
+/// run, like every setting.
 /// </summary>
 public static class ServiceSettings
 {
@@ -29,9 +29,10 @@ public static class ServiceSettings
         set => timeServer.Value = value;
     }
 
-    public static void Install(string dataFolder, bool offline, string? probeUrl = null, string? timeServerUrl = null)
+    public static void Install(string dataFolder, string cacheFolder, bool offline, string? probeUrl = null, string? timeServerUrl = null)
     {
         CommonUtilities.DataRoot = dataFolder;
+        CommonUtilities.CacheRoot = cacheFolder;
         NetworkReachability.ForcedOffline = offline;
         ProbeUrl = probeUrl;
         TimeServerUrl = timeServerUrl;

@@ -7,7 +7,7 @@ namespace RunwayRush.Content.Services;
 
 /// <summary>
 /// The local ad network's full-window sponsor card: a dimmed backdrop that swallows every touch,
-/// a rounded card with an "Ad" tag, a painted fashion picture, the advertised item, its offer, a
+/// a rounded card with an "Ad" tag, the advertised item's picture (a painted dress when it has none), the advertised item, its offer, a
 /// call-to-action, a countdown with a progress bar and a close button. Built once as a template
 /// parked under the asset root, handed to the ad network as its parts (<see cref="AdLayouts"/>);
 /// the network copies it for each display.
@@ -72,6 +72,7 @@ public static class SponsorCardLayout
             CloseLabel = close.GameObject.GetComponentInChildren<Text>(includeInactive: true)!,
             Cta = cta,
             Progress = progress,
+            Picture = picture,
             RewardBadge = badge.GameObject,
         };
     }

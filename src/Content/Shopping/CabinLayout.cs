@@ -79,7 +79,7 @@ public static class CabinLayout
 
     private static Text GoldPill(Component screen)
     {
-        var pill = UiKit.Pill(screen, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite.WithAlpha(0.92f));
+        var pill = UiKit.Pill(screen, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite);
         UiKit.Icon(pill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(88, 88), new Vector2(6, 0));
         var gold = UiKit.Label(pill, "GoldTxt", "0", 56, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         gold.Rt().SetInsets(96, 6, 20, 6);
@@ -108,21 +108,23 @@ public static class CabinLayout
         tile.Shadow = UiKit.CardShadow;
         tile.RaycastTarget = false;
         UiKit.Label(tile, "Name", label, 44, Palette.UiPlum, Anchor.StretchTop, new Vector2(-20, 56), new Vector2(0, -6));
-        var perfect = Mark(tile, name + "Perfect", "PERFECT", Palette.HotPink, Palette.PureWhite, true);
-        var notBad = Mark(tile, name + "NotBad", "GOOD", Palette.Mint, Palette.UiPlum, false);
-        var empty = Mark(tile, name + "Empty", "EMPTY", Palette.UiLilac.WithAlpha(0.55f), Palette.UiPlumSoft, false);
+        var perfect = Mark(tile, name + "Perfect", "PERFECT", Palette.HotPink, Palette.PureWhite, MarkIcons.Star);
+        var notBad = Mark(tile, name + "NotBad", "GOOD", Palette.Mint, Palette.UiPlum, MarkIcons.Tick);
+        var empty = Mark(tile, name + "Empty", "EMPTY", Palette.UiLilac.WithAlpha(0.55f), Palette.UiPlumSoft, null);
+        CabinFitPaint.Add(perfect, FitColours.PerfectColourBlind, Palette.UiPlum);
+        CabinFitPaint.Add(notBad, FitColours.GoodColourBlind, Palette.PureWhite);
         tile.GameObject.SetActive(false);
         return (tile.GameObject, perfect, notBad, empty);
     }
 
-    private static GameObject Mark(Component tile, string name, string text, Color color, Color textColor, bool star)
+    private static GameObject Mark(Component tile, string name, string text, Color color, Color textColor, Sprite? shape)
     {
         var pill = Ui.Panel(tile, name, Anchor.Bottom, new Vector2(256, 60), color, 30f, new Vector2(0, 10));
         pill.RaycastTarget = false;
         var label = UiKit.Label(pill, "Label", text, 38, textColor);
-        if (star)
+        if (shape != null)
         {
-            UiKit.Icon(pill, "Star", IconPainter.Get("star"), Anchor.Left, new Vector2(50, 50), new Vector2(6, 0));
+            UiKit.Icon(pill, shape == MarkIcons.Star ? "Star" : "Tick", shape, Anchor.Left, new Vector2(50, 50), new Vector2(6, 0));
             label.Rt().SetInsets(50, 2, 10, 2);
         }
         label.BestFit = true;

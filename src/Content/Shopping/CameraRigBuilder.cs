@@ -14,6 +14,8 @@ namespace RunwayRush.Content.Shopping;
 public static class CameraRigBuilder
 {
     public const float FieldOfView = 55f;
+    public const float CeremonyTilt = 16f;
+    public const float CeremonyCameraZ = -7.4f;
 
     /// <summary>Behind and above the player, looking down the aisle ahead.</summary>
     public static readonly CameraPos MainCam = new(new Vector3(0f, 6.6f, -6.9f), new Vector3(40f, 0f, 0f));
@@ -47,9 +49,10 @@ public static class CameraRigBuilder
 
         // The ceremony: the holder carries the camera itself (no offset), which tilts as it moves in.
         rig.preCeremonyCamHolderStat = new CameraPos(ceremony.TransformPoint(new Vector3(0f, 4.2f, -10.5f)), Vector3.Zero);
-        rig.ceremonyCamHolderStat = new CameraPos(ceremony.TransformPoint(new Vector3(0f, 2.4f, -6.8f)), Vector3.Zero);
+        rig.ceremonyCamHolderStat = new CameraPos(ceremony.TransformPoint(new Vector3(0f, 2.4f, CeremonyCameraZ)), Vector3.Zero);
         rig.preCeremonyMainCamStat = new CameraPos(Vector3.Zero, new Vector3(17f, 0f, 0f));
-        rig.ceremonyMainCamStat = new CameraPos(Vector3.Zero, new Vector3(9f, 0f, 0f));
+        // Tilted down far enough that the podium and its three models stand in the upper half, over the reward card.
+        rig.ceremonyMainCamStat = new CameraPos(Vector3.Zero, new Vector3(CeremonyTilt, 0f, 0f));
         return (rig, cam);
     }
 

@@ -14,6 +14,7 @@ public static class CeremonyBuilder
 {
     public const float CurtainPivotZ = 4f;
     public const float CurtainZ = -1.6f;
+    public const float PlaceSpacing = 1.8f;
 
     public static (List<Transform> stands, Transform left, Transform right) Build(Transform ceremony, MapContext ctx)
     {
@@ -31,7 +32,8 @@ public static class CeremonyBuilder
         }
         b.Add(MeshBuilder.Torus(3.2f, 0.12f, 28, 5), Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0f, 0.6f, 3.0f), P.Gold);
 
-        var places = new (float x, float h, Color c)[] { (0f, 0.9f, P.Gold), (-1.35f, 0.6f, P.Silver), (1.35f, 0.35f, P.Peach) };
+        // Far enough apart that the names and titles over the three models never meet.
+        var places = new (float x, float h, Color c)[] { (0f, 0.9f, P.Gold), (-PlaceSpacing, 0.6f, P.Silver), (PlaceSpacing, 0.35f, P.Peach) };
         var stands = new List<Transform>();
         for (int i = 0; i < places.Length; i++)
         {

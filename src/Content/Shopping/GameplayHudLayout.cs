@@ -6,8 +6,8 @@ using RunwayRush.Game.Shopping;
 namespace RunwayRush.Content.Shopping;
 
 /// <summary>
-/// The shopping HUD: the countdown in a pill at the top centre, gold at the top left, settings at
-/// the top right, the theme chip under the timer, the cabin and showcase buttons on the right
+/// The shopping HUD: the countdown in a pill at the top centre, gold at the top left with the theme
+/// chip under it, settings at the top right, the cabin and showcase buttons on the right
 /// edge, and the showcase confirmation dialog. The lower half stays free for the joystick.
 /// </summary>
 public static class GameplayHudLayout
@@ -16,7 +16,7 @@ public static class GameplayHudLayout
     {
         var s = UiKit.Screen<CanvasGameplay>(canvas, "CanvasGameplay");
 
-        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite.WithAlpha(0.92f));
+        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite);
         UiKit.Icon(goldPill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(88, 88), new Vector2(6, 0));
         s.goldTxt = UiKit.Label(goldPill, "GoldTxt", "0", 56, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         s.goldTxt.Rt().SetInsets(96, 6, 20, 6);
@@ -29,10 +29,12 @@ public static class GameplayHudLayout
         s.timerText = UiKit.Label(timer, "TimerText", "0", 76, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
         s.timerText.Rt().SetInsets(104, 4, 18, 4);
 
-        var chip = UiKit.Pill(s, "ThemeChip", Anchor.Top, new Vector2(400, 96), new Vector2(0, -172), Palette.UiCream.WithAlpha(0.95f));
-        s.iconTheme = UiKit.Icon(chip, "IconTheme", ThemeIcons.RandomTheme, Anchor.Left, new Vector2(84, 84), new Vector2(8, 0));
-        s.themeTxt = UiKit.Label(chip, "ThemeTxt", "", 52, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
-        s.themeTxt.Rt().SetInsets(96, 4, 20, 4);
+        // Under the gold, out of the centre column, where the shop's sign stands at the start of shopping.
+        var chip = UiKit.Pill(s, "ThemeChip", Anchor.TopLeft, new Vector2(280, 88), new Vector2(30, -156), Palette.UiCream);
+        s.iconTheme = UiKit.Icon(chip, "IconTheme", ThemeIcons.RandomTheme, Anchor.Left, new Vector2(78, 78), new Vector2(6, 0));
+        s.themeTxt = UiKit.Label(chip, "ThemeTxt", "", 48, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        s.themeTxt.Rt().SetInsets(90, 4, 16, 4);
+        s.themeTxt.BestFit = true;
 
         UiKit.Round(s, "SettingBtn", Anchor.TopRight, 116, new Vector2(-30, -36), Palette.UiLilacDeep, IconPainter.Get("gear"), s.OnClickSetting);
         var cabin = UiKit.Chunky(s, "CabinBtn", Anchor.TopRight, new Vector2(176, 176), new Vector2(-30, -320), Palette.UiLilac, "CABIN",

@@ -25,23 +25,34 @@ public static class HairSalonLayout
         var s = UiKit.Screen<CanvasHairSalon>(canvas, "CanvasHairSalon");
         (s.timerText, s.titleTxt, s.iconTheme) = CabinLayout.Header(s, null);
         SwatchCard(s, "HAIR COLOUR", HairColors, 5, s.OnClickHairColor);
-        UiKit.Chunky(s, "CloseBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, BannerLayout.Height + 30), Palette.HotPink, "DONE", s.OnClickClose, fontSize: 68);
+        DoneButton(s, s.OnClickClose);
         s.GameObject.SetActive(false);
         return s;
     }
 
+    public const float DoneHeight = 150f;
+    public const float DoneBottom = BannerLayout.Height + 30f;
+
+    /// <summary>Room between the top of DONE (its lip included) and the swatch card.</summary>
+    public const float DoneGap = 34f;
+
+    /// <summary>The DONE button above the banner strip; the swatch card sits above it.</summary>
+    public static Button DoneButton(Component screen, Action onClick) =>
+        UiKit.Chunky(screen, "CloseBtn", Anchor.Bottom, new Vector2(440, DoneHeight), new Vector2(0, DoneBottom), Palette.HotPink, "DONE", onClick, fontSize: 68);
+
     /// <summary>
-    /// A low bottom card (the close-up of the player stays visible above it) with a title banner on
-    /// its top edge and a grid of round colour buttons; each button calls <paramref name="onColor"/>
-    /// with its code. Shared with the skin salon.
+    /// A low bottom card above DONE (the close-up of the player stays visible above it) with a title
+    /// banner on its top edge and a grid of round colour buttons; each button calls
+    /// <paramref name="onColor"/> with its code and carries a check mark, which the salon shows on
+    /// the worn colour. Shared with the skin salon.
     /// </summary>
-    public static Image SwatchCard(Component screen, string title, IReadOnlyList<string> codes, int columns, Action<string> onColor)
+    public static Image SwatchCard(SalonCanvas screen, string title, IReadOnlyList<string> codes, int columns, Action<string> onColor)
     {
         const float swatch = 126f;
         const float gap = 26f;
         int rows = (codes.Count + columns - 1) / columns;
         float height = 96f + rows * swatch + (rows - 1) * gap + 36f;
-        var card = UiKit.Card(screen, "SalonCard", Anchor.Bottom, new Vector2(1010, height), new Vector2(0, 206));
+        var card = UiKit.Card(screen, "SalonCard", Anchor.Bottom, new Vector2(1010, height), new Vector2(0, DoneBottom + DoneHeight + DoneGap));
         var banner = UiKit.Pill(card, "Banner", Anchor.Top, new Vector2(520, 104), new Vector2(0, 46), Palette.HotPink);
         banner.OutlineColor = Palette.PureWhite;
         banner.OutlineWidth = 6f;
@@ -62,7 +73,22 @@ public static class HairSalonLayout
             face.OutlineWidth = 9f;
             face.Shadow = UiKit.CardShadow;
             button.PressedScale = 0.86f;
+            screen.swatchCodes.Add(passed);
+            screen.swatchMarks.Add(Mark(button));
         }
         return card;
+    }
+
+    // A pink badge with a white check at the swatch's top-right, hidden until its colour is worn.
+    private static GameObject Mark(Component swatch)
+    {
+        var badge = Ui.Panel(swatch, "Mark", Anchor.TopRight, new Vector2(60, 60), Palette.HotPink, 30f, new Vector2(12, 12));
+        badge.OutlineColor = Palette.PureWhite;
+        badge.OutlineWidth = 6f;
+        badge.RaycastTarget = false;
+        var check = UiKit.Icon(badge, "Check", IconPainter.Get("check"), Anchor.Center, new Vector2(44, 44), Vector2.Zero);
+        check.RaycastTarget = false;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 }

@@ -52,6 +52,9 @@ public static class PlayerBuilder
         player.originSkinMat = originSkin;
         player.skinMaterial = originSkin.Clone("player.skin");
         player.hairMaterial = new Material(ShaderKind.Lit, Color.White, "player.hair");
+        var ownHair = root.GetComponentInChildren<BaseHairCap>(includeInactive: true)?.cap;
+        player.baseHair = ownHair == null ? null : ownHair.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        player.baseHairMaterial = player.baseHair?.Material;
 
         var rateRot = new GameObject("rateRot", root.Transform).Transform;
         var rateAnchor = new GameObject("rateAnchor", rateRot).Transform;

@@ -8,21 +8,37 @@ namespace RunwayRush.Content.Shopping;
 
 /// <summary>
 /// The labels over the player's head, on their own canvas under every screen: the title (a bold
-/// outlined word that follows the text holder) and the instant rating badge (a pill with the
-/// category icon and GOOD / PERFECT, following the badge anchor below the turning node; the badge
+/// outlined word that follows the text holder), the name under it (shown on the podium only) and
+/// the instant rating badge (a pill with the category icon, GOOD / PERFECT and the tick or star of
+/// the verdict, following the badge anchor below the turning node; the badge
 /// group starts invisible and the verdict fades it in and out).
 /// </summary>
 public static class PlayerLabels
 {
     public const int SortOrder = -10;
+    public const float NameHeight = 66f;
+    public const float TitleWidth = 340f;
+
+    /// <summary>How far under the title's point the name's centre sits, in canvas units, as a rival's does.</summary>
+    public const float NameDrop = 32f;
 
     public static void Build(PlayerController player, Transform rateAnchor)
     {
         var canvas = Ui.Canvas("PlayerLabels", SortOrder);
 
-        var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(520, 90));
+        // As wide as the longest title needs: a wider box would make the rivals' labels beside her yield.
+        var title = Ui.WorldLabel(canvas, "Title", player.textHolder, Vector3.Zero, new Vector2(TitleWidth, 90));
         CharacterLabels.Apply(title, keepVisible: true);
         player.titTxt = UiKit.Label(title, "TitTxt", "", 58, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
+        player.titTxt.BestFit = true;
+
+        // The name sits where a rival's does, in the rivals' type, just under the title's point over
+        // the head. Narrow, so the rivals' labels beside her on the podium do not yield to it.
+        var name = Ui.WorldLabel(canvas, "Name", player.textHolder, Vector3.Zero, new Vector2(180, NameHeight));
+        name.ScreenOffset = new Vector2(0f, -NameDrop);
+        CharacterLabels.Apply(name, keepVisible: true);
+        player.nameTxt = UiKit.Label(name, "NameTxt", "", 50, Palette.PureWhite, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiPlum);
+        player.nameTxt.GameObject.SetActive(false);
 
         var badge = Ui.WorldLabel(canvas, "RateBadge", rateAnchor, Vector3.Zero, new Vector2(400, 120));
         var group = badge.GameObject.AddComponent<CanvasGroup>();
@@ -41,8 +57,17 @@ public static class PlayerLabels
         icon.RaycastTarget = false;
         player.rateicon = icon;
 
+        var mark = Ui.Image(badge, "RateMark", MarkIcons.Tick, Anchor.Right, new Vector2(84, 84), position: new Vector2(-16, 0));
+        mark.RaycastTarget = false;
+        mark.PreserveAspect = true;
+        var sign = mark.GameObject.AddComponent<FitSignIcon>();
+        sign.icon = mark;
+        sign.star = MarkIcons.Star;
+        sign.tick = MarkIcons.Tick;
+        player.rateMark = sign;
+
         var txt = UiKit.Label(badge, "RateTxt", "", 56, Palette.HotPink, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.PureWhite);
-        txt.Rt().SetInsets(116, 6, 18, 6);
+        txt.Rt().SetInsets(116, 6, 104, 6);
         txt.BestFit = true;
         player.rateTxt = txt;
     }

@@ -100,6 +100,7 @@ public sealed class ShelfBuilder
         shelf.radialMat = ShopMaterials.Radial();
         var radial = MapParts.Renderer(stone, "radialCircle", StoneRing, shelf.radialMat, new Vector3(0f, 0.012f, 0f), isStatic: false);
         _ctx.Detail.AddMarker(stone, shelf.backupCircle, shelf.activeCircle, radial);
+        FitSignBuilder.Add(shelf, stone, _ctx.Detail);
     }
 
     internal static SpriteRenderer FloorSprite(Transform parent, string name, Sprite sprite, float size, Vector3 localPosition, int order)

@@ -24,7 +24,7 @@ public static class SkinSalonLayout
         var s = UiKit.Screen<CanvasSkinSalon>(canvas, "CanvasSkinSalon");
         (s.timerText, s.titleTxt, s.iconTheme) = CabinLayout.Header(s, null);
         HairSalonLayout.SwatchCard(s, "SKIN TONE", SkinColors, 4, s.OnClickSkinColor);
-        UiKit.Chunky(s, "CloseBtn", Anchor.Bottom, new Vector2(440, 150), new Vector2(0, BannerLayout.Height + 30), Palette.HotPink, "DONE", s.OnClickClose, fontSize: 68);
+        HairSalonLayout.DoneButton(s, s.OnClickClose);
         s.GameObject.SetActive(false);
         return s;
     }

@@ -25,7 +25,7 @@ public static class RatePerformanceLayout
     {
         var s = UiKit.Screen<CanvasRatePerformance>(canvas, "CanvasRatePerformance");
 
-        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite.WithAlpha(0.92f));
+        var goldPill = UiKit.Pill(s, "GoldPill", Anchor.TopLeft, new Vector2(320, 96), new Vector2(30, -44), Palette.PureWhite);
         UiKit.Icon(goldPill, "Coin", IconPainter.Get("coin"), Anchor.Left, new Vector2(88, 88), new Vector2(6, 0));
         s.goldTxt = UiKit.Label(goldPill, "GoldTxt", "0", 56, Palette.UiGoldDeep, Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         s.goldTxt.Rt().SetInsets(96, 6, 20, 6);

@@ -5,7 +5,7 @@ namespace RunwayRush.Content.Support;
 
 /// <summary>
 /// The small pictures of the screens (coin, star, gear, clock, bag, calendar, gift, crown,
-/// hanger, curtain, podium, play, cross, music note, speaker, phone, bulb), painted once in code
+/// hanger, curtain, podium, play, cross, check, music note, speaker, phone, bulb), painted once in code
 /// and shared. Each is a 128-pixel square drawn on a clear background.
 /// </summary>
 public static partial class IconPainter
@@ -45,6 +45,7 @@ public static partial class IconPainter
             case "podium": Podium(t); break;
             case "play": Play(t); break;
             case "cross": Cross(t); break;
+            case "check": Check(t); break;
             case "note": Note(t); break;
             case "speaker": Speaker(t); break;
             case "phone": Phone(t); break;
@@ -191,6 +192,12 @@ public static partial class IconPainter
     {
         t.DrawLine(34, 34, 94, 94, 18, Palette.PureWhite);
         t.DrawLine(94, 34, 34, 94, 18, Palette.PureWhite);
+    }
+
+    private static void Check(Texture t)
+    {
+        t.DrawLine(30, 66, 54, 90, 20, Palette.PureWhite);
+        t.DrawLine(54, 90, 100, 40, 20, Palette.PureWhite);
     }
 
     private static void Note(Texture t)

@@ -5,8 +5,9 @@ namespace RunwayRush.Content.Wardrobe;
 
 /// <summary>
 /// Resolves the eleven catalogue table addresses to the imported tables under content/tables.
-/// A file that is missing or damaged in any way resolves to nothing, with an error naming the table
-/// and the reason (the store reports the failed load too).
+/// Each record takes its display name from the look sheet's title. A file that is missing or
+/// damaged in any way resolves to nothing, with an error naming the table and the reason (the
+/// store reports the failed load too).
 /// </summary>
 public sealed class CatalogueTableLoader : IAssetLoader
 {
@@ -23,7 +24,9 @@ public sealed class CatalogueTableLoader : IAssetLoader
         string path = Path.Combine(_root(), "tables", info.TableName + ".json");
         try
         {
-            return CatalogueJson.Read(info.Category, File.ReadAllText(path));
+            var table = CatalogueJson.Read(info.Category, File.ReadAllText(path));
+            foreach (var record in table.Records) record.displayName = ItemLooks.Get(info.Category, record.TypeValue).Title;
+            return table;
         }
         catch (Exception e)
         {

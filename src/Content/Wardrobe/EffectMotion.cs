@@ -33,11 +33,17 @@ public sealed class EffectMotion : Behaviour
     protected override void Update()
     {
         _time += Time.DeltaTime;
+        Pose(_time);
+    }
+
+    /// <summary>Places the particles as they are <paramref name="time"/> seconds into the motion (a still picture uses it too).</summary>
+    public void Pose(float time)
+    {
         var t = Transform;
         if (move == EffectMove.Spin)
         {
-            t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _time * speed);
-            t.LocalScale = new Vector3(1f + twinkle * 0.3f * MathF.Sin(_time * 3f));
+            t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, time * speed);
+            t.LocalScale = new Vector3(1f + twinkle * 0.3f * MathF.Sin(time * 3f));
             return;
         }
         int n = t.ChildCount;
@@ -45,32 +51,32 @@ public sealed class EffectMotion : Behaviour
         {
             var c = t.GetChild(i);
             float phase = i / (float)Math.Max(1, n);
-            float a = (phase + _time * speed * 0.15f) * MathF.PI * 2f;
+            float a = (phase + time * speed * 0.15f) * MathF.PI * 2f;
             Vector3 p;
             switch (move)
             {
                 case EffectMove.Rise:
                 case EffectMove.Fall:
                 {
-                    float u = (phase * 1.618f + _time * speed * 0.25f) % 1f;
+                    float u = (phase * 1.618f + time * speed * 0.25f) % 1f;
                     float y = move == EffectMove.Rise ? bottom + height * u : bottom + height * (1f - u);
                     float r = radius * (0.6f + 0.4f * MathF.Sin(phase * 17f));
-                    float ang = phase * MathF.PI * 2f * 3.7f + MathF.Sin(_time * 1.3f + i) * 0.4f;
+                    float ang = phase * MathF.PI * 2f * 3.7f + MathF.Sin(time * 1.3f + i) * 0.4f;
                     p = new Vector3(MathF.Cos(ang) * r, y, MathF.Sin(ang) * r);
                     float fade = MathF.Sin(u * MathF.PI);
-                    c.LocalScale = new Vector3(MathF.Max(0.05f, fade * (1f + twinkle * MathF.Sin(_time * 5f + i))));
+                    c.LocalScale = new Vector3(MathF.Max(0.05f, fade * (1f + twinkle * MathF.Sin(time * 5f + i))));
                     break;
                 }
                 default:
                 {
-                    float y = bottom + height * ((phase * 2.7f) % 1f) + 0.05f * MathF.Sin(_time * 2f + i);
+                    float y = bottom + height * ((phase * 2.7f) % 1f) + 0.05f * MathF.Sin(time * 2f + i);
                     p = new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
-                    c.LocalScale = new Vector3(1f + twinkle * MathF.Sin(_time * 6f + i * 1.7f));
+                    c.LocalScale = new Vector3(1f + twinkle * MathF.Sin(time * 6f + i * 1.7f));
                     break;
                 }
             }
             c.LocalPosition = p;
-            c.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a + MathF.PI / 2) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(_time * 2f + i) * 0.3f);
+            c.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a + MathF.PI / 2) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(time * 2f + i) * 0.3f);
         }
     }
 }

@@ -7,11 +7,11 @@ namespace RunwayRush.Content.Wardrobe;
 /// <summary>
 /// The look sheet: one entry per catalogue item, read once from content/looks.json. An item the
 /// sheet does not name still gets a look (its family word and its number), so a model can
-/// always be built.
+/// always be built, and a title (its value's name in words).
 /// </summary>
 public static class ItemLooks
 {
-    private sealed record Row(string name, int itemId, string[] themes, string look, int variant, string flags);
+    private sealed record Row(string name, int itemId, string[] themes, string look, string? title, int variant, string flags);
 
     private static Dictionary<(ItemType, int), ItemLook>? _looks;
     private static readonly object Gate = new();
@@ -23,7 +23,7 @@ public static class ItemLooks
         var info = Catalogue.Of(category);
         string name = Enum.GetName(info.EnumType, value) ?? $"{category}{value}";
         int number = int.TryParse(name.AsSpan(CatalogueBase.Family(name).Length), out int n) ? n : value;
-        return new ItemLook(category, value, name, info.ItemIdOf(value), CatalogueBase.Family(name), number, "");
+        return new ItemLook(category, value, name, info.ItemIdOf(value), CatalogueBase.Family(name), number, "", CatalogueBase.Spaced(name));
     }
 
     private static Dictionary<(ItemType, int), ItemLook> Load()
@@ -44,7 +44,8 @@ public static class ItemLooks
                     {
                         if (!Enum.TryParse(info.EnumType, r.name, out var v) || v is null) continue;
                         int value = Convert.ToInt32(v);
-                        map[(category, value)] = new ItemLook(category, value, r.name, r.itemId, r.look ?? "", r.variant, r.flags ?? "");
+                        string title = string.IsNullOrWhiteSpace(r.title) ? CatalogueBase.Spaced(r.name) : r.title.Trim();
+                        map[(category, value)] = new ItemLook(category, value, r.name, r.itemId, r.look ?? "", r.variant, r.flags ?? "", title);
                     }
                 }
             }

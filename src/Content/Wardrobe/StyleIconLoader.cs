@@ -37,23 +37,29 @@ public sealed class StyleIconLoader : IAssetLoader
         return new Sprite(tex, "style-icon-" + id);
     }
 
-    private static int? IdOf(string address) =>
+    /// <summary>The style id an address of this loader names, if it names one.</summary>
+    public static int? IdOf(string address) =>
         address.StartsWith(Prefix, StringComparison.Ordinal) && int.TryParse(address.AsSpan(Prefix.Length), out int id) ? id : null;
 
-    private Dictionary<int, StyleData> Styles()
+    /// <summary>
+    /// The style list by id (the first entry of an id wins); an unreadable list is an error line
+    /// naming <paramref name="owner"/> and an empty index.
+    /// </summary>
+    public static Dictionary<int, StyleData> Index(Func<IReadOnlyList<StyleData>> styles, string owner)
     {
-        if (_byId is not null) return _byId;
         var map = new Dictionary<int, StyleData>();
         try
         {
-            foreach (var s in _styles()) map.TryAdd(s.styleId, s);
+            foreach (var s in styles()) map.TryAdd(s.styleId, s);
         }
         catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
         {
-            Log.Error("StyleIconLoader - style list unreadable: " + e.Message);
+            Log.Error(owner + " - style list unreadable: " + e.Message);
         }
-        return _byId = map;
+        return map;
     }
+
+    private Dictionary<int, StyleData> Styles() => _byId ??= Index(_styles, nameof(StyleIconLoader));
 
     private static void PaintTitle(Texture t, int id)
     {

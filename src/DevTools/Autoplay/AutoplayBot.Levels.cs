@@ -20,8 +20,23 @@ public sealed partial class AutoplayBot
         _finger.Lift();
         if (_inLevel) return;
         if (start.isChoseTheme || !start.startBtn.GameObject.ActiveSelf) return;
+        if (LookbookDue)
+        {
+            OpenLookbook(start);
+            return;
+        }
+        if (SwitchColourBlind(start)) return;
         if (OpenRewards(start)) return;
-        if (!Ready(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
+        if (ShopVisit(start)) return;
+        if (StyleVisit(start)) return;
+        if (_settings.Levels is { } levels && LevelsDone >= levels)
+        {
+            // The last level is over and the visit the run waited for is done.
+            IsDone = true;
+            Phase = BotPhase.Done;
+            return;
+        }
+        if (!ReadyToLeave(BotSituation.StartButton, LevelsDone, 0.8f, 2f)) return;
         if (Press(start.startBtn, $"level {LevelsDone + 1}: start")) BeginLevel();
         else if (_now - _actAt > 2f) CloseCoveringScreen();
     }
@@ -50,7 +65,8 @@ public sealed partial class AutoplayBot
         _inLevel = true;
         _sawResults = false;
         _levelStart = _now;
-        _wantCabin = (Level == 1 && _settings.FirstLevelCabin) || _dice.Chance(_settings.CabinChance);
+        _wantCabin = (Level == 1 && _settings.FirstLevelCabin) || _dice.Chance(_settings.CabinChance) ||
+            (Level == _settings.ColourBlindFromLevel && _settings.FirstLevelCabin);
         _wantSalon = _dice.Chance(_settings.SalonChance);
         _waitForTime = _dice.Chance(_settings.WaitForTimeChance);
         _wantBonus = _dice.Chance(_settings.BonusChance);
@@ -66,7 +82,7 @@ public sealed partial class AutoplayBot
         _sawResults = false;
         LevelsDone++;
         Note($"level {LevelsDone} done in {_now - _levelStart:0.0} s; gold {GameManager.ins.data.playerData.coin}");
-        if (_settings.Levels is { } n && LevelsDone >= n)
+        if (_settings.Levels is { } n && LevelsDone >= n && !LookbookDue && !_settings.ShopVisitBeforeDone)
         {
             IsDone = true;
             Phase = BotPhase.Done;

@@ -82,6 +82,12 @@ public sealed partial class AutoplayBot
         var player = PlayerController.ins;
         _plan = ShoppingPlanner.Plan(AllShelves(MapManager.ins), GameManager.ins.data.playerData, player.Transform.Position, _dice);
         Note($"level {Level} shopping list: {_plan.Count} shelves");
+        foreach (var shelf in AllShelves(MapManager.ins))
+        {
+            if (shelf.itemTemplate is not { } item || !(ShopBought.Contains(item.itemId) || ShopUnlocked.Contains(item.itemId))) continue;
+            bool sign = shelf.goldIcon.ActiveSelf || shelf.adIcon.ActiveSelf;
+            Note($"level {Level}: item {item.itemId} from the inventory is on a shelf, {(sign ? "with a price or an advertisement sign" : "free")}");
+        }
     }
 
     private static IEnumerable<Shelf> AllShelves(MapManager m)

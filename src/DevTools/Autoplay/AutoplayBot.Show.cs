@@ -78,7 +78,7 @@ public sealed partial class AutoplayBot
     {
         Phase = BotPhase.Leaderboard;
         _finger.Lift();
-        if (Ready(BotSituation.Next, Level, 1.5f, 3.5f)) Press(BotUi.FindButton(board, "NextBtn"), "leaderboard: next");
+        if (ReadyToLeave(BotSituation.Next, Level, 1.5f, 3.5f)) Press(BotUi.FindButton(board, "NextBtn"), "leaderboard: next");
     }
 
     private void Results(CanvasEnd end)
@@ -98,7 +98,7 @@ public sealed partial class AutoplayBot
         }
         // After the bonus button the advertisement is on its way; with none to show, take the plain reward.
         if (_bonusTapped && _now - _bonusAt < 5f) return;
-        if (!Ready(BotSituation.Plain, Level, 0.5f, 1.5f)) return;
+        if (!ReadyToLeave(BotSituation.Plain, Level, 0.5f, 1.5f)) return;
         if (Press(end.noTksBtn, "results: plain reward")) return;
         // The plain button shown but out of reach (something lies over it): a person would take the bonus.
         if (!end.noTksBtn.GameObject.ActiveInHierarchy) _plainShownAt = _now;

@@ -136,7 +136,7 @@ public sealed partial class AutoplayBot
         if (_errand == Errand.Salon) EndErrand();
         if (!_salonColoured)
         {
-            if (!Ready(BotSituation.SalonColour, Level, 0.8f, 1.8f)) return;
+            if (!ReadyToLeave(BotSituation.SalonColour, Level, 0.8f, 1.8f)) return;
             _swatches.Clear();
             foreach (var b in screen.GetComponentsInChildren<Button>())
                 if (b.GameObject.Name.StartsWith("Color ", StringComparison.Ordinal)) _swatches.Add(b);
@@ -152,6 +152,6 @@ public sealed partial class AutoplayBot
         _finger.Lift();
         if (_errand == Errand.Cabin) EndErrand();
         _cabinDone = true;
-        if (Ready(BotSituation.CabinLook, Level, 1.2f, 2.6f)) Press(BotUi.FindButton(cabin, "ExitBtn"), "cabin: done");
+        if (ReadyToLeave(BotSituation.CabinLook, Level, 1.2f, 2.6f)) Press(BotUi.FindButton(cabin, "ExitBtn"), "cabin: done");
     }
 }

@@ -58,6 +58,9 @@ public sealed partial class AutoplayBot : IDisposable
     /// <summary>The level being played, 1 for the first of this run (0 before the first start).</summary>
     public int Level { get; private set; }
 
+    /// <summary>True from a level's start press until the start screen is back after its results.</summary>
+    public bool InLevel => _inLevel;
+
     public bool IsDone { get; private set; }
 
     /// <summary>The levels the run asks for (null: play on).</summary>
@@ -104,6 +107,7 @@ public sealed partial class AutoplayBot : IDisposable
         if (float.IsNaN(_runStart)) _runStart = _now;
         if (Watchdog()) return;
         if (_finger.Tapping || _now < _busyUntil) return;
+        if (Dragging()) return;
         if (Advert()) return;
         if (Consent()) return;
         if (!UIManager.Exists() || !GameManager.Exists() || !MapManager.Exists() || !PlayerController.Exists())
@@ -122,6 +126,7 @@ public sealed partial class AutoplayBot : IDisposable
         if (IsFinished) return;
         if (Shown(ui.canvasDailyRw)) DailyReward(ui.canvasDailyRw);
         else if (Shown(ui.canvasOnlineRw)) OnlineReward(ui.canvasOnlineRw);
+        else if (Shown(ui.canvasLookbook)) Lookbook(ui.canvasLookbook);
         else if (Shown(ui.canvasStart)) StartScreen(ui.canvasStart);
         else if (Shown(ui.canvasCabin)) Cabin(ui.canvasCabin);
         else if (Shown(ui.canvasHairSalon)) Salon(ui.canvasHairSalon);
@@ -154,6 +159,10 @@ public sealed partial class AutoplayBot : IDisposable
     }
 
     private bool Ready(BotSituation situation, float min = 0.4f, float max = 1.1f) => Ready(situation, 0, min, max);
+
+    /// <summary>The pause before leaving a screen the bench measures: the usual one plus <see cref="AutoplaySettings.Linger"/>.</summary>
+    private bool ReadyToLeave(BotSituation situation, int key, float min, float max) =>
+        Ready(situation, key, min + _settings.Linger, max + _settings.Linger);
 
     /// <summary>Presses the button if it can be reached; true when the tap went in.</summary>
     private bool Press(Button? button, string what)

@@ -5,7 +5,9 @@ public enum BotPhase
 {
     Booting,
     StartScreen,
+    Inventory,
     Rewards,
+    Styles,
     Shopping,
     Cabin,
     Salon,
@@ -15,6 +17,7 @@ public enum BotPhase
     Advert,
     Transition,
     Tutorial,
+    Lookbook,
     Done,
     Failed,
 }

@@ -5,109 +5,133 @@ namespace RunwayRush.DevTools;
 
 /// <summary>
 /// Collects the bench's figures frame by frame while the bot plays its level: the time and the
-/// game seconds of every frame of the level, and, in the shop once it has settled (3 s into the
-/// shopping phase, after the first uploads and the door), each frame's duration and the bytes it
-/// allocated on the main thread. The bot's own tick is left out of both. The host measures
-/// (wall time, allocation, in the window the renderer's counters) and hands the figures in.
+/// game seconds of every frame of the level and, per view (<see cref="BenchView"/>, read from the
+/// bot's phase) once the view has been up for <see cref="SettleSeconds"/>, each frame's duration
+/// and the bytes it allocated on the main thread. The bot's own tick is left out of both. The
+/// host measures (wall time, allocation, in the window the renderer's counters, memory samples,
+/// the moment the start screen first takes input) and hands the figures in.
 /// </summary>
 public sealed class BenchProbe
 {
-    /// <summary>Game seconds of shopping before frames count as steady.</summary>
-    public const float SettleSeconds = 3f;
+    /// <summary>Unscaled seconds a view is up before its frames count (its first uploads, the doors and fades).</summary>
+    public const float SettleSeconds = 1f;
 
-    private readonly List<double> _shopMs = new(16384);
-    private long _shopBytes;
-    private readonly List<long> _frameBytes = new(16384);
-    private float _shopSince = float.NaN;
+    private readonly Dictionary<BenchView, ViewFigures> _views = new();
+    private BenchView? _view;
+    private float _viewSince;
+    private ViewFigures? _counted;
     private double _levelMs;
     private double _levelGame;
     private int _levelFrames;
     private int _rivals;
-    private long _drawCalls;
-    private long _triangles;
-    private bool _counted;
+    private double? _launchToInteractive;
+    private float _loadingGame;
 
-    /// <summary>The 3D pass's counters of the frame just measured; <paramref name="staticRebuilds"/> counts since start.</summary>
-    public void Scene(int drawCalls, int triangles, int staticRebuilds)
+    /// <summary>The view a bot phase shows, or null for what the bench does not measure (boot, transitions, advertisements, the tutorial's panel).</summary>
+    public static BenchView? ViewOf(BotPhase phase) => phase switch
     {
-        if (!_counted) return;
-        _drawCalls += drawCalls;
-        _triangles += triangles;
-        if (_rebuildsFirst < 0) _rebuildsFirst = staticRebuilds;
-        _rebuildsLast = staticRebuilds;
-    }
+        BotPhase.StartScreen => BenchView.Start,
+        BotPhase.Shopping => BenchView.Shop,
+        BotPhase.Cabin => BenchView.Cabin,
+        BotPhase.Salon => BenchView.Salon,
+        BotPhase.Show => BenchView.Runway,
+        BotPhase.Leaderboard => BenchView.Leaderboard,
+        BotPhase.Results => BenchView.Results,
+        BotPhase.Inventory => BenchView.Inventory,
+        _ => null,
+    };
 
-    private int _rebuildsFirst = -1, _rebuildsLast;
+    /// <summary>True once a launch-to-interactive time has been handed in.</summary>
+    public bool SawInteractive => _launchToInteractive is not null;
 
+    /// <summary>The frame just measured (its bot phase, the level, the unscaled time at its end, its step, its duration and allocation).</summary>
     public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes)
     {
-        _counted = false;
+        _counted = null;
         if (level >= 1)
         {
             _levelMs += ms;
             _levelGame += dt;
             _levelFrames++;
         }
-        if (phase != BotPhase.Shopping)
+        var view = ViewOf(phase);
+        if (view != _view)
         {
-            _shopSince = float.NaN;
-            return;
+            _view = view;
+            _viewSince = gameTime;
         }
-        if (float.IsNaN(_shopSince)) _shopSince = gameTime;
-        if (gameTime - _shopSince < SettleSeconds) return;
-        _shopMs.Add(ms);
-        _counted = true;
-        _shopBytes += bytes;
-        _frameBytes.Add(bytes);
-        _rivals = Math.Max(_rivals, ActiveRivals());
+        if (view is not { } v || gameTime - _viewSince < SettleSeconds) return;
+        if (!_views.TryGetValue(v, out var figures)) _views[v] = figures = new ViewFigures();
+        figures.Add(ms, bytes);
+        _counted = figures;
+        if (v == BenchView.Shop) _rivals = Math.Max(_rivals, ActiveRivals());
     }
 
-    public BenchReport Headless(int seed, AutoplayBot bot) => Common(seed, bot) with
+    /// <summary>The 3D pass's counters of the frame just measured; <paramref name="staticRebuilds"/> counts since start.</summary>
+    public void Scene(int drawCalls, int triangles, int staticRebuilds) => _counted?.Scene(drawCalls, triangles, staticRebuilds);
+
+    /// <summary>A sample of the process's working set and the managed heap, taken outside the measured frames; kept for the counted view.</summary>
+    public void Memory(long workingSetBytes, long managedBytes) => _counted?.Memory(workingSetBytes, managedBytes);
+
+    /// <summary>
+    /// Seconds from the process's start to the first frame the start screen took input, and the
+    /// unscaled game seconds the runtime had stepped by then (the first call counts).
+    /// </summary>
+    public void Interactive(double secondsSinceLaunch, float gameSeconds)
+    {
+        if (_launchToInteractive is not null) return;
+        _launchToInteractive = secondsSinceLaunch;
+        _loadingGame = gameSeconds;
+    }
+
+    public BenchReport Headless(int seed, AutoplayBot bot) => Common(seed, bot, window: false) with
     {
         Mode = "headless",
         SpeedX = _levelMs > 0 ? Math.Round(_levelGame / (_levelMs / 1000.0), 1) : 0,
     };
 
-    public BenchReport Window(int seed, AutoplayBot bot, int width, int height) => Common(seed, bot) with
+    public BenchReport Window(int seed, AutoplayBot bot, int width, int height) => Common(seed, bot, window: true) with
     {
         Mode = "window",
         Window = $"{width}x{height}",
-        MedianMs = Round(Nearest(_shopMs, 0.5)),
-        P95Ms = Round(Nearest(_shopMs, 0.95)),
-        P99Ms = Round(Nearest(_shopMs, 0.99)),
-        WorstMs = Round(Nearest(_shopMs, 1.0)),
-        DrawCalls = _shopMs.Count > 0 ? _drawCalls / _shopMs.Count : 0,
-        Triangles = _shopMs.Count > 0 ? _triangles / _shopMs.Count : 0,
-        StaticRebuilds = _rebuildsFirst < 0 ? 0 : _rebuildsLast - _rebuildsFirst,
     };
 
-    private BenchReport Common(int seed, AutoplayBot bot)
+    private BenchReport Common(int seed, AutoplayBot bot, bool window)
     {
         using var process = Process.GetCurrentProcess();
         process.Refresh();
+        var views = new SortedDictionary<string, BenchViewReport>(StringComparer.Ordinal);
+        foreach (var (view, figures) in _views) views[Name(view)] = figures.Report(window);
         return new BenchReport
         {
             Seed = seed,
             LevelDone = bot.IsDone,
             Failure = bot.Failure,
+            LaunchToInteractiveS = _launchToInteractive is { } s ? Math.Round(s, 2) : null,
+            LoadingGameS = _launchToInteractive is null ? null : Math.Round(_loadingGame, 2),
             LevelFrames = _levelFrames,
             LevelGameSeconds = Math.Round(_levelGame, 1),
             LevelWallSeconds = Math.Round(_levelMs / 1000.0, 2),
-            ShopFrames = _shopMs.Count,
-            AllocBytesPerFrame = _shopMs.Count > 0 ? Math.Round((double)_shopBytes / _shopMs.Count, 1) : 0,
-            AllocBytesMedian = Nearest(_frameBytes, 0.5),
-            AllocBytesP95 = Nearest(_frameBytes, 0.95),
             PeakWorkingSetMb = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
             RivalsActive = _rivals,
+            Views = views,
         };
     }
 
-    private static double Round(double ms) => Math.Round(ms, 2);
+    /// <summary>The start screen is up with nothing covering it (the loading screen gone, no transition): a person can act.</summary>
+    public static bool StartScreenTakesInput()
+    {
+        if (!UIManager.Exists()) return false;
+        var ui = UIManager.ins;
+        return ui.canvasStart.GameObject.ActiveInHierarchy && !ui.canvasLoading.GameObject.ActiveInHierarchy &&
+               !(ScreenSwitch.Exists() && ScreenSwitch.ins.doBlock);
+    }
 
-    // Nearest-rank percentile (p from 0 to 1) of the shop frames' times or allocations; for the
-    // allocations the mean carries the one-off loads (the stage backdrops are built during
-    // shopping), the median is the steady frame.
-    private static T Nearest<T>(List<T> values, double p) where T : struct
+    /// <summary>The view's key in the JSON: its name in lower case.</summary>
+    public static string Name(BenchView view) => view.ToString().ToLowerInvariant();
+
+    // Nearest-rank percentile (p from 0 to 1) of a view's frame times or allocations.
+    internal static T Nearest<T>(List<T> values, double p) where T : struct
     {
         if (values.Count == 0) return default;
         var sorted = values.ToArray();

@@ -3,12 +3,17 @@ using System.Text.Json.Serialization;
 
 namespace RunwayRush.DevTools;
 
-/// <summary>The bench's result, printed as one JSON object on the last line of the output.</summary>
+/// <summary>
+/// The bench's result, printed as one JSON object on the last line of the output (and written to
+/// --bench-out); every field is described in the bench's note. The window's run carries the
+/// headless run of the same level as <see cref="Headless"/>.
+/// </summary>
 public sealed record BenchReport
 {
     private static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        DictionaryKeyPolicy = null,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
@@ -17,24 +22,30 @@ public sealed record BenchReport
     public string? Window { get; init; }
     public bool LevelDone { get; init; }
     public string? Failure { get; init; }
+    public double? LaunchToInteractiveS { get; init; }
+    public double? LoadingGameS { get; init; }
     public int LevelFrames { get; init; }
     public double LevelGameSeconds { get; init; }
     public double LevelWallSeconds { get; init; }
     public double? SpeedX { get; init; }
-    public int ShopFrames { get; init; }
-    public double? MedianMs { get; init; }
-    public double? P95Ms { get; init; }
-    public double? P99Ms { get; init; }
-    public double? WorstMs { get; init; }
-    public long? DrawCalls { get; init; }
-    public long? Triangles { get; init; }
-    /// <summary>Static batches re-merged while shopping (a shelf hiding or showing again re-merges its region).</summary>
-    public int? StaticRebuilds { get; init; }
-    public double AllocBytesPerFrame { get; init; }
-    public long AllocBytesMedian { get; init; }
-    public long AllocBytesP95 { get; init; }
     public double PeakWorkingSetMb { get; init; }
     public int RivalsActive { get; init; }
+    public IReadOnlyDictionary<string, BenchViewReport> Views { get; init; } = new Dictionary<string, BenchViewReport>();
+    public BenchReport? Headless { get; init; }
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    /// <summary>Reads a report written by <see cref="ToJson"/>; null when the text is not one.</summary>
+    public static BenchReport? Parse(string json)
+    {
+        try
+        {
+            var report = JsonSerializer.Deserialize<BenchReport>(json, Json);
+            return report is { Mode.Length: > 0 } ? report : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

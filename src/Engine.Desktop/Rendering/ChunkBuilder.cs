@@ -19,11 +19,18 @@ public sealed class ChunkBuilder
     private int[] _remap = Array.Empty<int>();
     private int _remapEpoch;
     private int[] _remapStamp = Array.Empty<int>();
+    private readonly ChunkArrayPool? _pool;
 
-    public ChunkBuilder(int maxVertices = MeshChunk.MaxVertices)
+    public ChunkBuilder(int maxVertices = MeshChunk.MaxVertices) : this(maxVertices, null)
+    {
+    }
+
+    /// <summary>A builder whose chunks take their arrays from the pool where it has them.</summary>
+    internal ChunkBuilder(int maxVertices, ChunkArrayPool? pool)
     {
         if (maxVertices < 3 || maxVertices > MeshChunk.MaxVertices) throw new ArgumentOutOfRangeException(nameof(maxVertices));
         _maxVertices = maxVertices;
+        _pool = pool;
     }
 
     public int CurrentVertexCount => _pos.Count;
@@ -109,8 +116,18 @@ public sealed class ChunkBuilder
     private void Flush()
     {
         if (_idx.Count == 0) return;
-        _done.Add(new MeshChunk(_pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _col.ToArray(), _idx.ToArray()));
+        _done.Add(_pool is null
+            ? new MeshChunk(_pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _col.ToArray(), _idx.ToArray())
+            : new MeshChunk(Copy(_pos, _pool.Vector3s), Copy(_nrm, _pool.Vector3s), Copy(_uv, _pool.Vector2s), Copy(_col, _pool.Bytes), Copy(_idx, _pool.UShorts),
+                _pos.Count, _idx.Count));
         _pos.Clear(); _nrm.Clear(); _uv.Clear(); _col.Clear(); _idx.Clear();
+    }
+
+    private static T[] Copy<T>(List<T> list, Func<int, T[]> rent)
+    {
+        var array = rent(list.Count);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).CopyTo(array);
+        return array;
     }
 
     private static Matrix4x4 NormalMatrix(Matrix4x4 world)

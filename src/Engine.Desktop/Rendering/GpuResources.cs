@@ -19,7 +19,13 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<EngineMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
+    // Meshes are cut into chunks for upload through one builder, in pooled arrays that go back to
+    // the pool once the GPU has them: a mesh seen for the first time leaves no garbage.
+    private readonly ChunkArrayPool _uploadArrays = new();
+    private readonly ChunkBuilder _splitter;
     private int _frame;
+
+    public GpuResources() => _splitter = new ChunkBuilder(MeshChunk.MaxVertices, _uploadArrays);
 
     public int MeshCount => _meshes.Count;
     public int TextureCount => _textures.Count;
@@ -46,13 +52,15 @@ internal sealed unsafe class GpuResources : IDisposable
             return g;
         }
         if (g is not null) Unload(g);
-        var chunks = ChunkBuilder.Split(mesh);
+        _splitter.Add(mesh, Matrix4x4.Identity, Color.White);
+        var chunks = _splitter.Finish();
         if (chunks.Count == 0)
         {
             _meshes.Remove(mesh);
             return null;
         }
         g = new GpuMesh(Upload(chunks), mesh.Version, mesh.TriangleCount, BoundsOf(chunks)) { LastUsedFrame = _frame };
+        _uploadArrays.Return(chunks);
         _meshes[mesh] = g;
         return g;
     }
@@ -79,12 +87,23 @@ internal sealed unsafe class GpuResources : IDisposable
         m.AllocTexCoords();
         m.AllocColors();
         m.AllocIndices();
-        c.Positions.AsSpan().CopyTo(m.VerticesAs<Vector3>());
-        c.Normals.AsSpan().CopyTo(m.NormalsAs<Vector3>());
-        c.Uvs.AsSpan().CopyTo(m.TexCoordsAs<Vector2>());
-        c.Colors.AsSpan().CopyTo(m.ColorsAs<byte>());
-        c.Indices.AsSpan().CopyTo(m.IndicesAs<ushort>());
+        c.Positions.CopyTo(m.VerticesAs<Vector3>());
+        c.Normals.CopyTo(m.NormalsAs<Vector3>());
+        c.Uvs.CopyTo(m.TexCoordsAs<Vector2>());
+        c.Colors.CopyTo(m.ColorsAs<byte>());
+        c.Indices.CopyTo(m.IndicesAs<ushort>());
         Raylib.UploadMesh(ref m, false);
+        // The GPU holds the vertices now; raylib's CPU arrays would be a third copy of every mesh
+        // (the engine keeps its own for re-uploads). UnloadMesh skips the freed arrays. The
+        // indices stay: DrawMesh draws indexed only while the mesh has them on the CPU side.
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
         return m;
     }
 
@@ -98,6 +117,8 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         if (tex.GpuHandle is Texture2D own) return own;
         if (tex.GpuHandle is RenderTexture2D rt) return rt.Texture;
+        // A picture without pixels is only ever made where nothing draws; drawn here, it is plain white.
+        if (!tex.HasPixels) return new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (_textures.TryGetValue(tex, out var g))
         {
             g.LastUsedFrame = _frame;

@@ -9,7 +9,8 @@ namespace RunwayRush.Engine.Desktop;
 /// or moves), so a level pays for merging once, when it is first drawn, and a static part that
 /// hides now and then (a shelf that blocks the camera) re-merges only its own region. Items are
 /// ordered along a finer grid before merging so each chunk covers a compact part of the map and
-/// culling still works.
+/// culling still works. A replaced batch's arrays go to a pool that the next merges take from, so
+/// a shelf hiding and showing again re-merges without new arrays.
 /// </summary>
 public sealed class StaticBatcher
 {
@@ -70,7 +71,7 @@ public sealed class StaticBatcher
             long sig = Signature(g.Items);
             if (!_invalidated && g.Batch is not null && sig == g.Signature) continue;
             if (g.Items.Count == 0 && g.Batch is null) { _gone.Add(key); continue; }
-            if (g.Batch is not null) Released?.Invoke(g.Batch);
+            if (g.Batch is not null) Release(g.Batch);
             g.Batch = g.Items.Count == 0 ? null : key.X == SpreadRegion ? BuildSpread(key.Material, g.Items) : Build(key.Material, g.Items);
             g.Signature = sig;
             if (g.Batch is not null) Rebuilds++;
@@ -90,7 +91,7 @@ public sealed class StaticBatcher
     /// <summary>Drops every batch (scene change, shutdown).</summary>
     public void Clear()
     {
-        foreach (var g in _groups.Values) if (g.Batch is not null) Released?.Invoke(g.Batch);
+        foreach (var g in _groups.Values) if (g.Batch is not null) Release(g.Batch);
         _groups.Clear();
         _batches.Clear();
     }
@@ -100,7 +101,19 @@ public sealed class StaticBatcher
     private readonly List<(long key, int index)> _order = new();
     private readonly List<int> _triangles = new();
 
-    private ChunkBuilder Builder() => _builder ??= new ChunkBuilder(MaxVertices);
+    private readonly ChunkArrayPool _pool = new();
+
+    private ChunkBuilder Builder() => _builder ??= new ChunkBuilder(MaxVertices, _pool);
+
+    /// <summary>Bytes of released batches' arrays kept for the next merges.</summary>
+    public long PooledBytes => _pool.HeldBytes;
+
+    // The GPU copy goes first; the arrays then serve the next merge of the same lengths.
+    private void Release(StaticBatch batch)
+    {
+        Released?.Invoke(batch);
+        _pool.Return(batch.Chunks);
+    }
 
     private StaticBatch Build(Material material, List<StaticItem> items)
     {

@@ -3,10 +3,14 @@ using Raylib_cs;
 namespace RunwayRush.Engine.Desktop;
 
 /// <summary>
-/// The UI font loaded at the exact pixel sizes it is drawn at (crisp from small labels to big
-/// titles), one atlas per size, kept while used. Loading an atlas costs a few milliseconds, so at
-/// most a few new sizes load per frame (an animated size uses the nearest loaded one meanwhile).
-/// Advances come from one metrics size and scale linearly, so measuring and drawing always agree.
+/// The UI font loaded at the exact pixel sizes it is drawn at up to <see cref="ExactUpTo"/>
+/// (crisp small labels), and above it at the next size of a short ladder (<see cref="LoadSize"/>),
+/// drawn scaled down by at most an eighth up to 64 px and a fifth above: an atlas of a big title
+/// is megabytes (2048 x 2048 at 150 px), and a title animating from 150 to 240 px would otherwise
+/// load twenty of them. One atlas per size (one byte a pixel, <see cref="AlphaFontAtlas"/>), kept
+/// while used. Loading an atlas costs a few milliseconds, so at most a few new sizes load per
+/// frame (an animated size uses the nearest loaded one meanwhile). Advances come from one metrics
+/// size and scale linearly, so measuring and drawing always agree.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
@@ -15,6 +19,10 @@ internal sealed unsafe class FontCache : IDisposable
     public const int MaxSize = 240;
     private const int LoadsPerFrame = 3;
     private const int EvictAfterFrames = 900;
+    /// <summary>Sizes up to this load exactly; bigger ones load at a rung of <see cref="Ladder"/>.</summary>
+    public const int ExactUpTo = 32;
+    // An eighth apart up to 64 px (labels and buttons), a quarter apart above (titles).
+    private static readonly int[] Ladder = [36, 40, 45, 50, 56, 64, 80, 100, 125, 156, 195, MaxSize];
 
     private readonly byte[] _ttf;
     private readonly int[] _codepoints;
@@ -75,7 +83,7 @@ internal sealed unsafe class FontCache : IDisposable
     /// <summary>The font for a pixel size, and the size it was loaded at (to scale by when they differ).</summary>
     public (Font font, int loadedSize) Get(float pixelSize)
     {
-        int size = Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
+        int size = LoadSize(pixelSize);
         if (_fonts.TryGetValue(size, out var e) || (_loadsThisFrame >= LoadsPerFrame && TryNearest(size, out size, out e)))
         {
             _fonts[size] = (e.font, _frame);
@@ -85,6 +93,16 @@ internal sealed unsafe class FontCache : IDisposable
         var f = Load(size);
         _fonts[size] = (f, _frame);
         return (f, size);
+    }
+
+    /// <summary>The atlas size a pixel size is drawn from: itself up to <see cref="ExactUpTo"/>, else the ladder's next rung (never smaller, so text is only ever scaled down).</summary>
+    public static int LoadSize(float pixelSize)
+    {
+        int size = Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
+        if (size <= ExactUpTo) return size;
+        foreach (int rung in Ladder)
+            if (rung >= size) return rung;
+        return MaxSize;
     }
 
     private bool TryNearest(int size, out int found, out (Font font, int lastUsed) entry)
@@ -97,7 +115,7 @@ internal sealed unsafe class FontCache : IDisposable
 
     private Font Load(int size)
     {
-        var font = Raylib.LoadFontFromMemory(".ttf", _ttf, size, _codepoints, _codepoints.Length);
+        var font = AlphaFontAtlas.Load(_ttf, size, _codepoints);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }

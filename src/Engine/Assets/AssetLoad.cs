@@ -18,6 +18,9 @@ internal sealed class AssetLoad(string address, int requestFrame, float dueAt)
     public object? Asset { get; private set; }
     public string? Error { get; private set; }
 
+    /// <summary>What the loader is still making, while it is not done.</summary>
+    public IAssetInProgress? InProgress { get; set; }
+
     public void Attach(IAssetCompletion op)
     {
         if (IsDone) op.Complete();

@@ -10,7 +10,9 @@ namespace RunwayRush.Engine;
 /// a failed address is tried afresh on the next request. An <see cref="AssetReference"/> is loaded at
 /// most once: every request on the same reference instance returns the same operation.
 /// Failures (no loader, a loader error, the wrong type) complete the operation with an error and one
-/// error log line naming the address; nothing throws. Main thread only.
+/// error log line naming the address; nothing throws. A loader that needs several frames returns an
+/// <see cref="IAssetInProgress"/>, and the load completes on the first frame that finds it done.
+/// Main thread only.
 /// </summary>
 public sealed class AssetStore : IEngineSystem
 {
@@ -112,8 +114,26 @@ public sealed class AssetStore : IEngineSystem
         for (int i = 0; i < _pending.Count; i++)
         {
             var load = _pending[i];
-            if (load.IsDone || rt.FrameCount <= load.RequestFrame || rt.UnscaledTime < load.DueAt - 1e-5f) continue;
-            var (asset, error) = Resolve(load.Address);
+            if (load.IsDone) continue;
+            object? asset;
+            string? error;
+            if (load.InProgress is { } making)
+            {
+                if (!making.IsDone) continue;
+                (asset, error) = Finished(load.Address, making);
+            }
+            else
+            {
+                if (rt.FrameCount <= load.RequestFrame || rt.UnscaledTime < load.DueAt - 1e-5f) continue;
+                (asset, error) = Resolve(load.Address);
+                if (asset is IAssetInProgress started)
+                {
+                    load.InProgress = started;
+                    if (!started.IsDone) continue;
+                    (asset, error) = Finished(load.Address, started);
+                }
+            }
+            load.InProgress = null;
             if (error is not null)
             {
                 LogFailure(load.Address, error);
@@ -157,6 +177,21 @@ public sealed class AssetStore : IEngineSystem
             }
         }
         return (null, "no loader knows this address");
+    }
+
+    // What a loader made over several frames, as a load's result.
+    private static (object? asset, string? error) Finished(string address, IAssetInProgress making)
+    {
+        try
+        {
+            var asset = making.Asset;
+            if (asset is IAssetInProgress) return (null, "a load in progress finished with another load in progress");
+            return asset is not null ? (asset, null) : (null, making.Error ?? $"nothing was made for '{address}'");
+        }
+        catch (Exception e)
+        {
+            return (null, $"{making.GetType().Name} failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     internal static void LogFailure(string address, string error) =>

@@ -3,7 +3,7 @@ namespace RunwayRush.Engine.Platform;
 /// <summary>
 /// The parts of a full-window advertisement card that the SDK fills and listens to: the texts of
 /// the advertised item, the countdown, the close and call-to-action buttons, and optionally a
-/// progress bar and a badge shown for rewarded advertisements.
+/// progress bar, the item's picture and a badge shown for rewarded advertisements.
 /// </summary>
 public sealed class AdCardParts
 {
@@ -28,6 +28,9 @@ public sealed class AdCardParts
     public required Button Cta { get; init; }
 
     public Image? Progress { get; init; }
+
+    /// <summary>The advertised item's picture; a creative without one leaves the layout's painting.</summary>
+    public Image? Picture { get; init; }
 
     public GameObject? RewardBadge { get; init; }
 }

@@ -9,4 +9,11 @@ public interface IAdCreatives
 {
     /// <summary>One advertisement; <paramref name="nextInt"/> answers a number in [0, n).</summary>
     AdCreative Pick(Func<int, int> nextInt);
+
+    /// <summary>
+    /// What a rewarded advertisement presents when it is shown: the reward the app offers for
+    /// watching it now, in words that fit a reward. <paramref name="loaded"/> is the advertisement
+    /// picked when it loaded.
+    /// </summary>
+    AdCreative ForReward(AdCreative loaded) => loaded;
 }

@@ -37,7 +37,7 @@ public static partial class TexturePainter
     /// <summary>Blends a colour over one pixel with the given coverage (0 to 1); outside pixels are ignored.</summary>
     public static void BlendPixel(this Texture t, int x, int y, Color color, float coverage = 1f)
     {
-        if ((uint)x >= (uint)t.Width || (uint)y >= (uint)t.Height) return;
+        if ((uint)x >= (uint)t.Width || (uint)y >= (uint)t.Height || !t.HasPixels) return;
         float sa = MathUtil.Clamp01(color.A * coverage);
         if (sa <= 0f) return;
         var px = t.Pixels;

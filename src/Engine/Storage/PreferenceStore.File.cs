@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace RunwayRush.Engine;
 
 // The file is the player's whole profile, so it is written the way that survives a crash or a
-// power cut at any point: the new text goes to "<file>.tmp" and is flushed to disk, then it
+// power cut at any point (AtomicFile): the new text goes to "<file>.tmp" and is flushed to disk, then it
 // replaces the file in one rename while the previous file is kept as "<file>.bak", and the folder
 // is flushed so the rename itself is on disk. See PreferenceStore.Load.cs for how a damaged file
 // is read and PreferenceStore.Keep.cs for the copies kept aside.
@@ -21,8 +21,6 @@ public sealed partial class PreferenceStore
 
     /// <summary>Flushes a folder's entries to disk (the rename of a save); replaced by tests that watch the order.</summary>
     internal Func<string, bool> FlushFolder { get; init; } = DirectorySync.Flush;
-
-    private string TempPath => FilePath + ".tmp";
 
     private bool _folderFlushWarned;
 
@@ -50,19 +48,10 @@ public sealed partial class PreferenceStore
         }
         try
         {
-            var dir = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(TempPath, FilePath);
-            if (!string.IsNullOrEmpty(dir) && !FlushFolder(dir) && !_folderFlushWarned)
+            if (!AtomicFile.Write(FilePath, bytes, BackupPath, FlushFolder) && !_folderFlushWarned)
             {
                 _folderFlushWarned = true;
-                Log.Warning($"Preferences folder {dir} could not be flushed to disk after a save");
+                Log.Warning($"Preferences folder {Path.GetDirectoryName(FilePath)} could not be flushed to disk after a save");
             }
             IsDirty = false;
             LastSaveError = null;
@@ -70,7 +59,6 @@ public sealed partial class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(TempPath);
             return Failed(Log.Clip(e.Message), SaveFailure.Describe(e));
         }
     }
@@ -115,11 +103,5 @@ public sealed partial class PreferenceStore
             }
         }
         w.WriteEndObject();
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -19,6 +19,15 @@ public partial class CanvasDailyReward : UICanvas
     public const int DayCount = 7;
     public const int DaySeconds = 86400;
 
+    /// <summary>The category word a rewarded card shows for a gift.</summary>
+    public const string GiftCategory = "Gift";
+
+    /// <summary>The picture a rewarded card shows for a day's gift.</summary>
+    public Sprite? giftPicture;
+
+    /// <summary>What a rewarded card names as the reward of a day: "Day 3 gift".</summary>
+    public static string DayGiftName(int index) => "Day " + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " gift";
+
     public GameObject main = null!;
     public GameObject congrat = null!;
     /// <summary>One reward picture per day on the congratulation panel, by day.</summary>
@@ -59,7 +68,7 @@ public partial class CanvasDailyReward : UICanvas
             UIManager.ins.ShowMsg(PlayerController.NoInternetMessage);
             return;
         }
-        AdsManager.ShowRewardedAd(() => OnDayRewarded(index));
+        AdsManager.ShowRewardedAd(() => OnDayRewarded(index), new RewardOffer(0, DayGiftName(index), GiftCategory, giftPicture));
     }
 
     /// <summary>The claim's reward action, once the advertisement granted its reward.</summary>

@@ -19,6 +19,12 @@ public partial class CanvasOnlineRw : UICanvas
 {
     public const int GiftCount = 10;
 
+    /// <summary>What a rewarded card names as the reward of an online gift.</summary>
+    public const string GiftName = "Your online gift";
+
+    /// <summary>The picture a rewarded card shows for the gift.</summary>
+    public Sprite? giftPicture;
+
     public Text countDownTxt = null!;
     public Button rewardBtn = null!;
     public GameObject receive = null!;
@@ -97,7 +103,7 @@ public partial class CanvasOnlineRw : UICanvas
             UIManager.ins.ShowMsg(PlayerController.NoInternetMessage);
             return;
         }
-        AdsManager.ShowRewardedAd(() => OnGiftRewarded(count));
+        AdsManager.ShowRewardedAd(() => OnGiftRewarded(count), new RewardOffer(0, GiftName, CanvasDailyReward.GiftCategory, giftPicture));
     }
 
     /// <summary>The claim's reward action for the gift of <paramref name="count"/>, once the advertisement granted its reward.</summary>

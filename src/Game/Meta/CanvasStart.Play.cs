@@ -107,7 +107,7 @@ public partial class CanvasStart
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent("switch_theme");
-        AdsManager.ShowRewardedAd(SwitchTheme);
+        AdsManager.ShowRewardedAd(SwitchTheme, new RewardOffer(0, NewThemeName, ThemeCategory, themePicture));
     }
 
     // The reward of the switch button: the count-down stops and a new theme is drawn.

@@ -18,6 +18,14 @@ public partial class CanvasStart : UICanvas
 {
     public const float NoCountDown = 9999f;
 
+    /// <summary>What a rewarded card names as the reward of the switch button.</summary>
+    public const string NewThemeName = "A new theme";
+
+    public const string ThemeCategory = "Theme";
+
+    /// <summary>The picture a rewarded card shows for a new theme.</summary>
+    public Sprite? themePicture;
+
     public Text themeTxt = null!;
     public Text goldTxt = null!;
     public Text countDownTxt = null!;

@@ -2,10 +2,13 @@ using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Services;
 
-/// <summary>Folders under the app's persistent data folder.</summary>
+/// <summary>Folders under the app's persistent data folder, and the app's cache folder.</summary>
 public static class CommonUtilities
 {
+    public const string FolderName = "runway-rush";
+
     private static readonly RuntimeSetting<string?> dataRoot = new(null);
+    private static readonly RuntimeSetting<string?> cacheRoot = new(null);
 
     /// <summary>
     /// The app's persistent data folder. The App installs it on the run it plays (from its
@@ -24,12 +27,28 @@ public static class CommonUtilities
         }
     }
 
-    internal static string DefaultDataRoot()
+    /// <summary>
+    /// The app's cache folder: what can be made again at any time (the item pictures). The App
+    /// installs it on the run it plays (its data-dir option's "cache" folder, or the XDG one);
+    /// until then it is $XDG_CACHE_HOME/runway-rush, or ~/.cache/runway-rush when that is unset,
+    /// empty or not absolute. Installing works as for <see cref="DataRoot"/>.
+    /// </summary>
+    public static string CacheRoot
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        get => cacheRoot.Value ?? DefaultCacheRoot();
+        set => cacheRoot.Value = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+    }
+
+    internal static string DefaultDataRoot() => Xdg("XDG_DATA_HOME", ".local", "share");
+
+    internal static string DefaultCacheRoot() => Xdg("XDG_CACHE_HOME", ".cache");
+
+    private static string Xdg(string variable, params string[] fallback)
+    {
+        var xdg = Environment.GetEnvironmentVariable(variable);
         if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
-            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(xdg, "runway-rush");
+            xdg = Path.Combine([Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), .. fallback]);
+        return Path.Combine(xdg, FolderName);
     }
 
     /// <summary>

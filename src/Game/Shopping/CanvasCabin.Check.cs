@@ -6,11 +6,13 @@ namespace RunwayRush.Game.Shopping;
 // The outfit check, half a second after the cabin opens.
 public partial class CanvasCabin
 {
-    /// <summary>Shows every row and, per category, the mark of what the player wears.</summary>
+    /// <summary>Shows every row and, per category, the mark of what the player wears, in the palette in force.</summary>
     public void CheckOutfit()
     {
         foreach (var row in Rows()) row.SetActive(true);
         foreach (var mark in Marks()) mark.SetActive(false);
+        bool colourBlind = FitColours.ColourBlind;
+        FitPaint.ApplyAll(GameObject, colourBlind);
 
         var player = PlayerController.ins;
         var config = GameManager.ins.config;
@@ -33,10 +35,11 @@ public partial class CanvasCabin
             groupDress.SetActive(false);
             dressEmpty.SetActive(true);
         }
+        Screenshots.RequestCapture(colourBlind ? "cabin-check-colour-blind" : "cabin-check");
     }
 
-    // The mark of one category: empty with nothing worn, else perfect when the worn record fits the
-    // theme (a value the catalogue does not know counts 0: an ordinary fit, never a crash).
+    // The mark of one category: empty with nothing worn, else perfect (with its star) when the worn
+    // record fits the theme, good (with its tick) when not (a value the catalogue does not know counts 0: an ordinary fit, never a crash).
     private static void Mark(GameObject perfect, GameObject notBad, GameObject empty, Character player, GameConfig config,
         ItemType category, ThemePool theme)
     {
@@ -46,8 +49,8 @@ public partial class CanvasCabin
             empty.SetActive(true);
             return;
         }
-        bool fits = ThemeFit.ScoreOf(slot.WornRecord(config, player), theme) >= ThemeFit.Threshold(category);
-        (fits ? perfect : notBad).SetActive(true);
+        var mark = ThemeFit.MarkOf(slot.WornRecord(config, player), category, theme);
+        (mark == FitMark.Perfect ? perfect : notBad).SetActive(true);
     }
 
     // The three marks of every category, in the order the check walks them.

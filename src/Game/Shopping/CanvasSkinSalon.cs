@@ -1,3 +1,4 @@
+using RunwayRush.Engine;
 using RunwayRush.Game.Feedback;
 
 namespace RunwayRush.Game.Shopping;
@@ -17,5 +18,8 @@ public partial class CanvasSkinSalon : SalonCanvas
         var player = PlayerController.ins;
         player.skinMaterial.SetColor("_Color", color);
         player.SetSkin(player.skinMaterial);
+        MarkWorn();
     }
+
+    protected override Color? WornColor() => PlayerController.ins.skinHeadMesh.Material?.GetColor("_Color");
 }

@@ -4,8 +4,8 @@ using RunwayRush.Game.Wardrobe;
 
 namespace RunwayRush.Game.Shopping;
 
-// The player's part in the judging: the show score, and the GOOD / PERFECT badge that rises and
-// fades over the head after each item put on. The badge group follows a node one unit above the
+// The player's part in the judging: the show score, and the GOOD / PERFECT badge (with its tick or
+// star, in the palette in force) that rises and fades over the head after each item put on. The badge group follows a node one unit above the
 // turning node; that node is what rises.
 public partial class PlayerController
 {
@@ -14,6 +14,9 @@ public partial class PlayerController
     public const float RateSeconds = 2f;
     public const string Good = "GOOD";
     public const string Perfect = "PERFECT";
+
+    /// <summary>The badge's star or tick, beside its word.</summary>
+    public FitSignIcon rateMark = null!;
 
     /// <summary>The base score of the outfit plus a draw of 1 to 5, made at judging time.</summary>
     public void CalculateScore() =>
@@ -30,9 +33,12 @@ public partial class PlayerController
 
         var config = GameManager.ins.config;
         rateicon.Sprite = CategorySlots.Of(item.itemType).IconOf(config);
-        bool perfect = ThemeFit.IsPerfect(config, this, item.itemType, MapManager.ins.currentTheme.theme);
+        var mark = ThemeFit.WornMark(config, this, item.itemType, MapManager.ins.currentTheme.theme);
+        bool perfect = mark == FitMark.Perfect;
         rateTxt.Value = perfect ? Perfect : Good;
-        rateBg.Sprite = perfect ? config.perBg : config.nbBg;
+        rateBg.Sprite = FitColours.ColourBlind ? (perfect ? config.perBgColourBlind : config.nbBgColourBlind) : (perfect ? config.perBg : config.nbBg);
+        rateMark.Show(mark);
+        Screenshots.RequestCapture(FitColours.ColourBlind ? "fit-badge-colour-blind" : "fit-badge");
 
         rateUpTween = anchor.DoLocalMoveY(RateTop, RateSeconds);
         rateFadeTween = rateGroup.DoFade(0f, RateSeconds).SetEase(Ease.Linear);

@@ -25,6 +25,8 @@ public partial class PlayerController
         WearClothes(NeckType.None);
         WearClothes(BagType.None);
         SetSkin(originSkinMat);
+        HidePodiumLabels();
+        if (baseHair != null && baseHairMaterial != null) baseHair.Material = baseHairMaterial;
         SetupPreset();
 
         isPerforming = false;
@@ -138,6 +140,21 @@ public partial class PlayerController
             hairItem = null;
             currentHair = null;
         }
+    }
+
+    /// <summary>On the podium: the name under the title, the title risen over it, as a rival's labels read.</summary>
+    public void ShowPodiumLabels(string name)
+    {
+        nameTxt.Value = name;
+        nameTxt.GameObject.SetActive(true);
+        if (titTxt.Transform.Parent?.GetComponent<WorldLabel>() is { } title) title.ScreenOffset = new Vector2(0f, PodiumTitleRise);
+    }
+
+    /// <summary>Back to the title alone at its own place.</summary>
+    public void HidePodiumLabels()
+    {
+        nameTxt.GameObject.SetActive(false);
+        if (titTxt.Transform.Parent?.GetComponent<WorldLabel>() is { } title) title.ScreenOffset = Vector2.Zero;
     }
 
     /// <summary>Gives the six skin meshes one material.</summary>

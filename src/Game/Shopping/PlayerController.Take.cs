@@ -80,7 +80,7 @@ public partial class PlayerController
             string id = item.itemId.ToString(CultureInfo.InvariantCulture);
             string group = item.itemType.ToString();
             LogUnlock(id, group);
-        });
+        }, RewardOffer.ForItem(GameManager.ins.config, item.itemType, item.itemId));
     }
 
     private void TakeForGold(Item item, int price)

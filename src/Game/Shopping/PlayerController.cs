@@ -43,6 +43,16 @@ public partial class PlayerController : Character
     public MeshRenderer? currentHair;
     public Item? hairItem;
 
+    /// <summary>The rig's own hairstyle, shown while no hair item is worn (none on a figure without one).</summary>
+    public MeshRenderer? baseHair;
+
+    /// <summary>The own hairstyle's material, given back at every level reset.</summary>
+    public Material? baseHairMaterial;
+
+    /// <summary>The hair the player shows: the worn hair item's, else her own hairstyle while it shows, else none.</summary>
+    public MeshRenderer? ShownHair =>
+        currentHair != null ? currentHair : baseHair != null && baseHair.GameObject.ActiveInHierarchy ? baseHair : null;
+
     /// <summary>
     /// The ground circle pair shown while standing on a shelf. They are flat discs drawn with a
     /// radial-fill material: the main circle's fill amount (<see cref="mainCircleFill"/>) is its
@@ -57,6 +67,12 @@ public partial class PlayerController : Character
     public Text rateTxt = null!;
     public Transform rateRot = null!;
     public Text titTxt = null!;
+
+    /// <summary>The name under the title, shown only on the podium (the rivals carry theirs all level).</summary>
+    public Text nameTxt = null!;
+
+    /// <summary>How far the title rises on the podium (canvas units), so it stands over the name as a rival's does.</summary>
+    public const float PodiumTitleRise = 37f;
     public Transform textHolder = null!;
     public Transform effectTopHold = null!;
     public Transform effectBackHold = null!;

@@ -17,7 +17,7 @@ public partial class Shelf
         if (!other.CompareTag("Player")) return;
         steppingStone.GameObject.SetActive(true);
         backupCircle.Transform.LocalPosition = CircleDown;
-        PlayerController.ins.mainCircle.Material!.Color = isPinkCir ? GoodFitColor : FitColor;
+        PlayerController.ins.mainCircle.Material!.Color = TakeRingColor;
         curtime = 360f;
     }
 

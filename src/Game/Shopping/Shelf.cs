@@ -64,18 +64,9 @@ public partial class Shelf : Behaviour
         this.currency = currency;
         this.price = price;
         SetupSteppingStone();
-        if (GetItemPoint(item) >= 3)
-        {
-            backupCircle.Sprite = pinkCircle;
-            activeCircle.Color = GoodFitColor;
-            isPinkCir = true;
-        }
-        else
-        {
-            backupCircle.Sprite = whiteCircle;
-            activeCircle.Color = FitColor;
-            isPinkCir = false;
-        }
+        var slot = CategorySlots.Of(item.itemType);
+        fitMark = ThemeFit.MarkOf(slot.RecordOf(GameManager.ins.config, slot.ValueOf(item)), item.itemType, MapManager.ins.currentTheme.theme);
+        ShowFitMark();
     }
 
     /// <summary>The price or advertisement sign, as currency and ownership now stand.</summary>

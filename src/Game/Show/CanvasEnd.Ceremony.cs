@@ -34,7 +34,7 @@ public partial class CanvasEnd
             .OnComplete(SetupUI);
     }
 
-    /// <summary>Puts the contestant of that name on a podium place, facing the camera, celebrating.</summary>
+    /// <summary>Puts the contestant of that name on a podium place, facing the camera, celebrating, her name over her head.</summary>
     private static void PlaceOnStand(string name, Transform stand)
     {
         if (name == CanvasLeaderBoard.PlayerName)
@@ -44,6 +44,7 @@ public partial class CanvasEnd
             p.Transform.Position = stand.Position;
             p.model.EulerAngles = new System.Numerics.Vector3(0f, 180f, 0f);
             p.RefreshAnim(p.ChooseFunAnim());
+            p.ShowPodiumLabels(CanvasLeaderBoard.PlayerName);
             return;
         }
         var rival = EnemyManager.ins.enemyList.FirstOrDefault(e => e.candidateName == name);

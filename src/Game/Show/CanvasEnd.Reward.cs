@@ -17,11 +17,13 @@ public partial class CanvasEnd
         isStop = false;
         goldTxt.Value = Number(GameManager.ins.data.playerData.coin);
         rwTxt.Value = Number(PlayerController.ins.reward);
+        placeTxt.Value = PlaceText(PlayerPlace());
         noTksBtn.Interactable = true;
         bonusBtn.Interactable = true;
         noTksBtn.GameObject.SetActive(false);
         Timer.Schedule(this, NoThanksDelay, () => noTksBtn.GameObject.SetActive(true));
         UpdateArrow();
+        Screenshots.RequestCapture("results");
     }
 
     protected override void Update()
@@ -35,6 +37,24 @@ public partial class CanvasEnd
         arrow.AnchoredPosition = new Vector2(range * MathF.Sin(3f * Time.TimeSinceStart), pos.Y);
         multiTime = GetXRewardCount();
         bonusRwTxt.Value = Number(Multiplied(multiTime, PlayerController.ins.reward));
+    }
+
+    /// <summary>The player's place in the ranking, 1 for the best; 0 when she is not ranked.</summary>
+    public static int PlayerPlace()
+    {
+        var ranking = MapManager.ins.candidateList;
+        for (int i = 0; i < ranking.Count; i++)
+            if (ranking[i].name == CanvasLeaderBoard.PlayerName) return i + 1;
+        return 0;
+    }
+
+    /// <summary>"YOU PLACED 1ST", "2ND", "3RD", "4TH" ... "11TH", "21ST"; an unranked player reads the plain "YOUR PRIZE".</summary>
+    public static string PlaceText(int place)
+    {
+        if (place <= 0) return "YOUR PRIZE";
+        int tens = place % 100;
+        string suffix = tens is >= 11 and <= 13 ? "TH" : (place % 10) switch { 1 => "ST", 2 => "ND", 3 => "RD", _ => "TH" };
+        return "YOU PLACED " + Number(place) + suffix;
     }
 
     /// <summary>The multiplier of the band under the arrow: x3 in the centre fifth, x2 out to three fifths, else x1.5.</summary>
@@ -62,7 +82,7 @@ public partial class CanvasEnd
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
         GoogleAnalyticsManager.LogEvent(GAEvent.BonusCoin);
-        AdsManager.ShowRewardedAd(OnBonusRewarded);
+        AdsManager.ShowRewardedAd(OnBonusRewarded, RewardOffer.ForGold(Multiplied(multiTime, PlayerController.ins.reward), coinIcon));
     }
 
     // Runs only when the advertisement granted its reward; the multiplier is the one under the arrow now.

@@ -24,11 +24,15 @@ public partial class CanvasEnd : UICanvas
     public Text rwTxt = null!;
     public Text bonusRwTxt = null!;
     public Text goldTxt = null!;
+
+    /// <summary>The player's own place in the ranking, on the reward card.</summary>
+    public Text placeTxt = null!;
     public Button noTksBtn = null!;
     public Button bonusBtn = null!;
     public GameObject main = null!;
     public Transform curtainLeft = null!;
     public Transform curtainRight = null!;
+    public Sprite? coinIcon;
     public float range = 350f;
     public bool isStop = true;
     public float multiTime = 1.5f;
@@ -40,6 +44,7 @@ public partial class CanvasEnd : UICanvas
     {
         base.OnOpen();
         SetupGameplay();
+        KeepLookbookCard();
         float played = UIManager.ins.canvasGameplay.timePlayed;
         GoogleAnalyticsManager.LogEvent(GAEvent.LevelComplete,
             new AnalyticsParameter("timeplayed", played.ToString(CultureInfo.InvariantCulture)));

@@ -6,12 +6,16 @@ namespace RunwayRush.Game.Show;
 /// <summary>
 /// The player's walk, last of the show: the camera flashes go off 2 s in and stop at 6 s, the pose
 /// picked on the rating screen is struck at the pose point (the pose buttons stop answering
-/// there), and at the end the rating screen closes and the curtain opens.
+/// there) and the look-book portrait is taken in it, and at the end the rating screen closes and the curtain opens.
 /// </summary>
 public sealed class PlayerWalk : CatwalkWalk
 {
     public const float FlashesFrom = 2f;
     public const float FlashesUntil = 6f;
+
+    /// <summary>Seconds into the pose (or the short stop without one) when the look-book portrait is taken.</summary>
+    public const float PortraitInPose = 1.6f;
+    public const float PortraitInStop = 0.5f;
 
     private readonly PlayerController _player;
 
@@ -45,7 +49,10 @@ public sealed class PlayerWalk : CatwalkWalk
     {
         var rate = UIManager.ins.canvasRatePerformance;
         rate.SetPosesClickable(false);
-        return rate.chosenAnim;
+        string pose = rate.chosenAnim;
+        Timer.Schedule(_player, string.IsNullOrEmpty(pose) ? PortraitInStop : PortraitInPose,
+            () => UIManager.ins.canvasEnd.TakeLookbookPortrait(_player));
+        return pose;
     }
 
     protected override void Arrived()

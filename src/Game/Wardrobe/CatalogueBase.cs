@@ -28,6 +28,19 @@ public static class CatalogueBase
     /// <summary>The family word of a value's name: the name without its trailing number.</summary>
     public static string Family(string valueName) => valueName.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
 
+    /// <summary>A value's name in words: "HeadPhone12" reads "Head Phone 12".</summary>
+    public static string Spaced(string name)
+    {
+        var sb = new System.Text.StringBuilder(name.Length + 4);
+        for (int i = 0; i < name.Length; i++)
+        {
+            char c = name[i];
+            if (i > 0 && (char.IsUpper(c) || (char.IsDigit(c) && !char.IsDigit(name[i - 1])))) sb.Append(' ');
+            sb.Append(c);
+        }
+        return sb.ToString();
+    }
+
     /// <summary>Shelf group of a family: hats HeadPhone 1, Hat 2, Bow and Band 3; necks Necklace 1, Scarf 2.</summary>
     public static int TypeGroupOf(ItemType category, string family) => (category, family) switch
     {

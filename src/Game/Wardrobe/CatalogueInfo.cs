@@ -2,12 +2,12 @@ namespace RunwayRush.Game.Wardrobe;
 
 /// <summary>
 /// The fixed facts of one catalogue category: its table's file and list names, its enumeration,
-/// its block of item ids, and the loader's asset address.
+/// its block of item ids, the loader's asset address, and the address and kind of its icon table.
 /// </summary>
 public sealed class CatalogueInfo
 {
     internal CatalogueInfo(ItemType category, string tableName, string listName, Type enumType, int idBlock,
-        string address, Func<CatalogueTable> create)
+        string address, Func<CatalogueTable> create, Func<CatalogueIconTable> createIcons)
     {
         Category = category;
         TableName = tableName;
@@ -16,9 +16,11 @@ public sealed class CatalogueInfo
         IdBlock = idBlock;
         Address = address;
         _create = create;
+        _createIcons = createIcons;
     }
 
     private readonly Func<CatalogueTable> _create;
+    private readonly Func<CatalogueIconTable> _createIcons;
 
     public ItemType Category { get; }
 
@@ -40,6 +42,15 @@ public sealed class CatalogueInfo
     public string AuthoringName => Category.ToString();
 
     public CatalogueTable CreateTable() => _create();
+
+    /// <summary>
+    /// The address of the category's icon table: the icon folder and the table's name with "Icon"
+    /// before its "Data" ("HatIconData.asset", "DressIconData.asset" ...).
+    /// </summary>
+    public string IconAddress => Catalogue.IconDir + TableName[..^"Data".Length] + "IconData.asset";
+
+    /// <summary>A new, empty icon table of the category.</summary>
+    public CatalogueIconTable CreateIconTable() => _createIcons();
 
     public int ItemIdOf(int value) => IdBlock * 100 + value;
 

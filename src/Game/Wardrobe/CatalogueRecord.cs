@@ -17,6 +17,12 @@ public abstract class CatalogueRecord
     /// <summary>Built from mappingList by the table's Init at run time; not authored.</summary>
     public Dictionary<ThemePool, int> mappingDict = new();
 
+    /// <summary>
+    /// The name a person reads (the look sheet's title, set when the table is loaded); the stored
+    /// ids, the import tool and the profile go by <see cref="TypeName"/> and <see cref="itemId"/>.
+    /// </summary>
+    public string displayName = "";
+
     public AssetReference afDeco = new("");
     public AssetReference afItem = new("");
 
@@ -27,6 +33,9 @@ public abstract class CatalogueRecord
 
     /// <summary>The name of the record's <c>type</c>, as the import tool matches it.</summary>
     public abstract string TypeName { get; }
+
+    /// <summary>The display name, or the value's name in words ("HeadPhone12" reads "Head Phone 12") where none was given.</summary>
+    public string DisplayName => displayName.Length > 0 ? displayName : CatalogueBase.Spaced(TypeName);
 
     /// <summary>Hat and Neck records carry a shelf group; the others answer 0.</summary>
     public virtual bool HasTypeGroup => false;

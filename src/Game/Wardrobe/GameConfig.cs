@@ -43,6 +43,8 @@ public sealed partial class GameConfig : Behaviour
 
     public Sprite? perBg;
     public Sprite? nbBg;
+    public Sprite? perBgColourBlind;
+    public Sprite? nbBgColourBlind;
 
     /// <summary>The model template worn for Hair2, whatever the registry holds.</summary>
     public Item? hair2Sample;

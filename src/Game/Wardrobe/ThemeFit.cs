@@ -32,7 +32,17 @@ public static class ThemeFit
 
     /// <summary>True when what the character wears in the category fits the theme.</summary>
     public static bool IsPerfect(GameConfig config, Character c, ItemType category, ThemePool theme) =>
-        WornScore(config, c, category, theme) >= Threshold(category);
+        WornMark(config, c, category, theme) == FitMark.Perfect;
+
+    /// <summary>The mark of a theme score in a category: perfect at the category's threshold or above, else good.</summary>
+    public static FitMark MarkOf(int score, ItemType category) => score >= Threshold(category) ? FitMark.Perfect : FitMark.Good;
+
+    /// <summary>The mark of a record for the theme (no record or no score: good).</summary>
+    public static FitMark MarkOf(CatalogueRecord? record, ItemType category, ThemePool theme) => MarkOf(ScoreOf(record, theme), category);
+
+    /// <summary>The mark of what the character wears in the category.</summary>
+    public static FitMark WornMark(GameConfig config, Character c, ItemType category, ThemePool theme) =>
+        MarkOf(WornScore(config, c, category, theme), category);
 
     /// <summary>The theme scores of the eleven worn records (an empty slot counts with its "none" record).</summary>
     public static int OutfitSum(GameConfig config, Character c, ThemePool theme)

@@ -44,7 +44,9 @@ public sealed partial class LocalAdNetwork
         try
         {
             card = Instantiate(CardTemplate());
-            card.Open(this, format, unit.Content ?? creatives.Pick(NextInt), CountdownFor(format), settings.autoCloseSeconds);
+            var shown = unit.Content ?? creatives.Pick(NextInt);
+            if (format == AdFormat.Rewarded) shown = creatives.ForReward(shown);
+            card.Open(this, format, shown, CountdownFor(format), settings.autoCloseSeconds);
         }
         catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
         {

@@ -22,6 +22,7 @@ public sealed class SponsorCard : Behaviour
     public Button closeBtn = null!;
     public Button ctaBtn = null!;
     public Image? progressImg;
+    public Image? pictureImg;
     public GameObject? rewardBadge;
 
     [NonCloned] private LocalAdNetwork? _network;
@@ -56,6 +57,7 @@ public sealed class SponsorCard : Behaviour
         card.closeBtn = parts.Close;
         card.ctaBtn = parts.Cta;
         card.progressImg = parts.Progress;
+        card.pictureImg = parts.Picture;
         card.rewardBadge = parts.RewardBadge;
         return card;
     }
@@ -73,6 +75,7 @@ public sealed class SponsorCard : Behaviour
         itemTxt.Value = shown.ItemName;
         categoryTxt.Value = shown.Category + " · " + shown.Advertiser;
         offerTxt.Value = shown.Offer;
+        if (pictureImg != null && shown.Picture != null) pictureImg.Sprite = shown.Picture;
         if (rewardBadge != null) rewardBadge.SetActive(IsRewarded);
         Refresh();
     }

@@ -24,7 +24,7 @@ public class ChunkBuilderTests
         Assert.All(chunks, c =>
         {
             Assert.InRange(c.VertexCount, 3, MeshChunk.MaxVertices);
-            Assert.All(c.Indices, i => Assert.True(i < c.VertexCount));
+            Assert.All(c.Indices.ToArray(), i => Assert.True(i < c.VertexCount));
             Assert.Equal(c.VertexCount * 4, c.Colors.Length);
         });
         Assert.Equal(Triangles(grid), Triangles(chunks));
@@ -58,7 +58,7 @@ public class ChunkBuilderTests
             Assert.True(MathF.Abs(c.Normals[i].Length() - 1) < 1e-5f);
         }
         Assert.True(Vector3.Distance(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world)), c.Normals[0]) < 1e-4f);
-        Assert.Equal(new byte[] { 255, 128, 0, 128 }, c.Colors[..4]);
+        Assert.Equal(new byte[] { 255, 128, 0, 128 }, c.Colors[..4].ToArray());
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class ChunkBuilderTests
         m.MarkChanged();
         var c = Assert.Single(ChunkBuilder.Split(m));
         Assert.Equal(1, c.TriangleCount);
-        Assert.All(c.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.All(c.Normals.ToArray(), n => Assert.Equal(Vector3.UnitY, n));
         Assert.Empty(ChunkBuilder.Split(new Mesh()));
     }
 

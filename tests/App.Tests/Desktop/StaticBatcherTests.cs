@@ -118,6 +118,45 @@ public class StaticBatcherTests
     }
 
     [Fact]
+    public void Re_merges_that_reuse_released_arrays_hold_the_same_geometry_as_a_fresh_merge_and_share_no_array()
+    {
+        // Two materials in one region; shelf 3 hides and shows again, and moves once, so arrays of
+        // replaced batches come back for lengths that match and lengths that do not.
+        var b = new StaticBatcher(regionSize: 8f);
+        var small = MeshFixtures.Grid(10, 0.1f);
+        var row = Enumerable.Range(0, 6).Select(i => new StaticItem(i, small, At(i * 1.2f, 0), i % 2 == 0 ? _pink : _mint)).ToArray();
+        var shown = row;
+        var hidden = row.Where(it => it.RendererId != 3).ToArray();
+        var moved = row.Select(it => it.RendererId == 3 ? it with { World = At(3.3f, 0.5f) } : it).ToArray();
+        var seen = new List<HashSet<object>>();
+        foreach (var items in new[] { shown, hidden, shown, hidden, moved, shown, hidden })
+        {
+            var batches = Frame(b, items);
+            var fresh = Frame(new StaticBatcher(regionSize: 8f), items);
+            Assert.Equal(fresh.Count, batches.Count);
+            foreach (var f in fresh)
+            {
+                var same = batches.Single(x => x.Material == f.Material);
+                Assert.Equal(f.Chunks.Count, same.Chunks.Count);
+                for (int i = 0; i < f.Chunks.Count; i++)
+                {
+                    Assert.Equal(f.Chunks[i].Positions.ToArray(), same.Chunks[i].Positions.ToArray());
+                    Assert.Equal(f.Chunks[i].Normals.ToArray(), same.Chunks[i].Normals.ToArray());
+                    Assert.Equal(f.Chunks[i].Uvs.ToArray(), same.Chunks[i].Uvs.ToArray());
+                    Assert.Equal(f.Chunks[i].Colors.ToArray(), same.Chunks[i].Colors.ToArray());
+                    Assert.Equal(f.Chunks[i].Indices.ToArray(), same.Chunks[i].Indices.ToArray());
+                }
+            }
+            var arrays = batches.SelectMany(x => x.Chunks).SelectMany(c => new object[] { c.PositionStore, c.NormalStore, c.UvStore, c.ColorStore, c.IndexStore }).ToList();
+            Assert.Equal(arrays.Count, arrays.Distinct(ReferenceEqualityComparer.Instance).Count());
+            seen.Add(new HashSet<object>(arrays, ReferenceEqualityComparer.Instance));
+        }
+        // Hidden again, the region takes back arrays of the batches it replaced.
+        Assert.True(seen[3].Overlaps(seen[1]) || seen[3].Overlaps(seen[2]));
+        Assert.True(b.PooledBytes > 0);
+    }
+
+    [Fact]
     public void A_mesh_wider_than_a_region_is_cut_into_regions_by_triangle()
     {
         var b = new StaticBatcher(regionSize: 8f);

@@ -43,6 +43,7 @@ public class OptionParserTests
         { ["--time-server=http://127.0.0.1:8081/"], new AppOptions { TimeServerUrl = "http://127.0.0.1:8081/" } },
         { ["--gallery", "--seed", "1", "--seed", "2"], new AppOptions { Gallery = true, Seed = 2 } },
         { ["--wardrobe"], new AppOptions { Wardrobe = true } },
+        { ["--bench-out", "b.json"], new AppOptions { Bench = true, BenchOut = "b.json" } },
         { ["--play-shop", "beach"], new AppOptions { PlayShop = "beach" } },
         { ["--play-shop=Universe"], new AppOptions { PlayShop = "Universe" } },
         { ["--clock-shift", "240"], new AppOptions { ClockShiftHours = 240 } },
@@ -76,6 +77,8 @@ public class OptionParserTests
     [InlineData("option --version takes no value", "--version=2")]
     [InlineData("option --export-icons needs a value", "--export-icons")]
     [InlineData("--export-icons wants a folder", "--export-icons=")]
+    [InlineData("option --bench-out needs a value", "--bench-out")]
+    [InlineData("--bench-out wants a file", "--bench-out=")]
     [InlineData("--play-shop wants a theme (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach), not 'Moon'", "--play-shop", "Moon")]
     [InlineData("option --play-shop needs a value", "--play-shop")]
     [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
@@ -129,7 +132,7 @@ public class OptionParserTests
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
                      "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
-                     "--version", "--export-icons", "--clock-shift", "--probe-url", "--time-server", "--record", "--replay" })
+                     "--version", "--export-icons", "--clock-shift", "--probe-url", "--time-server", "--bench-out", "--record", "--replay" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");

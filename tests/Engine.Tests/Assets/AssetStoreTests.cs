@@ -263,4 +263,62 @@ public class AssetStoreTests
         Assert.False(new AssetReference("  ").IsValid);
         Assert.True(new AssetReference("a").IsValid);
     }
+
+    /// <summary>An asset still being made: the test says when it is done and with what.</summary>
+    private sealed class Making : IAssetInProgress
+    {
+        public bool IsDone { get; set; }
+        public object? Asset { get; set; }
+        public string? Error { get; set; }
+        public bool Throws { get; set; }
+
+        object? IAssetInProgress.Asset => Throws ? throw new InvalidOperationException("broken") : Asset;
+    }
+
+    public static TheoryData<string, string?> Outcomes() => new()
+    {
+        { "asset", null },
+        { "error", "the pictures failed" },
+        { "nothing", "nothing was made for 'slow/table'" },
+        { "throws", "Making failed: InvalidOperationException: broken" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void A_load_in_progress_completes_on_the_first_frame_that_finds_it_done(string outcome, string? error)
+    {
+        var host = new HeadlessHost();
+        var store = AssetStore.Instance;
+        var making = new Making();
+        var loader = new CountingLoader("slow/", _ => making);
+        store.Register(loader);
+        Log.Clear();
+        AssetLoadResult<Table>? got = null;
+        int calls = 0;
+        store.LoadAsync<Table>("slow/table", r => { got = r; calls++; });
+
+        host.RunFrames(5);
+        Assert.Null(got);
+        Assert.Equal(1, store.PendingCount);
+        var second = store.LoadAsync<Table>("slow/table"); // shares the load in progress
+        Assert.False(second.IsDone);
+
+        making.IsDone = true;
+        switch (outcome)
+        {
+            case "asset": making.Asset = new Table("made"); break;
+            case "error": making.Error = "the pictures failed"; break;
+            case "throws": making.Throws = true; break;
+        }
+        host.RunFrames(1);
+        Assert.NotNull(got);
+        Assert.Equal(1, calls);
+        Assert.Equal(1, loader.Loads["slow/table"]);
+        Assert.Equal(error, got.Error);
+        Assert.Equal(outcome == "asset", got.Succeeded);
+        Assert.Equal(outcome == "asset" ? "made" : null, got.Asset?.Name);
+        Assert.True(second.IsDone);
+        Assert.Equal(outcome == "asset" ? 0 : 1, Log.ErrorCount);
+        Assert.Equal(0, store.PendingCount);
+    }
 }

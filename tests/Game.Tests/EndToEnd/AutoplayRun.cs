@@ -13,7 +13,7 @@ namespace RunwayRush.Game.Tests.EndToEnd;
 /// the game's time (<see cref="RunClock"/> device seconds per game second) and may jump once,
 /// when the first level's results show. While it plays it records
 /// what the invariants need: every gold value the profile passes through, and per level the
-/// player's score on the leaderboard, the items taken and the rivals rated.
+/// player's score and place on the leaderboard, the theme, the items taken and the rivals rated.
 /// The game's data folder is put back when the run is disposed.
 /// </summary>
 internal sealed class AutoplayRun : IDisposable
@@ -28,9 +28,18 @@ internal sealed class AutoplayRun : IDisposable
     public AutoplayBot Bot { get; }
     public List<int> GoldTrace { get; } = new();
     public List<int> PlayerScores { get; } = new();
+    public List<int> PlayerPlaces { get; } = new();
+    public List<ThemePool> Themes { get; } = new();
     public List<int> Takes { get; } = new();
     public List<int> Ratings { get; } = new();
     public int RivalCount { get; private set; }
+
+    /// <summary>
+    /// Per level from the second on, as its shopping began: the shelves holding an item the bot
+    /// bought or unlocked in the inventory, by item id, and whether the shelf showed a price or an
+    /// advertisement sign (it should not: the item is owned).
+    /// </summary>
+    public List<(int level, int itemId, bool signShown)> ShopItemsOnShelves { get; } = new();
     public int MinGold { get; private set; } = int.MaxValue;
     public ManualClock Clock { get; }
 
@@ -83,6 +92,7 @@ internal sealed class AutoplayRun : IDisposable
     private void Loop(Action<AutoplayRun>? afterFrame)
     {
         var seenBoardOfLevel = 0;
+        var seenShelvesOfLevel = 0;
         bool jumped = false;
         while (!Bot.IsFinished && Host.Runtime.UnscaledTime < GameSecondsLimit)
         {
@@ -100,11 +110,21 @@ internal sealed class AutoplayRun : IDisposable
             int gold = profile.coin;
             MinGold = Math.Min(MinGold, gold);
             if (GoldTrace.Count == 0 || GoldTrace[^1] != gold) GoldTrace.Add(gold);
+            if (Bot.Phase == BotPhase.Shopping && seenShelvesOfLevel != Bot.Level && Bot.Level >= 2)
+            {
+                seenShelvesOfLevel = Bot.Level;
+                var fromShop = Bot.ShopBought.Concat(Bot.ShopUnlocked).ToHashSet();
+                foreach (var shelf in MapManager.ins.AllShelfGroups().SelectMany(g => g))
+                    if (shelf.itemTemplate is { } item && fromShop.Contains(item.itemId))
+                        ShopItemsOnShelves.Add((Bot.Level, item.itemId, shelf.goldIcon.ActiveSelf || shelf.adIcon.ActiveSelf));
+            }
             if (Bot.Phase == BotPhase.Leaderboard && seenBoardOfLevel != Bot.Level)
             {
                 seenBoardOfLevel = Bot.Level;
                 var you = MapManager.ins.candidateList.Single(c => c.name == MapManager.PlayerCandidateName);
                 PlayerScores.Add(you.score);
+                PlayerPlaces.Add(MapManager.ins.candidateList.IndexOf(you) + 1);
+                Themes.Add(MapManager.ins.currentTheme.theme);
                 Takes.Add(Bot.TakesThisLevel);
                 Ratings.Add(Bot.RatedThisLevel);
                 RivalCount = EnemyManager.ins.enemyList.Count;
@@ -113,6 +133,9 @@ internal sealed class AutoplayRun : IDisposable
     }
 
     public PlayerData Profile => GameManager.ins.data.playerData;
+
+    /// <summary>The engine of the game started again by <see cref="Restart"/>, once it was.</summary>
+    public HeadlessHost? RestartedHost { get; private set; }
 
     /// <summary>The preference file the run's profile is saved into, as the App keeps it.</summary>
     public string PrefsFile => Path.Combine(DataFolder, "prefs.json");
@@ -123,7 +146,7 @@ internal sealed class AutoplayRun : IDisposable
     /// </summary>
     public PlayerData Restart()
     {
-        var host = new HeadlessHost();
+        var host = RestartedHost = new HeadlessHost();
         Engine.Clock.Current = new ManualClock(Clock.UtcNow);
         TestPlatform.Install(TestPlatform.Defaults() with { DataFolder = DataFolder, StateFolder = Path.Combine(_root, "state-restart"), AdCallbacks = WorkerPump.Install() });
         Prefs.Store = new PreferenceStore(PrefsFile);

@@ -3,62 +3,90 @@ using RunwayRush.Engine;
 
 namespace RunwayRush.Game.Tests.EndToEnd;
 
-/// <summary>The bench's figures from the frames a host hands in: what counts as a steady shop frame, and the nearest-rank percentiles.</summary>
+/// <summary>The bench's figures from the frames a host hands in: which frames count for which view, and the nearest-rank percentiles.</summary>
 public class BenchProbeTests
 {
-    // A quarter second is exact in binary, so the settling boundary (3 s) falls on a frame.
+    // A quarter second is exact in binary, so the settling boundary (1 s) falls on a frame.
     private const float Dt = 0.25f;
 
+    private sealed class Feed(BenchProbe probe)
+    {
+        public float T;
+
+        public void Frame(BotPhase phase, double ms, long bytes, int level = 1, int draws = 0, int triangles = 0, int rebuilds = 0)
+        {
+            T += Dt;
+            probe.Frame(phase, level, T, Dt, ms, bytes);
+            probe.Scene(draws, triangles, rebuilds);
+        }
+    }
+
     [Fact]
-    public void Steady_shop_frames_give_nearest_rank_percentiles_and_the_renderer_counters_of_those_frames_only()
+    public void Each_view_counts_its_frames_after_its_first_second_with_its_own_percentiles_counters_and_allocation()
     {
         _ = new HeadlessHost();
         using var bot = new AutoplayBot(new AutoplaySettings { Seed = 1 });
         var probe = new BenchProbe();
-        float t = 0f;
-        void Frame(BotPhase phase, double ms, long bytes, int level = 1)
-        {
-            probe.Frame(phase, level, t, Dt, ms, bytes);
-            t += Dt;
-        }
+        var feed = new Feed(probe);
 
-        Frame(BotPhase.StartScreen, 5, 0, level: 0);
-        // The first seconds of shopping (uploads, the door) are not steady: huge figures that must not count.
-        for (int i = 0; i < 12; i++)
-        {
-            Frame(BotPhase.Shopping, 500, 1_000_000);
-            probe.Scene(9999, 9999, 0);
-        }
+        // The start screen before the first level: its own view, outside the level's totals.
+        for (int i = 0; i < 8; i++) feed.Frame(BotPhase.StartScreen, i < 4 ? 900 : 5, 40, level: 0, draws: 30);
+        // The first second of the shop (uploads, the door) does not count: huge figures that must not show.
+        for (int i = 0; i < 4; i++) feed.Frame(BotPhase.Shopping, 500, 1_000_000, draws: 9999, triangles: 9999);
         // 100 steady frames of 1 to 100 ms in a shuffled order; one frame of 100 KB among 99 of 100 B.
         for (int i = 0; i < 100; i++)
-        {
-            Frame(BotPhase.Shopping, (i * 37 % 100) + 1, i == 50 ? 100_000 : 100);
-            probe.Scene(10 + i % 2 * 10, 1000, 4 + i / 25);
-        }
-        // Leaving the shop and coming back starts the settling again.
-        Frame(BotPhase.Show, 7, 0);
-        Frame(BotPhase.Shopping, 800, 1_000_000);
-        probe.Scene(9999, 9999, 99);
+            feed.Frame(BotPhase.Shopping, (i * 37 % 100) + 1, i == 50 ? 100_000 : 100, draws: 10 + i % 2 * 10, triangles: 1000, rebuilds: 4 + i / 25);
+        // A transition belongs to no view; coming back to the shop starts its settling again.
+        feed.Frame(BotPhase.Transition, 7000, 7_000_000, draws: 9999);
+        for (int i = 0; i < 3; i++) feed.Frame(BotPhase.Shopping, 800, 1_000_000, draws: 9999, rebuilds: 99);
+        // The cabin: settling, then two frames.
+        for (int i = 0; i < 6; i++) feed.Frame(BotPhase.Cabin, i < 4 ? 300 : 12 + i, 8, draws: 3, triangles: 500);
 
         var r = probe.Window(7, bot, 540, 960);
-        Assert.Equal(100, r.ShopFrames);
-        Assert.Equal(50, r.MedianMs);
-        Assert.Equal(95, r.P95Ms);
-        Assert.Equal(99, r.P99Ms);
-        Assert.Equal(100, r.WorstMs);
-        Assert.Equal(15, r.DrawCalls);
-        Assert.Equal(1000, r.Triangles);
-        Assert.Equal(3, r.StaticRebuilds);
-        Assert.Equal(100, r.AllocBytesMedian);
-        Assert.Equal(100, r.AllocBytesP95);
-        Assert.Equal((99 * 100 + 100_000) / 100.0, r.AllocBytesPerFrame);
-        Assert.Equal(114, r.LevelFrames);
+        Assert.Equal(["cabin", "shop", "start"], r.Views.Keys);
+        var shop = r.Views["shop"];
+        Assert.Equal(100, shop.Frames);
+        Assert.Equal((50, 95, 99, 100), (shop.MedianMs, shop.P95Ms, shop.P99Ms, shop.WorstMs));
+        Assert.Equal(15, shop.DrawCalls);
+        Assert.Equal(1000, shop.Triangles);
+        Assert.Equal(3, shop.StaticRebuilds);
+        Assert.Equal((100, 100), (shop.AllocBytesMedian, shop.AllocBytesP95));
+        Assert.Equal((99 * 100 + 100_000) / 100.0, shop.AllocBytesPerFrame);
+        var start = r.Views["start"];
+        Assert.Equal((4, 5.0, 30L), (start.Frames, start.WorstMs, start.DrawCalls!.Value));
+        var cabin = r.Views["cabin"];
+        Assert.Equal((2, 17.0, 500L, 8.0), (cabin.Frames, cabin.WorstMs, cabin.Triangles!.Value, cabin.AllocBytesPerFrame));
+        Assert.Equal(4 + 100 + 1 + 3 + 6, r.LevelFrames);
         Assert.Equal("540x960", r.Window);
-        Assert.Contains("\"median_ms\":50", r.ToJson(), StringComparison.Ordinal);
+        Assert.Contains("\"views\":{\"cabin\":{\"frames\":2,", r.ToJson(), StringComparison.Ordinal);
     }
 
     [Fact]
-    public void A_run_that_never_reached_the_steady_shop_reports_zeros_and_its_failure()
+    public void Memory_samples_and_the_launch_time_go_to_the_report_once()
+    {
+        _ = new HeadlessHost();
+        using var bot = new AutoplayBot(new AutoplaySettings { Seed = 1 });
+        var probe = new BenchProbe();
+        var feed = new Feed(probe);
+        Assert.False(probe.SawInteractive);
+        probe.Interactive(6.4, 5.25f);
+        probe.Interactive(9.9, 8f);
+        for (int i = 0; i < 8; i++)
+        {
+            feed.Frame(BotPhase.Shopping, 10, 0);
+            probe.Memory(workingSetBytes: (100 + i) * 1024L * 1024, managedBytes: (i == 2 ? 60 : 40) * 1024L * 1024);
+        }
+
+        var r = probe.Headless(7, bot);
+        Assert.True(probe.SawInteractive);
+        Assert.Equal((6.4, 5.25), (r.LaunchToInteractiveS!.Value, r.LoadingGameS!.Value));
+        // The samples of the first second are the shop's settling: only frames that count keep theirs.
+        Assert.Equal((107.0, 40.0), (r.Views["shop"].WorkingSetMb, r.Views["shop"].ManagedHeapMb));
+        Assert.Null(r.Views["shop"].DrawCalls);
+    }
+
+    [Fact]
+    public void A_run_that_never_reached_a_view_reports_no_views_and_its_failure_and_reads_back_from_its_json()
     {
         _ = new HeadlessHost();
         using var bot = new AutoplayBot(new AutoplaySettings { Seed = 1 });
@@ -68,15 +96,23 @@ public class BenchProbeTests
         Log.Error("the shop did not load");
 
         var window = probe.Window(7, bot, 540, 960);
-        Assert.Equal(0, window.ShopFrames);
-        Assert.Equal(0, window.MedianMs);
-        Assert.Equal(0, window.WorstMs);
-        Assert.Equal(0, window.DrawCalls);
-        Assert.Equal(0, window.AllocBytesP95);
-        Assert.Equal(0, window.StaticRebuilds);
+        Assert.Empty(window.Views);
+        Assert.Null(window.LaunchToInteractiveS);
         Assert.Contains("the shop did not load", window.Failure, StringComparison.Ordinal);
         var headless = probe.Headless(7, bot);
         Assert.Equal(1, headless.LevelFrames);
         Assert.Equal(Math.Round(Dt / 0.003, 1), headless.SpeedX);
+
+        var both = window with { Headless = headless };
+        var back = BenchReport.Parse(both.ToJson());
+        Assert.NotNull(back);
+        Assert.Equal(both.ToJson(), back.ToJson());
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("autoplay: level 1 started")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"seed\": 7}")]
+    public void Text_that_is_not_a_bench_result_reads_as_none(string text) => Assert.Null(BenchReport.Parse(text));
 }

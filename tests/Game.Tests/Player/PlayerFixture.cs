@@ -122,6 +122,10 @@ internal sealed class PlayerFixture : IDisposable
             shelf.adIcon = new GameObject("adIcon", go.Transform);
             shelf.goldIcon = new GameObject("goldIcon", go.Transform);
             shelf.priceTxt = new GameObject("priceTxt", go.Transform).AddComponent<Text>();
+            shelf.fitSign = new GameObject("fitSign", shelf.steppingStone).AddComponent<FitSign>();
+            shelf.fitSign.sign = shelf.fitSign.GameObject.AddComponent<SpriteRenderer>();
+            shelf.fitSign.star = new Sprite(new Texture(2, 2, "star"));
+            shelf.fitSign.tick = new Sprite(new Texture(2, 2, "tick"));
         }
         shelf.Setup(item, item.GameObject, currency, price);
         return shelf;

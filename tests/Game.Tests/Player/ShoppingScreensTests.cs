@@ -144,11 +144,41 @@ public class ShoppingScreensTests
         using var f = new PlayerFixture();
         f.AddHair(HairType.Hair3, 503);
         if (withHair) f.Player.WearClothes(HairType.Hair3);
+        else f.Player.baseHair = null; // no hair item and no hairstyle of her own: nothing to colour
         var before = f.Player.currentHair?.Material;
         f.Ui.canvasHairSalon.OnClickHairColor(code);
         Assert.Same(before, f.Player.currentHair?.Material);
         Assert.False(f.Player.hairMaterial.HasColor("_Color") && f.Player.hairMaterial.Color != Color.White);
         Assert.True(f.Recorder.WasPlayed("click"));
+    }
+
+    // The worn colour's swatch carries the mark, and only it: after a pick, on opening again, and
+    // none while she wears a colour no swatch gives (a new hair item's own colours, the plain skin).
+    [Theory]
+    [InlineData("hair", 6)]
+    [InlineData("skin", 2)]
+    public void The_worn_colour_is_marked_on_its_swatch_alone(string salon, int pick)
+    {
+        using var f = new PlayerFixture();
+        f.AddHair(HairType.Hair3, 503);
+        f.Player.WearClothes(HairType.Hair3);
+        SalonCanvas screen = salon == "hair" ? f.Ui.canvasHairSalon : f.Ui.canvasSkinSalon;
+        var codes = salon == "hair" ? HairSalonLayout.HairColors : SkinSalonLayout.SkinColors;
+        int[] Marked() => Enumerable.Range(0, screen.swatchMarks.Count).Where(i => screen.swatchMarks[i].ActiveSelf).ToArray();
+        Assert.Equal(codes, screen.swatchCodes);
+        screen.MarkWorn();
+        Assert.Empty(Marked());
+
+        if (salon == "hair") f.Ui.canvasHairSalon.OnClickHairColor(codes[pick]);
+        else f.Ui.canvasSkinSalon.OnClickSkinColor(codes[pick]);
+        Assert.Equal([pick], Marked());
+        screen.OnOpen();
+        Assert.Equal([pick], Marked());
+
+        if (salon == "hair") f.Player.WearClothes(HairType.None);
+        else f.Player.ResetPlayer();
+        screen.MarkWorn();
+        Assert.Empty(Marked());
     }
 
     [Fact]

@@ -37,21 +37,25 @@ public sealed class CommonUtilitiesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/xdg/data", "/xdg/data/runway-rush")]
-    [InlineData("", "~/.local/share/runway-rush")]
-    [InlineData("relative/dir", "~/.local/share/runway-rush")]
-    public void The_default_root_follows_XDG_DATA_HOME(string xdg, string expected)
+    [InlineData("XDG_DATA_HOME", "/xdg/data", "/xdg/data/runway-rush")]
+    [InlineData("XDG_DATA_HOME", "", "~/.local/share/runway-rush")]
+    [InlineData("XDG_DATA_HOME", "relative/dir", "~/.local/share/runway-rush")]
+    [InlineData("XDG_CACHE_HOME", "/xdg/cache", "/xdg/cache/runway-rush")]
+    [InlineData("XDG_CACHE_HOME", "", "~/.cache/runway-rush")]
+    [InlineData("XDG_CACHE_HOME", "relative/dir", "~/.cache/runway-rush")]
+    public void The_default_roots_follow_their_XDG_variable(string variable, string xdg, string expected)
     {
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var saved = Environment.GetEnvironmentVariable(variable);
         try
         {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+            Environment.SetEnvironmentVariable(variable, xdg);
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected.Replace("~", home), CommonUtilities.DefaultDataRoot());
+            string actual = variable == "XDG_DATA_HOME" ? CommonUtilities.DefaultDataRoot() : CommonUtilities.DefaultCacheRoot();
+            Assert.Equal(expected.Replace("~", home), actual);
         }
         finally
         {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+            Environment.SetEnvironmentVariable(variable, saved);
         }
     }
 }

@@ -96,25 +96,59 @@ public sealed class LocalAdNetworkTests
         Assert.Null(f.Network.CurrentCard);
     }
 
-    [Fact]
-    public void The_card_advertises_an_item_of_the_catalogue()
+    // An interstitial sells the item it names; a rewarded card presents what watching it gives,
+    // the offered item when there is one, never a price.
+    [Theory]
+    [InlineData("interstitial", 123, "Only 150 gold", "Hat")]
+    [InlineData("rewarded, no offer", 123, HouseAds.SurpriseLine, "Hat")]
+    [InlineData("rewarded, item on offer", 124, HouseAds.RewardLine, "Hat")]
+    [InlineData("rewarded, gold on offer", 0, HouseAds.RewardLine, "Gold")]
+    public void The_card_presents_the_item_and_words_that_fit_its_format(string mode, int itemId, string offer, string category)
     {
         using var f = new LocalAdsFixture(start: false);
-        var hat = f.Config.scriptableHat.Add();
-        hat.TypeValue = 3;
-        hat.itemId = 123;
-        hat.currency = Currency.COIN;
-        hat.price = 150;
+        var hat = AddHat(f, 3, 123);
+        f.Config.hatIcon = Sprite.Create(TexturePainter.Create(4, 4, Color.White, "hat-badge"), name: "hat-badge");
         f.Ads.Instantiate(0);
-        Assert.True(f.Until(() => AdsManager.IsAdsReady() && f.Ads.RewardedAdStatus == AdStatus.None));
-        Assert.True(AdsManager.ShowRewardedAd(() => { }));
+        Assert.True(f.Until(() => AdsManager.IsAdsReady() && f.Ads.RewardedAdStatus == AdStatus.None
+            && (mode != "interstitial" || f.Network.IsAdReady("rr-interstitial"))));
+        var offered = AddHat(f, 4, 124); // after the loads, so both loaded cards advertise the first hat
+        var coin = Sprite.Create(TexturePainter.Create(4, 4, Color.White, "coin"), name: "coin");
+        if (mode == "interstitial")
+        {
+            f.Ads.nextInterstitialAdsShowTime = 0;
+            Assert.True(AdsManager.ShowInterAd());
+        }
+        else
+        {
+            RewardOffer? on = mode switch
+            {
+                "rewarded, item on offer" => RewardOffer.ForItem(f.Config, ItemType.Hat, offered.itemId),
+                "rewarded, gold on offer" => RewardOffer.ForGold(300, coin),
+                _ => null,
+            };
+            Assert.True(AdsManager.ShowRewardedAd(() => { }, on));
+        }
         Assert.True(f.Until(() => f.Network.CurrentCard is not null));
         var card = f.Network.CurrentCard!;
-        Assert.Equal(123, card.content!.ItemId);
-        Assert.Equal(HouseAds.Spaced(hat.TypeName), card.itemTxt.Value);
-        Assert.Equal("Only 150 gold", card.offerTxt.Value);
-        Assert.StartsWith("Hat", card.categoryTxt.Value, StringComparison.Ordinal);
+        Assert.Equal(itemId, card.content!.ItemId);
+        string name = itemId switch { 123 => hat.DisplayName, 124 => offered.DisplayName, _ => "300 gold" };
+        Assert.Equal(name, card.itemTxt.Value);
+        Assert.Equal(offer, card.offerTxt.Value);
+        Assert.StartsWith(category, card.categoryTxt.Value, StringComparison.Ordinal);
+        // Headless no model is drawn: the picture is the category's badge (the coin for gold), never the painted dress.
+        Assert.Same(category == "Gold" ? coin : f.Config.hatIcon, card.pictureImg!.Sprite);
         card.Close();
+    }
+
+    private static CatalogueRecord AddHat(LocalAdsFixture f, int value, int itemId)
+    {
+        var hat = f.Config.scriptableHat.Add();
+        hat.TypeValue = value;
+        hat.itemId = itemId;
+        hat.currency = Currency.COIN;
+        hat.price = 150;
+        hat.displayName = "Hat number " + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return hat;
     }
 
     [Theory]

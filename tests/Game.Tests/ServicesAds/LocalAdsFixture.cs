@@ -41,6 +41,7 @@ public sealed class LocalAdsFixture : IDisposable
         var scene = new GameObject("Game");
         Config = scene.AddComponent<GameConfig>();
         Data = scene.AddComponent<DataManager>();
+        scene.AddComponent<GameLiveData>().Init(); // the house advertisements look up loaded models
         TestScene.InertGameManager(Config, Data);
         Controller = new GameObject("AdController").AddComponent<AdController>();
         Services = ServicesLayout.Build(Config.rmtConfig);

@@ -13,6 +13,7 @@ public class RivalTests
     public void The_level_load_gives_distinct_names_a_title_from_the_table_and_a_preset_outfit()
     {
         var f = new RivalFixture();
+        var shared = NameUtility.NAME_LIST.ToArray();
         for (int level = 0; level < 3; level++)
         {
             if (level == 0) f.SetupLevel();
@@ -37,6 +38,8 @@ public class RivalTests
                 Assert.Equal(HatType.None, r.hatType);
             });
         }
+        // Each run shuffles its own copy: engines side by side never share one array.
+        Assert.Equal(shared, NameUtility.NAME_LIST);
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using System.Threading;
 namespace RunwayRush.Game.Tests.Support;
 
 /// <summary>
-/// No test of this assembly reads or writes the user's folders: the data folder is a temporary
-/// one of the test process, and every installed test platform (<see cref="TestPlatform"/>) keeps
+/// No test of this assembly reads or writes the user's folders: the data and cache folders are
+/// temporary ones of the test process, and every installed test platform (<see cref="TestPlatform"/>) keeps
 /// its event logs in a state folder of its own under the same root. The data folder's
 /// ads_sim.json sets a fill rate of 0, so scenes built by tests have no advertisement ready unless
 /// a test installs the platform with ad settings of its own (as the services tests do).
@@ -21,8 +21,15 @@ internal static class TestFolders
     /// <summary>A fresh state folder's path (made by the first write into it).</summary>
     public static string NewStateFolder() => Path.Combine(Root, "state-" + Interlocked.Increment(ref _states));
 
+    /// <summary>The cache folder of every run that installs none of its own (pictures with pixels are made only where a test installs a renderer).</summary>
+    public static string Cache { get; } = Path.Combine(Root, "cache");
+
     [ModuleInitializer]
-    internal static void Install() => CommonUtilities.DataRoot = DataFolder(Root);
+    internal static void Install()
+    {
+        CommonUtilities.DataRoot = DataFolder(Root);
+        CommonUtilities.CacheRoot = Cache;
+    }
 
     /// <summary>A data folder under <paramref name="root"/> whose advertisement network has no fill.</summary>
     public static string DataFolder(string root)

@@ -9,7 +9,8 @@ namespace RunwayRush.Game.Tests.Support;
 /// and inert: the game manager holds the configuration and the
 /// profile but never boots, the screen manager has every screen (hidden), the sounds are the game's,
 /// the advertisement pacer's gate is shut, the native advertisement panel never asks for an
-/// advertisement, and the player stands at the entrance. The map is a bare map manager with its
+/// advertisement, the inventory's pictures come from the game's own loader (pixel-less: nothing
+/// draws), and the player stands at the entrance. The map is a bare map manager with its
 /// points and zones and no shelves unless the real shop is asked for; there are no rivals unless asked
 /// for. The catalogue tables are empty: each test puts in what it needs.
 /// </summary>
@@ -26,6 +27,7 @@ internal sealed class TestScene
     public readonly AdController Ads;
     public readonly NativeAdHandler NativeAd;
     public readonly FeelingManager Feeling;
+    public readonly PictureMaker Pictures;
     public readonly MapManager Map;
     public readonly CameraController CameraRig;
     public readonly UIManager Ui;
@@ -60,6 +62,8 @@ internal sealed class TestScene
             NativeAd.Enabled = false;
             Feeling = new GameObject("FeelingManager").AddComponent<FeelingManager>();
             GameSounds.Assign(Feeling);
+            Pictures = new GameObject("PictureMaker").AddComponent<PictureMaker>();
+            MetaAssets.Register(AssetStore.Instance);
 
             if (options.RealMap)
             {
@@ -77,6 +81,7 @@ internal sealed class TestScene
 
             (Ui, Stick) = GameScene.BuildUi(Feeling);
             Ui.canvasStylish.styleData = Styles;
+            Ui.canvasCustomize.styleData = Styles;
             Data.styleData = Styles;
             NativeAdPanelLayout.Build(Ui.canvasStart, NativeAd);
             CameraRig.moveJoystick = Stick;

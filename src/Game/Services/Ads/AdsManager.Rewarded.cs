@@ -6,13 +6,18 @@ public sealed partial class AdsManager
 {
     /// <summary>
     /// Shows a rewarded advertisement; <paramref name="action"/> runs on the main thread once the
-    /// reward is earned. False when none is ready: the action never runs and
+    /// reward is earned. <paramref name="offer"/> is what the card presents as the reward (see
+    /// <see cref="RewardOnOffer"/>). False when none is ready: the action never runs and
     /// "OnRewardedAdNotAvailable" has been posted with it as data.
     /// </summary>
-    public static bool ShowRewardedAd(Action action) => Instance.RequestRewarded(action);
+    public static bool ShowRewardedAd(Action action, RewardOffer? offer = null) => Instance.RequestRewarded(action, offer);
 
-    private bool RequestRewarded(Action action)
+    /// <summary>The reward of the latest rewarded request, which the house advertisement shown for it presents.</summary>
+    public static RewardOffer? RewardOnOffer => Instance.rewardOffer;
+
+    private bool RequestRewarded(Action action, RewardOffer? offer)
     {
+        rewardOffer = offer;
         var m = _adsMediation;
         if (RewardedAdStatus is AdStatus.None or AdStatus.Loaded)
         {

@@ -30,6 +30,7 @@ public sealed partial class AdsManager : ServiceSingleton<AdsManager>
     public int rewardedAdMaxRetryAttempt = 6;
     public volatile bool needDoRewardAction;
     public Action? RewardAdsAction;
+    public RewardOffer? rewardOffer;
     public volatile AdStatus RewardedAdStatus = AdStatus.None;
 
     public int interstitialAdsCountdown = 25;
