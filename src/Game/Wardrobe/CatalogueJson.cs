@@ -73,8 +73,8 @@ public static class CatalogueJson
             if (e.TryGetProperty("mappingList", out var ml) && ml.ValueKind == JsonValueKind.Array)
                 foreach (var m in ml.EnumerateArray())
                     r.mappingList.Add(new ThemeScoreMapping((ThemePool)Int(m, "theme"), Int(m, "score")));
-            r.afDeco = new Engine.AssetReference(Address(info, e, "afDeco", r.itemId, Catalogue.DecoAddress));
-            r.afItem = new Engine.AssetReference(Address(info, e, "afItem", r.itemId, Catalogue.ItemAddress));
+            r.afDeco = new Engine.AssetReference(Address(info, e, "afDeco", r.itemId, Catalogue.DecoAddressPrefix));
+            r.afItem = new Engine.AssetReference(Address(info, e, "afItem", r.itemId, Catalogue.ItemAddressPrefix));
         }
         return table;
     }
@@ -85,13 +85,24 @@ public static class CatalogueJson
     private static string Str(JsonElement e, string name) =>
         e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
 
-    // A model reference that is missing, empty or not a text takes the record's own address, with a warning.
-    private static string Address(CatalogueInfo info, JsonElement e, string name, int itemId, Func<int, string> own)
+    // A model reference is a model address of its kind (the prefix and a number); one that is
+    // missing, empty, not a text or not such an address takes the record's own address, with a
+    // warning, so a damaged record never asks the asset store for something no loader knows.
+    private static string Address(CatalogueInfo info, JsonElement e, string name, int itemId, string prefix)
     {
         string address = Str(e, name);
-        if (address.Length > 0) return address;
-        address = own(itemId);
-        Engine.Log.Warning($"{info.TableName}: item {itemId} has no {name} text; {address} is used");
-        return address;
+        if (IsModelAddress(address, prefix)) return address;
+        string own = prefix + itemId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string what = address.Length == 0 ? $"no {name} text" : $"{name} '{Engine.Log.Clip(address)}', not a model address";
+        Engine.Log.Warning($"{info.TableName}: item {itemId} has {what}; {own} is used");
+        return own;
+    }
+
+    private static bool IsModelAddress(string address, string prefix)
+    {
+        if (!address.StartsWith(prefix, StringComparison.Ordinal) || address.Length == prefix.Length) return false;
+        foreach (char c in address.AsSpan(prefix.Length))
+            if (c is < '0' or > '9') return false;
+        return true;
     }
 }

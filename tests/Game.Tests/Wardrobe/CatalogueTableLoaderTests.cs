@@ -42,4 +42,31 @@ public sealed class CatalogueTableLoaderTests : IDisposable
         Assert.Equal("model/item/101", table.listHat[0].afItem.Address);
         Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Warning && l.Message == "HatData: item 101 has no afDeco text; model/deco/101 is used");
     }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("model/item/101")] // an item's model where a decoration's belongs
+    [InlineData("model/deco/")]
+    [InlineData("model/deco/12a")]
+    [InlineData("../../etc/passwd")]
+    public void A_model_address_text_that_is_not_a_decoration_address_takes_the_own_address_with_a_warning(string afDeco)
+    {
+        File.WriteAllText(Path.Combine(_root, "tables", "HatData.json"),
+            "{\"listHat\": [ {\"type\": 1, \"itemId\": 101, \"afDeco\": \"" + afDeco + "\", \"afItem\": \"model/item/101\"} ]}");
+        var table = (ScriptableHat)new CatalogueTableLoader(() => _root).Load(new ScriptableData().hatRef)!;
+        Assert.Equal("model/deco/101", table.listHat[0].afDeco.Address);
+        Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Warning &&
+            l.Message == $"HatData: item 101 has afDeco '{afDeco}', not a model address; model/deco/101 is used");
+    }
+
+    [Fact]
+    public void A_record_may_name_the_model_of_another_item()
+    {
+        File.WriteAllText(Path.Combine(_root, "tables", "HatData.json"),
+            "{\"listHat\": [ {\"type\": 1, \"itemId\": 101, \"afDeco\": \"model/deco/205\", \"afItem\": \"model/item/205\"} ]}");
+        var table = (ScriptableHat)new CatalogueTableLoader(() => _root).Load(new ScriptableData().hatRef)!;
+        Assert.Equal("model/deco/205", table.listHat[0].afDeco.Address);
+        Assert.Equal("model/item/205", table.listHat[0].afItem.Address);
+        Assert.DoesNotContain(Log.Snapshot(), l => l.Level >= LogLevel.Warning);
+    }
 }
