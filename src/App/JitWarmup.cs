@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -17,6 +18,8 @@ public static class JitWarmup
     public const int Threads = 2;
 
     /// <summary>Starts compiling every non-generic method of the assemblies; returns the threads' task (done when all are compiled).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2065",
+        Justification = "The assemblies are the game's own, which a trimmed release build keeps whole (App.csproj); a method the trimmer removed is simply not listed.")]
     public static Task Start(IReadOnlyList<Assembly> assemblies)
     {
         var methods = new List<RuntimeMethodHandle>();
