@@ -188,8 +188,9 @@ public sealed partial class AutoplayBot
     private bool PressTab(CanvasInventory inventory, int tab, string what, out bool unreachable)
     {
         unreachable = false;
-        var button = BotUi.FindButton(inventory, $"Tab{tab}");
         if (!Ready(BotSituation.ShopTab, tab + 16 * LevelsDone, 0.3f, 0.8f)) return false;
+        // Looked up once the bot acts: the screen holds every cell of every built tab.
+        var button = BotUi.FindButton(inventory.tabBar, $"Tab{tab}");
         if (Press(button, $"{what} {CanvasInventory.TabOrder[tab]}"))
         {
             _reachTries = 0;
