@@ -49,43 +49,24 @@ public partial class CanvasStart
     /// <summary>Credits <paramref name="value"/> gold and counts the label up (<see cref="GoldAward"/>).</summary>
     public IEnumerator ie_GetGold(int value) => GoldAward.ie_GetGold(goldTxt, value);
 
-    public void OnClickSetting()
-    {
-        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
-        UIManager.ins.OpenCanvas(CanvasID.CanvasSetting);
-    }
+    public void OnClickSetting() => OpenScreen(CanvasID.CanvasSetting);
 
-    public void OnClickInventory()
-    {
-        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
-        UIManager.ins.OpenCanvas(CanvasID.CanvasInventory);
-        GoogleAnalyticsManager.LogEvent("inventory_click");
-    }
+    public void OnClickInventory() => OpenScreen(CanvasID.CanvasInventory, GAEvent.InventoryClick);
 
-    public void OnClickDaily()
-    {
-        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
-        UIManager.ins.OpenCanvas(CanvasID.CanvasDailyReward);
-        GoogleAnalyticsManager.LogEvent("dailyRW_click");
-    }
+    public void OnClickDaily() => OpenScreen(CanvasID.CanvasDailyReward, GAEvent.DailyRwClick);
 
-    public void OnClickOnline()
-    {
-        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
-        UIManager.ins.OpenCanvas(CanvasID.CanvasOnlineReward);
-        GoogleAnalyticsManager.LogEvent("onlineRW_click");
-    }
+    public void OnClickOnline() => OpenScreen(CanvasID.CanvasOnlineReward, GAEvent.OnlineRwClick);
 
-    public void OnClickStylish()
-    {
-        FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
-        UIManager.ins.OpenCanvas(CanvasID.CanvasStylish);
-    }
+    public void OnClickStylish() => OpenScreen(CanvasID.CanvasStylish);
 
-    public void OnClickCustom()
+    public void OnClickCustom() => OpenScreen(CanvasID.CanvasCustomize);
+
+    // A meta button: the click sound, the screen, and the button's analytics event when it has one.
+    private static void OpenScreen(CanvasID screen, string? clickEvent = null)
     {
         FeelingManager.ins.PlaySoundOneShot(FeelingManager.ins.clickSound);
-        UIManager.ins.OpenCanvas(CanvasID.CanvasCustomize);
+        UIManager.ins.OpenCanvas(screen);
+        if (clickEvent is not null) GoogleAnalyticsManager.LogEvent(clickEvent);
     }
 
     /// <summary>The ad network's inspector is a phone SDK tool; the local network has none, so this only logs.</summary>
