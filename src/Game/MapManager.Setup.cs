@@ -8,10 +8,14 @@ namespace RunwayRush.Game;
 
 // The set-up routine: shows the shop, closes the door and stocks the fourteen shelf groups one
 // after the other. All loads of a group start before its first wait, so they overlap; the
-// per-shelf waits only order the stocking.
+// per-shelf waits only order the stocking, and in the window a frame stocks shelves for a
+// millisecond at most (a group of twenty clones would otherwise freeze one frame).
 public partial class MapManager
 {
     public static readonly Vector3 DoorClosedPosition = new(0f, 0.085f, -0.5f);
+
+    /// <summary>Real seconds of shelf stocking a frame takes before the rest waits for the next frame.</summary>
+    public const double StockingSliceSeconds = 0.001;
 
     /// <summary>
     /// The set-up routine of a level; the caller starts it on the map's object and does not wait
@@ -24,6 +28,7 @@ public partial class MapManager
         stageZone.SetActive(false);
         door.LocalPosition = DoorClosedPosition;
 
+        double slice = WorkClock.Seconds;
         foreach (var (filter, count, group, name, _) in StockingSteps())
         {
             var chosen = filter(count);
@@ -48,9 +53,17 @@ public partial class MapManager
                         break;
                     }
                     yield return null;
+                    slice = WorkClock.Seconds;
                 }
                 // A layout with fewer shelves than the stock count stocks the shelves it has.
                 if (skipped || i >= group.Count || group[i] == null) continue;
+                // Where frames are timed, a frame's stocking stops after a share of it (headless the
+                // work clock stands still within a frame, so the stocking there is the same).
+                if (WorkClock.Seconds - slice >= StockingSliceSeconds)
+                {
+                    yield return null;
+                    slice = WorkClock.Seconds;
+                }
                 group[i].Setup(record.GetItem()!, record.GetDeco()!, record.currency, record.price);
             }
         }

@@ -44,7 +44,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public SceneLighting Lighting { get; set; } = new();
 
     /// <summary>Static parts merged per material and 4 m floor region (ordered in 2 m cells inside).</summary>
-    public StaticBatcher Batcher { get; } = new(cellSize: 2f, regionSize: 4f);
+    public StaticBatcher Batcher { get; } = new(cellSize: 2f, regionSize: 4f) { RebuildBudgetSeconds = 0.001 };
 
     /// <summary>Counters of the last frame drawn.</summary>
     public int DrawCalls { get; private set; }

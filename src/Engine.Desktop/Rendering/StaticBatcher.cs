@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace RunwayRush.Engine.Desktop;
@@ -35,6 +36,14 @@ public sealed class StaticBatcher
     /// <summary>Called with a batch that is replaced or dropped, so its GPU copy can be freed.</summary>
     public Action<StaticBatch>? Released { get; set; }
 
+    /// <summary>
+    /// Seconds of re-merging after which a frame leaves the remaining changed batches as they were
+    /// until the next frame (0: no limit); one is re-merged every frame whatever the budget. A batch built for the first time is always built, so
+    /// nothing static is ever missing; a stale batch only shows a shelf's stock a frame or two late
+    /// while a whole shop is being restocked.
+    /// </summary>
+    public double RebuildBudgetSeconds { get; set; }
+
     /// <summary>How many material batches have been (re)built since creation.</summary>
     public int Rebuilds { get; private set; }
 
@@ -66,10 +75,17 @@ public sealed class StaticBatcher
     {
         bool changed = false;
         _gone.Clear();
+        long start = Stopwatch.GetTimestamp();
+        bool remerged = false;
         foreach (var (key, g) in _groups)
         {
             long sig = Signature(g.Items);
             if (!_invalidated && g.Batch is not null && sig == g.Signature) continue;
+            if (!_invalidated && g.Batch is not null && g.Items.Count > 0 && RebuildBudgetSeconds > 0)
+            {
+                if (remerged && Stopwatch.GetElapsedTime(start).TotalSeconds >= RebuildBudgetSeconds) continue;
+                remerged = true;
+            }
             if (g.Items.Count == 0 && g.Batch is null) { _gone.Add(key); continue; }
             if (g.Batch is not null) Release(g.Batch);
             g.Batch = g.Items.Count == 0 ? null : key.X == SpreadRegion ? BuildSpread(key.Material, g.Items) : Build(key.Material, g.Items);

@@ -37,6 +37,15 @@ public sealed class AssetStore : IEngineSystem
     /// <summary>Real seconds a load takes; 0 completes it on the next frame.</summary>
     public float LatencySeconds { get; set; }
 
+    /// <summary>
+    /// Seconds of loaders' work (by <see cref="WorkClock"/>) after which a frame resolves no further
+    /// address: a stocking that asks for forty models at once builds them over several frames instead
+    /// of freezing one. At least one address is resolved per frame; 0 resolves every due address.
+    /// Where the work clock is the frame's own time (headless runs, tests, replays) it does not move
+    /// inside a frame, so every due address is resolved in the frame as before.
+    /// </summary>
+    public double FrameBudgetSeconds { get; set; } = 0.001;
+
     /// <summary>Loads not yet completed plus completion callbacks not yet delivered.</summary>
     public int PendingCount => _pending.Count + _deferred.Count;
 
@@ -110,6 +119,8 @@ public sealed class AssetStore : IEngineSystem
     private void CompleteDue()
     {
         var rt = Runtime.Current;
+        double frameStart = WorkClock.Seconds;
+        bool resolvedOne = false;
         // Completion callbacks may request more loads; those join the list and wait for a later frame.
         for (int i = 0; i < _pending.Count; i++)
         {
@@ -125,6 +136,8 @@ public sealed class AssetStore : IEngineSystem
             else
             {
                 if (rt.FrameCount <= load.RequestFrame || rt.UnscaledTime < load.DueAt - 1e-5f) continue;
+                if (resolvedOne && FrameBudgetSeconds > 0 && WorkClock.Seconds - frameStart >= FrameBudgetSeconds) break;
+                resolvedOne = true;
                 (asset, error) = Resolve(load.Address);
                 if (asset is IAssetInProgress started)
                 {

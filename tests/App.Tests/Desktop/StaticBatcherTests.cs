@@ -173,4 +173,25 @@ public class StaticBatcherTests
         Frame(b, new StaticItem(1, floor, At(0, 0), _pink));
         Assert.Equal(1, b.Rebuilds);
     }
+
+    [Fact]
+    public void A_spent_rebuild_budget_leaves_changed_batches_for_the_next_frame_but_never_a_first_build()
+    {
+        var b = new StaticBatcher { RebuildBudgetSeconds = 1e-12 };
+        var a = new StaticItem(1, _grid, At(0, 0), _pink);
+        var m = new StaticItem(2, _grid, At(5, 0), _mint);
+        Assert.Equal(2, Frame(b, a, m).Count); // both first builds, whatever the budget
+        var mintBefore = b.Batches.Single(x => x.Material == _mint);
+
+        var moved = Frame(b, a with { World = At(1, 0) }, m with { World = At(6, 0) });
+        Assert.Equal(3, b.Rebuilds); // one re-merge, the other waits
+        Assert.Equal(2, moved.Count);
+
+        Frame(b, a with { World = At(1, 0) }, m with { World = At(6, 0) });
+        Assert.Equal(4, b.Rebuilds);
+        Assert.NotSame(mintBefore, b.Batches.Single(x => x.Material == _mint));
+
+        Frame(b, a with { World = At(1, 0) }); // a batch whose renderers all went goes at once
+        Assert.Single(b.Batches);
+    }
 }

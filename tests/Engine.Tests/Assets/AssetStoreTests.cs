@@ -321,4 +321,48 @@ public class AssetStoreTests
         Assert.Equal(outcome == "asset" ? 0 : 1, Log.ErrorCount);
         Assert.Equal(0, store.PendingCount);
     }
+
+    [Theory]
+    [InlineData(0.004, 0.003, 12, 6)] // two 3 ms builds a frame
+    [InlineData(0.004, 0.010, 5, 5)] // a build over the budget runs alone in its frame
+    [InlineData(0.0, 0.003, 12, 1)] // no budget: every due address at once
+    public void A_frame_resolves_addresses_until_the_budget_is_spent(double budget, double buildSeconds, int loads, int frames)
+    {
+        var host = new HeadlessHost();
+        var store = AssetStore.Instance;
+        double clock = 0;
+        WorkClock.Source = () => clock;
+        store.FrameBudgetSeconds = budget;
+        var loader = new CountingLoader("tables/", address =>
+        {
+            clock += buildSeconds;
+            return new Table(address);
+        });
+        store.Register(loader);
+        var ops = Enumerable.Range(0, loads).Select(i => store.LoadAsync<Table>($"tables/{i}")).ToList();
+
+        var doneAfter = new List<int>();
+        for (int frame = 0; frame < 50 && ops.Any(o => !o.IsDone); frame++)
+        {
+            host.RunFrames(1);
+            doneAfter.Add(ops.Count(o => o.IsDone));
+        }
+
+        Assert.All(ops, o => Assert.True(o.Result!.Succeeded));
+        Assert.Equal(frames, doneAfter.Count);
+        Assert.Equal(Enumerable.Range(0, loads).Select(i => $"tables/{i}"), loader.Loads.Keys); // in the order asked, each once
+    }
+
+    [Fact]
+    public void Where_the_work_clock_is_the_frames_own_time_every_due_address_resolves_in_one_frame()
+    {
+        var host = new HeadlessHost();
+        var store = AssetStore.Instance;
+        Assert.True(store.FrameBudgetSeconds > 0);
+        var loader = new CountingLoader("tables/");
+        store.Register(loader);
+        var ops = Enumerable.Range(0, 40).Select(i => store.LoadAsync<Table>($"tables/{i}")).ToList();
+        host.RunFrames(1);
+        Assert.All(ops, o => Assert.True(o.IsDone));
+    }
 }
