@@ -19,6 +19,8 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<EngineMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
+    // Textures that live on the GPU alone: unloaded once the engine texture is gone.
+    private readonly List<(WeakReference<EngineTexture> Owner, Texture2D Texture)> _gpuOnly = new();
     // Meshes are cut into chunks for upload through one builder, in pooled arrays that go back to
     // the pool once the GPU has them: a mesh seen for the first time leaves no garbage.
     private readonly ChunkArrayPool _uploadArrays = new();
@@ -42,6 +44,12 @@ internal sealed unsafe class GpuResources : IDisposable
             if (k is EngineMesh m && _meshes.Remove(m, out var gm)) Unload(gm);
             else if (k is EngineTexture t && _textures.Remove(t, out var gt)) Raylib.UnloadTexture(gt.Texture);
         }
+        _gpuOnly.RemoveAll(static e =>
+        {
+            if (e.Owner.TryGetTarget(out _)) return false;
+            Raylib.UnloadTexture(e.Texture);
+            return true;
+        });
     }
 
     public GpuMesh? Mesh(EngineMesh mesh)
@@ -119,6 +127,7 @@ internal sealed unsafe class GpuResources : IDisposable
         if (tex.GpuHandle is RenderTexture2D rt) return rt.Texture;
         // A picture without pixels is only ever made where nothing draws; drawn here, it is plain white.
         if (!tex.HasPixels) return new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (tex.GpuOnly) return KeepOnGpu(tex);
         if (_textures.TryGetValue(tex, out var g))
         {
             g.LastUsedFrame = _frame;
@@ -130,16 +139,31 @@ internal sealed unsafe class GpuResources : IDisposable
             if (g.Smooth != tex.Smooth) ApplyFilter(g, tex.Smooth);
             return g.Texture;
         }
-        Texture2D t;
-        fixed (byte* p = tex.Pixels)
-        {
-            var img = new Raylib_cs.Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            t = Raylib.LoadTextureFromImage(img);
-        }
+        var t = UploadPixels(tex);
         g = new GpuTexture(t, tex.Version) { LastUsedFrame = _frame };
         ApplyFilter(g, tex.Smooth);
         _textures[tex] = g;
         return t;
+    }
+
+    // Uploads the pixels once, hands the GPU copy to the texture itself and lets its pixels go.
+    private Texture2D KeepOnGpu(EngineTexture tex)
+    {
+        var t = UploadPixels(tex);
+        ApplyFilter(new GpuTexture(t, tex.Version), tex.Smooth);
+        tex.GpuHandle = t;
+        tex.ReleasePixels();
+        _gpuOnly.Add((new WeakReference<EngineTexture>(tex), t));
+        return t;
+    }
+
+    private static Texture2D UploadPixels(EngineTexture tex)
+    {
+        fixed (byte* p = tex.Pixels)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.LoadTextureFromImage(img);
+        }
     }
 
     private static void ApplyFilter(GpuTexture g, bool smooth)
@@ -153,8 +177,10 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         foreach (var g in _meshes.Values) Unload(g);
         foreach (var g in _textures.Values) Raylib.UnloadTexture(g.Texture);
+        foreach (var (_, t) in _gpuOnly) Raylib.UnloadTexture(t);
         _meshes.Clear();
         _textures.Clear();
+        _gpuOnly.Clear();
     }
 
     private sealed class GpuTexture(Texture2D texture, int version)

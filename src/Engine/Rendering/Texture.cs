@@ -40,7 +40,17 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>Row-major RGBA bytes, row 0 at the top.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>
+    /// Where something draws, the pixels are let go once the GPU has them and the texture lives on
+    /// the GPU alone (for pictures that are drawn and never read or painted again: the inventory's
+    /// hundreds of item pictures would otherwise be held twice). Headless it changes nothing.
+    /// </summary>
+    public bool GpuOnly { get; set; }
+
+    /// <summary>Lets the pixel storage go (the desktop backend, once a <see cref="GpuOnly"/> texture is uploaded).</summary>
+    public void ReleasePixels() => Pixels = [];
 
     /// <summary>Smooth (bilinear) or pixelated sampling.</summary>
     public bool Smooth { get; set; } = true;

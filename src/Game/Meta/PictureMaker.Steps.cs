@@ -115,6 +115,9 @@ public sealed partial class PictureMaker
     {
         var order = inHand!;
         inHand = null;
+        // A finished picture is only drawn from here on (the kept file is written already): where
+        // something draws it lives on the GPU alone.
+        if (picture?.Texture is { HasPixels: true } pixels) pixels.GpuOnly = true;
         DestroyModel();
         backdrop = null;
         drawn = null;
