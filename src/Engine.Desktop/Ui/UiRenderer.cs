@@ -49,6 +49,7 @@ internal sealed unsafe partial class UiRenderer : IDisposable
             if (!item.Graphic.IsAlive) continue;
             Rectangle? clip = item.IsClipped ? ToScreen(item.Canvas.CanvasToScreen(item.ClipRect)) : null;
             if (clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            if (clip is { } c && OutsideClip(item, c)) continue;
             SetScissor(clip);
             switch (item.Graphic)
             {
@@ -59,6 +60,7 @@ internal sealed unsafe partial class UiRenderer : IDisposable
         }
         SetScissor(null);
         DrawFocusRing(ui);
+        _texts.NextFrame();
     }
 
     // The controller's focus: a raspberry ring just outside the focused element, between a thin
@@ -74,6 +76,24 @@ internal sealed unsafe partial class UiRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(Grown(2.2f), roundness, 12, unit * 0.5f, new Raylib_cs.Color(92, 32, 84, 200));
         Raylib.DrawRectangleRoundedLinesEx(Grown(1.8f), roundness, 12, unit * 0.7f, new Raylib_cs.Color(255, 255, 255, 240));
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, unit * 1.1f, new Raylib_cs.Color(214, 36, 120, 255));
+    }
+
+    // A graphic whose reach lies wholly outside its mask draws nothing: the cells of a long
+    // scrolled list beyond its viewport cost no triangles. A panel reaches as far as its shadow; a
+    // text may run past its rect (overflow, outline), so it counts as its rect grown by its own size.
+    private static bool OutsideClip(in UiDrawItem item, Rectangle clip)
+    {
+        var r = ScreenRect(item);
+        float grow;
+        if (item.Graphic is EngineImage { Shadow: { IsVisible: true } shadow })
+        {
+            float scale = item.PixelScale.Y;
+            grow = (MathF.Abs(shadow.Offset.X) + MathF.Abs(shadow.Offset.Y) + shadow.Softness * 2f) * scale + 2f;
+        }
+        else if (item.Graphic is Text) grow = MathF.Max(r.Width, r.Height);
+        else grow = 2f;
+        return r.X + r.Width + grow < clip.X || r.X - grow > clip.X + clip.Width
+            || r.Y + r.Height + grow < clip.Y || r.Y - grow > clip.Y + clip.Height;
     }
 
     private static Rectangle ToScreen(Rect r) => new(r.X, r.Y, r.Width, r.Height);
@@ -123,6 +143,7 @@ internal sealed unsafe partial class UiRenderer : IDisposable
     public void Dispose()
     {
         _painter.Dispose();
+        _texts.Dispose();
         Raylib.UnloadShader(_radial);
     }
 }
