@@ -8,6 +8,8 @@ public sealed partial class DesktopHost
     private static readonly Raylib_cs.Color BarTop = new(243, 228, 246, 255);
     private static readonly Raylib_cs.Color BarBottom = new(252, 226, 236, 255);
     private RenderTexture2D _sceneTarget;
+    private RenderTexture2D _heldTarget;
+    private bool _held;
     private int _renderErrors;
     private bool _paused;
     private bool _everFocused;
@@ -28,7 +30,15 @@ public sealed partial class DesktopHost
             Area = box;
             Raylib.ClearBackground(BarTop); // also clears depth, which the 3D pass needs
             Raylib.DrawRectangleGradientV(0, 0, w, h, BarTop, BarBottom);
-            if (ViewSource(box) is { } view && box.Width > 0) DrawScene(view, box);
+            if (ViewSource(box) is { } view && box.Width > 0)
+            {
+                if (Runtime.FindSystem<UiSystem>() is { SceneCovered: true }) DrawHeldScene(view, box);
+                else
+                {
+                    _held = false;
+                    DrawScene(view, box);
+                }
+            }
             DrawUi(box);
         }
         catch (Exception e)
@@ -66,6 +76,31 @@ public sealed partial class DesktopHost
             Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
+    // Behind a screen that covers the game area the world is drawn once, on the frame the cover
+    // came up, into a picture of the area's size, and that picture stands in for it until the cover
+    // goes (or the window changes size).
+    private void DrawHeldScene(in SceneView view, Letterbox box)
+    {
+        int w = Math.Max(1, (int)box.Width), h = Math.Max(1, (int)box.Height);
+        if (_heldTarget.Id == 0 || _heldTarget.Texture.Width != w || _heldTarget.Texture.Height != h)
+        {
+            if (_heldTarget.Id != 0) Raylib.UnloadRenderTexture(_heldTarget);
+            _heldTarget = Raylib.LoadRenderTexture(w, h);
+            _held = false;
+        }
+        if (!_held)
+        {
+            Raylib.BeginTextureMode(_heldTarget);
+            Raylib.ClearBackground(view.ClearColor.ToRl());
+            Scene!.Render(Runtime, view, 0, 0, w, h, h);
+            Raylib.EndTextureMode();
+            _held = true;
+        }
+        else Scene!.SkipFrame();
+        Raylib.DrawTexturePro(_heldTarget.Texture, new Rectangle(0, 0, w, -h), new Rectangle(box.X, box.Y, w, h), Vector2.Zero, 0,
+            Raylib_cs.Color.White);
+    }
+
     /// <summary>Pause when the window is minimised or loses focus (once it has had focus), resume when it is back.</summary>
     private void UpdateFocus()
     {
@@ -90,5 +125,7 @@ public sealed partial class DesktopHost
     {
         if (_sceneTarget.Id != 0) Raylib.UnloadRenderTexture(_sceneTarget);
         _sceneTarget = default;
+        if (_heldTarget.Id != 0) Raylib.UnloadRenderTexture(_heldTarget);
+        _heldTarget = default;
     }
 }

@@ -36,6 +36,7 @@ public static class InventoryLayout
     {
         var s = UiKit.Screen<CanvasInventory>(canvas, "CanvasInventory");
         UiKit.Dim(s);
+        s.GameObject.AddComponent<SceneCover>();
         var panel = UiKit.Card(s, "Panel", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiCream);
         panel.Rt().SetInsets(PanelSide, PanelBottom, PanelSide, PanelTop);
         panel.OutlineColor = Palette.UiBlush;

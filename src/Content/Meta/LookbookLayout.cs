@@ -26,6 +26,7 @@ public static class LookbookLayout
         var s = UiKit.Screen<CanvasLookbook>(canvas, "CanvasLookbook");
         var back = Ui.Image(s, "Backdrop", Backdrop.Value, Anchor.Stretch, Vector2.Zero, preserveAspect: false);
         back.RaycastTarget = true;
+        s.GameObject.AddComponent<SceneCover>();
 
         UiKit.Label(s, "Title", "LOOKBOOK", 96, Palette.PureWhite, Anchor.Top, new Vector2(760, 130), new Vector2(0, -56), Palette.HotPink);
         s.countTxt = UiKit.Label(s, "CountTxt", "", 46, Palette.UiPlum, Anchor.Top, new Vector2(600, 64), new Vector2(0, -196));

@@ -22,6 +22,7 @@ public static class StylishLayout
         var back = Ui.Image(s, "Backdrop", UiKit.Gradient(Palette.UiLilac, Palette.UiBlush, "stylish-backdrop"), Anchor.Stretch, Vector2.Zero,
             preserveAspect: false);
         back.RaycastTarget = true;
+        s.GameObject.AddComponent<SceneCover>();
 
         Header(s);
         var frame = UiKit.Card(s, "LadderFrame", Anchor.Stretch, Vector2.Zero, Vector2.Zero, Palette.UiCream, 48f);

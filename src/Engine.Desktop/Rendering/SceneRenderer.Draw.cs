@@ -22,6 +22,9 @@ public sealed unsafe partial class SceneRenderer
         public bool DoubleSided;
     }
 
+    /// <summary>A frame that shows a kept picture of the scene draws nothing of its own.</summary>
+    public void SkipFrame() => DrawCalls = Triangles = Culled = 0;
+
     /// <summary>
     /// Draws the runtime's scene into the current target, inside the viewport rectangle
     /// (top-left origin, in pixels of the current target of height targetHeight).

@@ -18,6 +18,7 @@ public sealed partial class UiSystem : IEngineSystem
     private readonly List<Canvas> _sorted = new();
     private readonly List<UiDrawItem> _items = new();
     private readonly List<WorldLabel> _labels = new();
+    private readonly List<SceneCover> _covers = new();
     private WorldLabel[] _labelIter = new WorldLabel[16];
     private readonly List<IBackKeyHandler> _backHandlers = new();
     private Action? _backPressed;
@@ -54,6 +55,16 @@ public sealed partial class UiSystem : IEngineSystem
 
     /// <summary>While true no world label is placed or drawn (a full-screen close-up covers the world they name).</summary>
     public bool HideWorldLabels { get; set; }
+
+    /// <summary>True while a <see cref="SceneCover"/> screen is up: the world behind it is drawn as it stood when it came up.</summary>
+    public bool SceneCovered => _covers.Count > 0;
+
+    internal void AddCover(SceneCover cover)
+    {
+        if (!_covers.Contains(cover)) _covers.Add(cover);
+    }
+
+    internal void RemoveCover(SceneCover cover) => _covers.Remove(cover);
 
     /// <summary>The graphics to draw this frame, back to front.</summary>
     public ReadOnlySpan<UiDrawItem> DrawItems => CollectionsMarshal.AsSpan(_items);
