@@ -35,10 +35,10 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         LoadLevel();
     }
 
-    // Tested in this order, every frame, until all hold.
+    // The instances, tested in this order, every frame, until all are there.
     private static bool ManagersExist() =>
-        MapManager.Exists() && UIManager.Exists() && FeelingManager.Exists() && EnemyManager.Exists() &&
-        GameLiveData.Exists() && AdsManager.Instance != null && AdController.Exists();
+        MapManager.ins != null && UIManager.ins != null && FeelingManager.ins != null && EnemyManager.ins != null &&
+        GameLiveData.ins != null && AdsManager.Instance != null && AdController.ins != null;
 
     /// <summary>
     /// The first level of the run: music, the shop dressed for the start screen (the set-up routine

@@ -23,7 +23,7 @@ public sealed class StylePictureSet(IReadOnlyList<PictureOrder> orders)
     public bool Asked()
     {
         if (_batch is not null) return true;
-        if (!PictureMaker.Exists()) return false;
+        if (PictureMaker.ins == null) return false;
         _batch = PictureMaker.ins.MakeAll(BatchName, Orders, Orders);
         return true;
     }

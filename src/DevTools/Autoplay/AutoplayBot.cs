@@ -110,7 +110,7 @@ public sealed partial class AutoplayBot : IDisposable
         if (Dragging()) return;
         if (Advert()) return;
         if (Consent()) return;
-        if (!UIManager.Exists() || !GameManager.Exists() || !MapManager.Exists() || !PlayerController.Exists())
+        if (!UIManager.Exists() || !GameManager.Exists() || !MapManager.Exists() || PlayerController.ins == null)
         {
             Phase = BotPhase.Booting;
             return;

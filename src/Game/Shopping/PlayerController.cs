@@ -91,9 +91,6 @@ public partial class PlayerController : Character
     /// <summary>The one player of the running engine (null until it woke).</summary>
     public static PlayerController ins => m_Instance.ValueOrNull!;
 
-    /// <summary>True when <see cref="ins"/> holds a live player of the running engine.</summary>
-    public static bool Exists() => ins != null;
-
     /// <summary>The main circle's fill amount, 0 to 1 (the take's progress).</summary>
     public float mainCircleFill
     {
@@ -107,7 +104,7 @@ public partial class PlayerController : Character
 
     protected override void Awake()
     {
-        if (Exists() && !ReferenceEquals(ins, this))
+        if (ins != null && !ReferenceEquals(ins, this))
         {
             Destroy(GameObject);
             return;

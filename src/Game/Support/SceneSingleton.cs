@@ -42,7 +42,7 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
 
     protected sealed override void Awake()
     {
-        if (Exists() && !ReferenceEquals(ins, this))
+        if (ins != null && !ReferenceEquals(ins, this))
         {
             Destroy(GameObject);
             return;

@@ -20,7 +20,7 @@ public class AutoplayStyleTests
         bool given = false, wornAtClaim = false, chosenOnArrival = false, undressed = false;
         using var run = AutoplayRun.Play(seed: 3, levels: 2, fillRate: 1f, afterFrame: r =>
         {
-            if (!GameManager.Exists() || !UIManager.Exists() || !PlayerController.Exists()) return;
+            if (!GameManager.Exists() || !UIManager.Exists() || PlayerController.ins == null) return;
             var p = r.Profile;
             if (!given && r.Bot.Level == 1 && r.Bot.Phase == DevTools.BotPhase.Results)
             {
