@@ -53,27 +53,17 @@ public sealed partial class DesktopHost
 
     private void DrawScene(in SceneView view, Letterbox box)
     {
-        var clear = view.ClearColor.ToRl();
         float scale = Math.Clamp(Settings.RenderScale, 0.25f, 1f);
         if (scale >= 0.999f)
         {
-            Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, clear);
+            Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, view.ClearColor.ToRl());
             Scene!.Render(Runtime, view, (int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, Raylib.GetRenderHeight());
             return;
         }
-        int tw = Math.Max(1, (int)(box.Width * scale)), th = Math.Max(1, (int)(box.Height * scale));
-        if (_sceneTarget.Id == 0 || _sceneTarget.Texture.Width != tw || _sceneTarget.Texture.Height != th)
-        {
-            if (_sceneTarget.Id != 0) Raylib.UnloadRenderTexture(_sceneTarget);
-            _sceneTarget = Raylib.LoadRenderTexture(tw, th);
+        if (Fit(ref _sceneTarget, (int)(box.Width * scale), (int)(box.Height * scale)))
             Raylib.SetTextureFilter(_sceneTarget.Texture, TextureFilter.Bilinear);
-        }
-        Raylib.BeginTextureMode(_sceneTarget);
-        Raylib.ClearBackground(clear);
-        Scene!.Render(Runtime, view, 0, 0, tw, th, th);
-        Raylib.EndTextureMode();
-        Raylib.DrawTexturePro(_sceneTarget.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(box.X, box.Y, box.Width, box.Height),
-            Vector2.Zero, 0, Raylib_cs.Color.White);
+        RenderInto(_sceneTarget, view);
+        Show(_sceneTarget, box);
     }
 
     // Behind a screen that covers the game area the world is drawn once, on the frame the cover
@@ -81,23 +71,41 @@ public sealed partial class DesktopHost
     // goes (or the window changes size).
     private void DrawHeldScene(in SceneView view, Letterbox box)
     {
-        int w = Math.Max(1, (int)box.Width), h = Math.Max(1, (int)box.Height);
-        if (_heldTarget.Id == 0 || _heldTarget.Texture.Width != w || _heldTarget.Texture.Height != h)
-        {
-            if (_heldTarget.Id != 0) Raylib.UnloadRenderTexture(_heldTarget);
-            _heldTarget = Raylib.LoadRenderTexture(w, h);
-            _held = false;
-        }
+        if (Fit(ref _heldTarget, (int)box.Width, (int)box.Height)) _held = false;
         if (!_held)
         {
-            Raylib.BeginTextureMode(_heldTarget);
-            Raylib.ClearBackground(view.ClearColor.ToRl());
-            Scene!.Render(Runtime, view, 0, 0, w, h, h);
-            Raylib.EndTextureMode();
+            RenderInto(_heldTarget, view);
             _held = true;
         }
         else Scene!.SkipFrame();
-        Raylib.DrawTexturePro(_heldTarget.Texture, new Rectangle(0, 0, w, -h), new Rectangle(box.X, box.Y, w, h), Vector2.Zero, 0,
+        Show(_heldTarget, box);
+    }
+
+    // A render texture of at least 1 x 1 pixels of this size, made again when the size differs; true when made anew.
+    private static bool Fit(ref RenderTexture2D target, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return false;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        return true;
+    }
+
+    private void RenderInto(RenderTexture2D target, in SceneView view)
+    {
+        int w = target.Texture.Width, h = target.Texture.Height;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(view.ClearColor.ToRl());
+        Scene!.Render(Runtime, view, 0, 0, w, h, h);
+        Raylib.EndTextureMode();
+    }
+
+    // Render textures are upside down: the source rectangle's negative height turns them up.
+    private static void Show(RenderTexture2D target, Letterbox box)
+    {
+        int w = target.Texture.Width, h = target.Texture.Height;
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0,
             Raylib_cs.Color.White);
     }
 

@@ -150,7 +150,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private Texture2D KeepOnGpu(EngineTexture tex)
     {
         var t = UploadPixels(tex);
-        ApplyFilter(new GpuTexture(t, tex.Version), tex.Smooth);
+        ApplyFilter(t, tex.Smooth);
         tex.GpuHandle = t;
         tex.ReleasePixels();
         _gpuOnly.Add((new WeakReference<EngineTexture>(tex), t));
@@ -168,9 +168,14 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private static void ApplyFilter(GpuTexture g, bool smooth)
     {
-        Raylib.SetTextureFilter(g.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        Raylib.SetTextureWrap(g.Texture, TextureWrap.Clamp);
+        ApplyFilter(g.Texture, smooth);
         g.Smooth = smooth;
+    }
+
+    private static void ApplyFilter(Texture2D t, bool smooth)
+    {
+        Raylib.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
     }
 
     public void Dispose()
