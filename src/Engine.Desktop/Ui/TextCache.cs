@@ -35,7 +35,7 @@ internal sealed class TextCache : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>What decides a text's pixels apart from where it stands (colours packed as RGBA: raylib's colour has no equality of its own, and comparing it would box).</summary>
-    public readonly record struct Key(string Value, float Pixels, int LoadedSize, uint Fill, uint Outline, float OutlineWidth, float Layout)
+    public readonly record struct Key(string Value, float Pixels, int LoadedSize, uint Fill, uint Outline, float OutlineWidth, int Layout)
     {
         public static uint Pack(Raylib_cs.Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
     }
@@ -72,12 +72,13 @@ internal sealed class TextCache : IDisposable
     }
 
     /// <summary>
-    /// Draws a text into a new texture of <paramref name="width"/> x <paramref name="height"/>:
-    /// <paramref name="draw"/> paints the glyphs (already offset by <paramref name="pad"/>). False
-    /// when the text is too large to keep.
+    /// Draws a text into a texture of <paramref name="width"/> x <paramref name="height"/> (its old
+    /// one when the size is the same): <paramref name="draw"/> paints the glyphs (already offset by
+    /// <paramref name="pad"/>). False when the text is too large to keep.
     /// </summary>
-    public bool Make(Text text, int width, int height, Vector2 pad, Raylib_cs.Color outline, Action draw)
+    public bool Make(Text text, int width, int height, Vector2 pad, Raylib_cs.Color outline, Action draw, out RenderTexture2D made)
     {
+        made = default;
         if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide) return false;
         if (!_entries.TryGetValue(text, out var e)) return false;
         _madeThisFrame++;
@@ -98,6 +99,7 @@ internal sealed class TextCache : IDisposable
         Raylib.EndTextureMode();
         e.Valid = true;
         e.Pad = pad;
+        made = target;
         return true;
     }
 

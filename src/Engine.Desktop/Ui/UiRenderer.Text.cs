@@ -33,21 +33,23 @@ internal sealed unsafe partial class UiRenderer
     {
         var lines = text.Lines;
         var origin = LineOrigin(item, text, lines[0]);
-        float layout = 0f;
-        for (int li = 1; li < lines.Count; li++)
+        // The lines' breaks and their places relative to the first (to half a pixel).
+        var layout = new HashCode();
+        for (int li = 0; li < lines.Count; li++)
         {
             var d = LineOrigin(item, text, lines[li]) - origin;
-            layout += MathF.Round(d.X * 2f) * 0.37f + MathF.Round(d.Y * 2f) * 1.91f + lines[li].Start * 7f + lines[li].Length * 13f;
+            layout.Add(lines[li].Start);
+            layout.Add(lines[li].Length);
+            layout.Add(MathF.Round(d.X * 2f));
+            layout.Add(MathF.Round(d.Y * 2f));
         }
         // The colours at full group alpha: fades are the draw's, not the texture's.
         var fill = (item.Color with { A = Math.Clamp(item.Color.A / item.Alpha, 0f, 1f) }).ToRl();
         var edge = text.OutlineColor.ToRl();
-        var key = new TextCache.Key(text.Value, px, loaded, TextCache.Key.Pack(fill), TextCache.Key.Pack(edge), outline, layout + lines.Count * 101f + lines[0].Length);
-        if (!_texts.TryGet(text, key, out var target, out var pad, out bool wantsTexture))
-        {
-            if (!wantsTexture || !MakeCached(item, text, font, px, outline, fill, edge, origin)) return false;
-            _texts.TryGet(text, key, out target, out pad, out _);
-        }
+        var key = new TextCache.Key(text.Value, px, loaded, TextCache.Key.Pack(fill), TextCache.Key.Pack(edge), outline, layout.ToHashCode());
+        if (!_texts.TryGet(text, key, out var target, out var pad, out bool wantsTexture) &&
+            !(wantsTexture && MakeCached(item, text, font, px, outline, fill, edge, origin, out target, out pad)))
+            return false;
         var at = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y)) - pad;
         int w = target.Texture.Width, h = target.Texture.Height;
         byte alpha = (byte)Math.Clamp(item.Alpha * 255f + 0.5f, 0f, 255f);
@@ -56,7 +58,8 @@ internal sealed unsafe partial class UiRenderer
         return true;
     }
 
-    private bool MakeCached(in UiDrawItem item, Text text, Font font, float px, float outline, Raylib_cs.Color fill, Raylib_cs.Color edge, Vector2 origin)
+    private bool MakeCached(in UiDrawItem item, Text text, Font font, float px, float outline, Raylib_cs.Color fill, Raylib_cs.Color edge, Vector2 origin,
+        out RenderTexture2D target, out Vector2 pad)
     {
         // The glyphs' reach: each line from its origin over its advances, a letter's box below its em top, the outline around.
         var lines = text.Lines;
@@ -75,13 +78,14 @@ internal sealed unsafe partial class UiRenderer
             maxY = MathF.Max(maxY, o.Y + px * 1.3f);
         }
         float margin = MathF.Ceiling(outline + px * 0.15f) + 2f;
-        var pad = new Vector2(MathF.Round(origin.X - minX) + margin, MathF.Round(origin.Y - minY) + margin);
+        pad = new Vector2(MathF.Round(origin.X - minX) + margin, MathF.Round(origin.Y - minY) + margin);
         int w = (int)MathF.Ceiling(maxX - minX + 2f * margin), h = (int)MathF.Ceiling(maxY - minY + 2f * margin);
         var it = item;
+        var at = pad;
         // The screen's scissor is GL state that would clip the texture's drawing too.
         var scissor = _scissor;
         if (scissor is not null) SetScissor(null);
-        bool made = _texts.Make(text, w, h, pad, edge, () => DrawGlyphs(it, text, font, px, outline, fill, edge, origin, pad));
+        bool made = _texts.Make(text, w, h, pad, edge, () => DrawGlyphs(it, text, font, px, outline, fill, edge, origin, at), out target);
         if (scissor is not null) SetScissor(scissor);
         return made;
     }
