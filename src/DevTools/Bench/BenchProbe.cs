@@ -7,7 +7,8 @@ namespace RunwayRush.DevTools;
 /// Collects the bench's figures frame by frame while the bot plays its level: the time and the
 /// game seconds of every frame of the level and, per view (<see cref="BenchView"/>, read from the
 /// bot's phase) once the view has been up for <see cref="SettleSeconds"/>, each frame's duration
-/// and the bytes it allocated on the main thread. The bot's own tick is left out of both. The
+/// and the bytes it allocated on the main thread, up to the frame before the one whose step
+/// brought up another screen. The bot's own tick is left out of both. The
 /// host measures (wall time, allocation, in the window the renderer's counters, memory samples,
 /// the moment the start screen first takes input) and hands the figures in.
 /// </summary>
@@ -19,7 +20,7 @@ public sealed class BenchProbe
     private readonly Dictionary<BenchView, ViewFigures> _views = new();
     private BenchView? _view;
     private float _viewSince;
-    private ViewFigures? _counted;
+    private PendingFrame _pending;
     private double _levelMs;
     private double _levelGame;
     private int _levelFrames;
@@ -47,7 +48,6 @@ public sealed class BenchProbe
     /// <summary>The frame just measured (its bot phase, the level, the unscaled time at its end, its step, its duration and allocation).</summary>
     public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes)
     {
-        _counted = null;
         if (level >= 1)
         {
             _levelMs += ms;
@@ -55,6 +55,11 @@ public sealed class BenchProbe
             _levelFrames++;
         }
         var view = ViewOf(phase);
+        // The frame before this one counts only if the screen it showed is still up: a frame whose
+        // step brought up another screen (the press landing, the next view building its stage)
+        // is the switch, not the view it started in.
+        if (_pending.Figures is not null && view == _view) _pending.Commit();
+        _pending = default;
         if (view != _view)
         {
             _view = view;
@@ -62,16 +67,30 @@ public sealed class BenchProbe
         }
         if (view is not { } v || gameTime - _viewSince < SettleSeconds) return;
         if (!_views.TryGetValue(v, out var figures)) _views[v] = figures = new ViewFigures();
-        figures.Add(ms, bytes);
-        _counted = figures;
+        _pending = new PendingFrame { Figures = figures, Ms = ms, Bytes = bytes };
         if (v == BenchView.Shop) _rivals = Math.Max(_rivals, ActiveRivals());
     }
 
     /// <summary>The 3D pass's counters of the frame just measured; <paramref name="staticRebuilds"/> counts since start.</summary>
-    public void Scene(int drawCalls, int triangles, int staticRebuilds) => _counted?.Scene(drawCalls, triangles, staticRebuilds);
+    public void Scene(int drawCalls, int triangles, int staticRebuilds) => _pending.Scene = (drawCalls, triangles, staticRebuilds);
 
     /// <summary>A sample of the process's working set and the managed heap, taken outside the measured frames; kept for the counted view.</summary>
-    public void Memory(long workingSetBytes, long managedBytes) => _counted?.Memory(workingSetBytes, managedBytes);
+    public void Memory(long workingSetBytes, long managedBytes) => _pending.Figures?.Memory(workingSetBytes, managedBytes);
+
+    // A counted frame's figures, held until the next frame shows whether it stayed in its view.
+    private struct PendingFrame
+    {
+        public ViewFigures? Figures;
+        public double Ms;
+        public long Bytes;
+        public (int DrawCalls, int Triangles, int Rebuilds)? Scene;
+
+        public readonly void Commit()
+        {
+            Figures!.Add(Ms, Bytes);
+            if (Scene is { } s) Figures.Scene(s.DrawCalls, s.Triangles, s.Rebuilds);
+        }
+    }
 
     /// <summary>
     /// Seconds from the process's start to the first frame the start screen took input, and the

@@ -31,16 +31,21 @@ public class BenchProbeTests
 
         // The start screen before the first level: its own view, outside the level's totals.
         for (int i = 0; i < 8; i++) feed.Frame(BotPhase.StartScreen, i < 4 ? 900 : 5, 40, level: 0, draws: 30);
+        // The frame whose step brings up the next screen is the switch: it counts for neither view.
+        feed.Frame(BotPhase.StartScreen, 4000, 4_000_000, level: 0, draws: 9999);
         // The first second of the shop (uploads, the door) does not count: huge figures that must not show.
         for (int i = 0; i < 4; i++) feed.Frame(BotPhase.Shopping, 500, 1_000_000, draws: 9999, triangles: 9999);
         // 100 steady frames of 1 to 100 ms in a shuffled order; one frame of 100 KB among 99 of 100 B.
         for (int i = 0; i < 100; i++)
             feed.Frame(BotPhase.Shopping, (i * 37 % 100) + 1, i == 50 ? 100_000 : 100, draws: 10 + i % 2 * 10, triangles: 1000, rebuilds: 4 + i / 25);
+        feed.Frame(BotPhase.Shopping, 6000, 6_000_000, draws: 9999, triangles: 9999, rebuilds: 50);
         // A transition belongs to no view; coming back to the shop starts its settling again.
         feed.Frame(BotPhase.Transition, 7000, 7_000_000, draws: 9999);
         for (int i = 0; i < 3; i++) feed.Frame(BotPhase.Shopping, 800, 1_000_000, draws: 9999, rebuilds: 99);
         // The cabin: settling, then two frames.
         for (int i = 0; i < 6; i++) feed.Frame(BotPhase.Cabin, i < 4 ? 300 : 12 + i, 8, draws: 3, triangles: 500);
+        // The run's last frame: nothing after it shows that its view stayed up.
+        feed.Frame(BotPhase.Cabin, 5000, 5_000_000, draws: 9999);
 
         var r = probe.Window(7, bot, 540, 960);
         Assert.Equal(["cabin", "shop", "start"], r.Views.Keys);
@@ -56,7 +61,7 @@ public class BenchProbeTests
         Assert.Equal((4, 5.0, 30L), (start.Frames, start.WorstMs, start.DrawCalls!.Value));
         var cabin = r.Views["cabin"];
         Assert.Equal((2, 17.0, 500L, 8.0), (cabin.Frames, cabin.WorstMs, cabin.Triangles!.Value, cabin.AllocBytesPerFrame));
-        Assert.Equal(4 + 100 + 1 + 3 + 6, r.LevelFrames);
+        Assert.Equal(4 + 100 + 1 + 1 + 3 + 6 + 1, r.LevelFrames);
         Assert.Equal("540x960", r.Window);
         Assert.Contains("\"views\":{\"cabin\":{\"frames\":2,", r.ToJson(), StringComparison.Ordinal);
     }
