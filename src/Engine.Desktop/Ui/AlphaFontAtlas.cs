@@ -24,33 +24,74 @@ internal static unsafe class AlphaFontAtlas
 
     public static Font Load(byte[] ttf, int size, int[] codepoints)
     {
-        var font = TexParameteri == null ? Raylib.LoadFontFromMemory(".ttf", ttf, size, codepoints, codepoints.Length) : Pack(ttf, size, codepoints);
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
-        return font;
+        if (TexParameteri == null) return WithoutGlyphImages(Raylib.LoadFontFromMemory(".ttf", ttf, size, codepoints, codepoints.Length));
+        return Rasterize(ttf, size, codepoints) is { } packed ? Upload(packed) : WithoutGlyphImages(Raylib.LoadFontFromMemory(".ttf", ttf, size, codepoints, codepoints.Length));
     }
 
-    private static Font Pack(byte[] ttf, int size, int[] codepoints)
+    /// <summary>True when atlases are packed apart from their upload (the one-byte path), so the packing may run on another thread.</summary>
+    public static bool PacksApart => TexParameteri != null;
+
+    /// <summary>
+    /// A packed atlas waiting for its upload: the glyphs (their pictures freed), their rectangles and
+    /// the one-byte image, all in raylib's memory.
+    /// </summary>
+    public sealed class Packed
     {
-        var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding };
+        internal int Size;
+        internal int Count;
+        internal GlyphInfo* Glyphs;
+        internal Rectangle* Recs;
+        internal byte* Alpha;
+        internal int Width, Height;
+
+        /// <summary>Frees what was packed when it will never be uploaded.</summary>
+        public void Free()
+        {
+            if (Glyphs != null) Raylib.MemFree(Glyphs);
+            if (Recs != null) Raylib.MemFree(Recs);
+            if (Alpha != null) Raylib.MemFree(Alpha);
+            Glyphs = null;
+            Recs = null;
+            Alpha = null;
+        }
+    }
+
+    /// <summary>
+    /// Rasterizes and packs the glyphs of one size without touching the GPU (safe on any thread);
+    /// null when the font data could not be read.
+    /// </summary>
+    public static Packed? Rasterize(byte[] ttf, int size, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* cps = codepoints)
-            font.Glyphs = Raylib.LoadFontData(data, ttf.Length, size, cps, codepoints.Length, FontType.Default);
-        if (font.Glyphs == null) return Raylib.LoadFontFromMemory(".ttf", ttf, size, codepoints, codepoints.Length);
+            glyphs = Raylib.LoadFontData(data, ttf.Length, size, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, size, Padding, 0);
-        font.Recs = recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         int pixels = atlas.Width * atlas.Height;
         var alpha = (byte*)Raylib.MemAlloc((uint)pixels);
         var grey = (byte*)atlas.Data;
         for (int i = 0; i < pixels; i++) alpha[i] = grey[2 * i + 1];
         Raylib.UnloadImage(atlas);
-        var image = new Raylib_cs.Image { Data = alpha, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Packed { Size = size, Count = codepoints.Length, Glyphs = glyphs, Recs = recs, Alpha = alpha, Width = atlas.Width, Height = atlas.Height };
+    }
+
+    /// <summary>Uploads a packed atlas as a one-byte texture read as white with that alpha (main thread); the packed memory becomes the font's.</summary>
+    public static Font Upload(Packed packed)
+    {
+        var font = new Font { BaseSize = packed.Size, GlyphCount = packed.Count, GlyphPadding = Padding, Glyphs = packed.Glyphs, Recs = packed.Recs };
+        var image = new Raylib_cs.Image { Data = packed.Alpha, Width = packed.Width, Height = packed.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         font.Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        packed.Glyphs = null;
+        packed.Recs = null;
+        packed.Alpha = null;
         // White with the coverage as alpha, as the two-byte atlas reads.
         Rlgl.EnableTexture(font.Texture.Id);
         TexParameteri(GlTexture2D, GlSwizzleR, GlOne);
@@ -58,6 +99,16 @@ internal static unsafe class AlphaFontAtlas
         TexParameteri(GlTexture2D, GlSwizzleB, GlOne);
         TexParameteri(GlTexture2D, GlSwizzleA, GlRed);
         Rlgl.DisableTexture();
+        return font;
+    }
+
+    private static Font WithoutGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         return font;
     }
 

@@ -8,9 +8,11 @@ namespace RunwayRush.Engine.Desktop;
 /// drawn scaled down by at most an eighth up to 64 px and a fifth above: an atlas of a big title
 /// is megabytes (2048 x 2048 at 150 px), and a title animating from 150 to 240 px would otherwise
 /// load twenty of them. One atlas per size (one byte a pixel, <see cref="AlphaFontAtlas"/>), kept
-/// while used. Loading an atlas costs a few milliseconds, so at most a few new sizes load per
-/// frame (an animated size uses the nearest loaded one meanwhile). Advances come from one metrics
-/// size and scale linearly, so measuring and drawing always agree.
+/// while used. Loading a label's atlas costs a millisecond or two, so at most a few new sizes load
+/// per frame; a title's atlas (above <see cref="PackApartAbove"/>) takes 10 to 30 ms to rasterize,
+/// so it is packed on a worker thread and uploaded on a later frame, one a frame. Meanwhile, and
+/// while an animated size waits, the text draws from the nearest loaded size (<see cref="StandIn"/>).
+/// Advances come from one metrics size and scale linearly, so measuring and drawing always agree.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
@@ -18,6 +20,8 @@ internal sealed unsafe class FontCache : IDisposable
     public const int MinSize = 6;
     public const int MaxSize = 240;
     private const int LoadsPerFrame = 3;
+    /// <summary>Sizes above this are rasterized on a worker thread.</summary>
+    public const int PackApartAbove = 64;
     private const int EvictAfterFrames = 900;
     /// <summary>Sizes up to this load exactly; bigger ones load at a rung of <see cref="Ladder"/>.</summary>
     public const int ExactUpTo = 32;
@@ -27,6 +31,7 @@ internal sealed unsafe class FontCache : IDisposable
     private readonly byte[] _ttf;
     private readonly int[] _codepoints;
     private readonly Dictionary<int, (Font font, int lastUsed)> _fonts = new();
+    private readonly Dictionary<int, Task<AlphaFontAtlas.Packed?>> _packing = new();
     private readonly float[] _advance = new float[0x2100];
     private readonly float _fallbackAdvance;
     private int _frame;
@@ -71,6 +76,7 @@ internal sealed unsafe class FontCache : IDisposable
     {
         _frame++;
         _loadsThisFrame = 0;
+        UploadOnePacked();
         if (_frame % 300 != 0) return;
         foreach (var size in _fonts.Keys.ToArray())
             if (size != MetricsSize && _frame - _fonts[size].lastUsed > EvictAfterFrames)
@@ -84,15 +90,62 @@ internal sealed unsafe class FontCache : IDisposable
     public (Font font, int loadedSize) Get(float pixelSize)
     {
         int size = LoadSize(pixelSize);
-        if (_fonts.TryGetValue(size, out var e) || (_loadsThisFrame >= LoadsPerFrame && TryNearest(size, out size, out e)))
+        if (_fonts.TryGetValue(size, out var e)) return Use(size, e.font);
+        if (size > PackApartAbove && AlphaFontAtlas.PacksApart)
         {
-            _fonts[size] = (e.font, _frame);
-            return (e.font, size);
+            if (!_packing.ContainsKey(size))
+            {
+                byte[] ttf = _ttf;
+                int[] codepoints = _codepoints;
+                _packing[size] = Task.Run(() => AlphaFontAtlas.Rasterize(ttf, size, codepoints));
+            }
+            return Nearest(size);
         }
+        if (_loadsThisFrame >= LoadsPerFrame) return Nearest(size);
         _loadsThisFrame++;
-        var f = Load(size);
-        _fonts[size] = (f, _frame);
-        return (f, size);
+        return Use(size, Load(size));
+    }
+
+    private (Font font, int loadedSize) Use(int size, Font font)
+    {
+        _fonts[size] = (font, _frame);
+        return (font, size);
+    }
+
+    private (Font font, int loadedSize) Nearest(int size)
+    {
+        int found = StandIn(_fonts.Keys, size);
+        return Use(found, _fonts[found].font);
+    }
+
+    /// <summary>
+    /// The loaded size that stands in for one still loading: the smallest loaded size above it (drawn
+    /// scaled down, as always), else the largest below it (scaled up for the few frames it waits).
+    /// </summary>
+    public static int StandIn(IEnumerable<int> loaded, int wanted)
+    {
+        int above = int.MaxValue, below = int.MinValue;
+        foreach (int s in loaded)
+        {
+            if (s >= wanted) above = Math.Min(above, s);
+            else below = Math.Max(below, s);
+        }
+        return above != int.MaxValue ? above : below != int.MinValue ? below : MetricsSize;
+    }
+
+    // A title atlas packed on the worker is uploaded here, one a frame (a big one is megabytes).
+    private void UploadOnePacked()
+    {
+        foreach (var (size, task) in _packing)
+        {
+            if (!task.IsCompleted) continue;
+            _packing.Remove(size);
+            var packed = task.IsCompletedSuccessfully ? task.Result : null;
+            var font = packed is not null ? AlphaFontAtlas.Upload(packed) : Load(size);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            _fonts[size] = (font, _frame);
+            return;
+        }
     }
 
     /// <summary>The atlas size a pixel size is drawn from: itself up to <see cref="ExactUpTo"/>, else the ladder's next rung (never smaller, so text is only ever scaled down).</summary>
@@ -103,14 +156,6 @@ internal sealed unsafe class FontCache : IDisposable
         foreach (int rung in Ladder)
             if (rung >= size) return rung;
         return MaxSize;
-    }
-
-    private bool TryNearest(int size, out int found, out (Font font, int lastUsed) entry)
-    {
-        found = MetricsSize;
-        foreach (var s in _fonts.Keys) if (Math.Abs(s - size) < Math.Abs(found - size)) found = s;
-        entry = _fonts[found];
-        return true;
     }
 
     private Font Load(int size)
@@ -131,6 +176,12 @@ internal sealed unsafe class FontCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var task in _packing.Values)
+        {
+            try { task.Wait(); } catch (AggregateException) { }
+            if (task.IsCompletedSuccessfully) task.Result?.Free();
+        }
+        _packing.Clear();
         foreach (var (f, _) in _fonts.Values) Raylib.UnloadFont(f);
         _fonts.Clear();
     }

@@ -32,4 +32,14 @@ public class FontSizeTests
         // A title animating across the big sizes loads a handful of atlases, not one per pixel size.
         Assert.InRange(atlases.Count(s => s > 64), 1, 8);
     }
+
+    [Theory]
+    [InlineData(new[] { 64, 100, 125 }, 156, 125)]
+    [InlineData(new[] { 64, 100, 195 }, 156, 195)]
+    [InlineData(new[] { 64, 240, 195 }, 156, 195)]
+    [InlineData(new[] { 64 }, 240, 64)]
+    [InlineData(new[] { 30, 64 }, 28, 30)]
+    [InlineData(new int[0], 100, FontCache.MetricsSize)]
+    public void A_size_still_loading_draws_from_the_smallest_loaded_above_it_else_the_largest_below(int[] loaded, int wanted, int standIn) =>
+        Assert.Equal(standIn, FontCache.StandIn(loaded, wanted));
 }
