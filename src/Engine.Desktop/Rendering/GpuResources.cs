@@ -52,6 +52,19 @@ internal sealed unsafe class GpuResources : IDisposable
         });
     }
 
+    /// <summary>True when the mesh has a GPU copy.</summary>
+    public bool Holds(EngineMesh mesh) => _meshes.ContainsKey(mesh);
+
+    /// <summary>
+    /// Unloads a mesh's GPU copy now and lets go of the mesh (a one-off draw of a model that is
+    /// destroyed right after would otherwise keep both for a minute). Draws already issued with it
+    /// still complete: GL frees a buffer only once nothing pending uses it.
+    /// </summary>
+    public void Drop(EngineMesh mesh)
+    {
+        if (_meshes.Remove(mesh, out var g)) Unload(g);
+    }
+
     public GpuMesh? Mesh(EngineMesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var g) && g.Version == mesh.Version)
