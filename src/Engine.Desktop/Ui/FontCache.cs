@@ -93,17 +93,20 @@ internal sealed unsafe class FontCache : IDisposable
         if (_fonts.TryGetValue(size, out var e)) return Use(size, e.font);
         if (size > PackApartAbove && AlphaFontAtlas.PacksApart)
         {
-            if (!_packing.ContainsKey(size))
-            {
-                byte[] ttf = _ttf;
-                int[] codepoints = _codepoints;
-                _packing[size] = Task.Run(() => AlphaFontAtlas.Rasterize(ttf, size, codepoints));
-            }
+            if (!_packing.ContainsKey(size)) StartPacking(size);
             return Nearest(size);
         }
         if (_loadsThisFrame >= LoadsPerFrame) return Nearest(size);
         _loadsThisFrame++;
         return Use(size, Load(size));
+    }
+
+    // Apart from Get: a lambda there would capture its size and allocate its closure on every call.
+    private void StartPacking(int size)
+    {
+        byte[] ttf = _ttf;
+        int[] codepoints = _codepoints;
+        _packing[size] = Task.Run(() => AlphaFontAtlas.Rasterize(ttf, size, codepoints));
     }
 
     private (Font font, int loadedSize) Use(int size, Font font)
