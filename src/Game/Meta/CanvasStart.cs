@@ -89,6 +89,9 @@ public partial class CanvasStart : UICanvas
         goldTxt.Value = p.coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         themeTxt.Value = "THEME";
         themeIcon.Sprite = MapManager.ins.randomThemeImg;
+        // The name table is made on the way in (the first time behind the loading screen), not in
+        // the frame of the start press that draws the theme.
+        _ = ThemeNames.Count;
         countDownTxt.GameObject.SetActive(false);
         startBtn.GameObject.SetActive(true);
         switchThemeBtn.GameObject.SetActive(false);
