@@ -34,7 +34,7 @@ public sealed class HeadlessHost : Host
         for (int i = 0; i < frames; i++) Step(FrameTime);
     }
 
-    /// <summary>Steps until the condition holds; false if it did not within the real-time limit.</summary>
+    /// <summary>Steps until the condition holds; false if it did not within <paramref name="limitSeconds"/> of unscaled game time.</summary>
     public bool RunUntil(Func<bool> condition, float limitSeconds)
     {
         float end = Runtime.UnscaledTime + limitSeconds;

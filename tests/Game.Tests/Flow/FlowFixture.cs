@@ -72,7 +72,9 @@ internal sealed class FlowFixture
         static bool Answered() => Log.Snapshot().Any(l => l.Message.StartsWith("Remote data loaded and ready", StringComparison.Ordinal) ||
             l.Message.StartsWith("Fetch failed", StringComparison.Ordinal) || l.Message.StartsWith("Fetch throttled", StringComparison.Ordinal) ||
             l.Message.StartsWith("Latest Fetch call still pending", StringComparison.Ordinal));
-        Assert.True(Host.RunUntil(Answered, 120f), "the remote configuration never answered");
+        // The fetch runs on real threads: bounded by the wall clock, since a loaded machine can take
+        // longer than the two game minutes that headless frames pass in a fraction of a second.
+        Assert.True(RealTime.StepUntil(Host, Answered, TimeSpan.FromSeconds(30)), "the remote configuration never answered");
         Host.RunFrames(1);
     }
 
