@@ -24,6 +24,9 @@ public sealed partial class AppRunner(AppOptions options)
 
     private bool UsesBot => _replay is null && (options.Autoplay || options.Levels is not null || options.Bench);
 
+    // The --bench-frames file, open for the run (see TryOpenFrameLog).
+    private StreamWriter? _frameLog;
+
     public int Run()
     {
         if (options.ContentDir is { } content) ContentFolder.Root = Path.GetFullPath(content);
@@ -63,6 +66,8 @@ public sealed partial class AppRunner(AppOptions options)
             return 1;
         }
         if (!PrepareRecording(paths)) return 1;
+        if (!TryOpenFrameLog(out _frameLog)) return 1;
+        using var frames = _frameLog;
         using var log = new FileLogSink(paths.LogFile);
         Log.Info($"{AppVersion.Current.FullText}, command line: {CommandLineText.ForLog(CommandLineText.Of(Environment.ProcessPath, Environment.GetCommandLineArgs()))}");
         Application.Version = AppVersion.Current.Number;

@@ -28,6 +28,8 @@ public sealed record AppOptions
     public bool Bench { get; init; }
     /// <summary>The bench's JSON is also written to this file (implies the bench).</summary>
     public string? BenchOut { get; init; }
+    /// <summary>Every frame of the bench, one tab-separated line each, is written to this file (implies the bench).</summary>
+    public string? BenchFrames { get; init; }
     public bool Autoplay { get; init; }
     public int? Levels { get; init; }
     public bool Msaa { get; init; }

@@ -102,6 +102,9 @@ public static class OptionParser
                 case "--bench-out":
                     if (Value() is { } bo) { if (bo.Length > 0) o = o with { Bench = true, BenchOut = bo }; else error = "--bench-out wants a file"; }
                     break;
+                case "--bench-frames":
+                    if (Value() is { } bf) { if (bf.Length > 0) o = o with { Bench = true, BenchFrames = bf }; else error = "--bench-frames wants a file"; }
+                    break;
                 case "--data-dir":
                     if (Value() is { } dd) { if (dd.Length > 0) o = o with { DataDir = dd }; else error = "--data-dir wants a folder"; }
                     break;

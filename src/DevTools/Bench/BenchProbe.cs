@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using RunwayRush.Game;
 
 namespace RunwayRush.DevTools;
@@ -48,6 +49,7 @@ public sealed class BenchProbe
     /// <summary>The frame just measured (its bot phase, the level, the unscaled time at its end, its step, its duration and allocation).</summary>
     public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes)
     {
+        if (FrameLog is { } log) WriteFrame(log, phase, gameTime, ms, bytes);
         if (level >= 1)
         {
             _levelMs += ms;
@@ -69,6 +71,28 @@ public sealed class BenchProbe
         if (!_views.TryGetValue(v, out var figures)) _views[v] = figures = new ViewFigures();
         _pending = new PendingFrame { Figures = figures, Ms = ms, Bytes = bytes };
         if (v == BenchView.Shop) _rivals = Math.Max(_rivals, ActiveRivals());
+    }
+
+    /// <summary>
+    /// Where every frame handed in is written, one tab-separated line each under a header: the view
+    /// (or the bot's phase where no view counts), the unscaled time at its end, its duration, its
+    /// allocation and the collections of each generation so far (--bench-frames). Averages hide a
+    /// single slow frame; this finds it.
+    /// </summary>
+    public TextWriter? FrameLog { get; set; }
+
+    private bool _frameHeader;
+
+    private void WriteFrame(TextWriter log, BotPhase phase, float gameTime, double ms, long bytes)
+    {
+        if (!_frameHeader)
+        {
+            log.WriteLine("view\ttime_s\tframe_ms\talloc_bytes\tgen0\tgen1\tgen2");
+            _frameHeader = true;
+        }
+        string where = ViewOf(phase) is { } view ? Name(view) : phase.ToString().ToLowerInvariant();
+        log.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{where}\t{gameTime:0.000}\t{ms:0.00}\t{bytes}\t{GC.CollectionCount(0)}\t{GC.CollectionCount(1)}\t{GC.CollectionCount(2)}"));
     }
 
     /// <summary>The 3D pass's counters of the frame just measured; <paramref name="staticRebuilds"/> counts since start.</summary>

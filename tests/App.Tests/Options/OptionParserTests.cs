@@ -44,6 +44,7 @@ public class OptionParserTests
         { ["--gallery", "--seed", "1", "--seed", "2"], new AppOptions { Gallery = true, Seed = 2 } },
         { ["--wardrobe"], new AppOptions { Wardrobe = true } },
         { ["--bench-out", "b.json"], new AppOptions { Bench = true, BenchOut = "b.json" } },
+        { ["--bench-frames=f.tsv"], new AppOptions { Bench = true, BenchFrames = "f.tsv" } },
         { ["--play-shop", "beach"], new AppOptions { PlayShop = "beach" } },
         { ["--play-shop=Universe"], new AppOptions { PlayShop = "Universe" } },
         { ["--clock-shift", "240"], new AppOptions { ClockShiftHours = 240 } },
@@ -79,6 +80,7 @@ public class OptionParserTests
     [InlineData("--export-icons wants a folder", "--export-icons=")]
     [InlineData("option --bench-out needs a value", "--bench-out")]
     [InlineData("--bench-out wants a file", "--bench-out=")]
+    [InlineData("--bench-frames wants a file", "--bench-frames=")]
     [InlineData("--play-shop wants a theme (Modern, School, Universe, Ancient, Summer, Sport, Holiday, Beach), not 'Moon'", "--play-shop", "Moon")]
     [InlineData("option --play-shop needs a value", "--play-shop")]
     [InlineData("--remote-config wants an http or https address, not 'file:///etc/passwd'", "--remote-config", "file:///etc/passwd")]
@@ -132,7 +134,7 @@ public class OptionParserTests
     {
         foreach (var opt in new[] { "--help", "--headless", "--seed", "--data-dir", "--window", "--screenshots", "--quit-after",
                      "--offline", "--gallery", "--bench", "--autoplay", "--levels", "--msaa", "--render-scale", "--check-png", "--remote-config",
-                     "--version", "--export-icons", "--clock-shift", "--probe-url", "--time-server", "--bench-out", "--record", "--replay" })
+                     "--version", "--export-icons", "--clock-shift", "--probe-url", "--time-server", "--bench-out", "--bench-frames", "--record", "--replay" })
         {
             Assert.Contains(opt, HelpText.Usage);
             Assert.DoesNotContain("unknown option", OptionParser.Parse([opt, "1"]).Error ?? "");

@@ -114,6 +114,24 @@ public class BenchProbeTests
         Assert.Equal(both.ToJson(), back.ToJson());
     }
 
+    [Fact]
+    public void The_frame_log_has_every_frame_handed_in_under_its_view_or_phase_with_a_header()
+    {
+        _ = new HeadlessHost();
+        var log = new StringWriter();
+        var probe = new BenchProbe { FrameLog = log };
+        probe.Frame(BotPhase.Booting, 0, 0.25f, Dt, 12.5, 4096);
+        probe.Frame(BotPhase.Shopping, 1, 0.5f, Dt, 7.25, 24);
+        probe.Frame(BotPhase.Shopping, 1, 0.75f, Dt, 31, 0);
+
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r').Split('\t')).ToArray();
+        Assert.Equal(["view", "time_s", "frame_ms", "alloc_bytes", "gen0", "gen1", "gen2"], lines[0]);
+        // Every frame is there, the settling ones and those of no view included.
+        Assert.Equal([("booting", "0.250", "12.50", "4096"), ("shop", "0.500", "7.25", "24"), ("shop", "0.750", "31.00", "0")],
+            lines.Skip(1).Select(l => (l[0], l[1], l[2], l[3])));
+        Assert.All(lines.Skip(1), l => Assert.True(int.TryParse(l[4], out _) && int.TryParse(l[6], out _)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("autoplay: level 1 started")]
