@@ -23,7 +23,9 @@ public sealed class LocalAdNetworkTests
 
         f.Host.RunFor(2.5f);
         Assert.Equal(0, runs);
-        Assert.True(f.Until(() => runs == 1));
+        // The mediation's own handler (subscribed first) posts the reward to the main thread before
+        // the network's thread reaches this test's handler: wait for both.
+        Assert.True(f.Until(() => runs == 1 && System.Threading.Volatile.Read(ref rewardCallbackThread) != -1));
         Assert.Equal(main, actionThread);
         Assert.NotEqual(main, rewardCallbackThread);
         Assert.Equal(LocalAdNetwork.CallbackThreadId, rewardCallbackThread);
