@@ -59,8 +59,7 @@ public sealed partial class AppRunner
         InstallPrefs(paths);
         BuildScenes();
         using var bot = MakeBot();
-        var probe = options.Bench ? new BenchProbe() : null;
-        if (probe is not null) probe.FrameLog = _frameLog;
+        var probe = NewProbe();
         if (bot is not null) host.AfterInput = FrameHook(host, bot, probe);
         if (_player is not null) PlayInWindow(host, _player);
         if (_workers is not null) host.AfterInput += BeforeFrame;

@@ -19,8 +19,7 @@ public sealed partial class AppRunner
         using var bot = MakeBot();
         using var startProbe = options.StartReport ? new StartProbe() : null;
         var soak = options.Soak is not null ? new SoakProbe() : null;
-        var probe = options.Bench ? new BenchProbe() : null;
-        if (probe is not null) probe.FrameLog = _frameLog;
+        var probe = NewProbe();
         var wall = Stopwatch.StartNew();
         int frames = 0;
         float limit = options.QuitAfterSeconds ?? float.PositiveInfinity;
@@ -81,26 +80,6 @@ public sealed partial class AppRunner
         Log.Error(report.Failure);
         Console.Error.WriteLine($"RunwayRush: {report.Failure}");
         return 1;
-    }
-
-    /// <summary>
-    /// The --bench-frames file opened for writing, or null when none was asked; false (with the
-    /// reason on stderr) when it cannot be made, before anything runs.
-    /// </summary>
-    private bool TryOpenFrameLog(out StreamWriter? log)
-    {
-        log = null;
-        if (options.BenchFrames is not { } file) return true;
-        try
-        {
-            log = new StreamWriter(file, append: false);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"RunwayRush: cannot write the bench's frames to {file}: {e.Message}");
-            return false;
-        }
     }
 
     /// <summary>Prints the bench's JSON as the last line and writes it to --bench-out; false (with the reason on stderr) when the file cannot be written.</summary>

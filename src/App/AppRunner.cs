@@ -27,6 +27,9 @@ public sealed partial class AppRunner(AppOptions options)
     // The --bench-frames file, open for the run (see TryOpenFrameLog).
     private StreamWriter? _frameLog;
 
+    // The bench's probe, writing every frame to the --bench-frames file when one was asked; null without the bench.
+    private BenchProbe? NewProbe() => options.Bench ? new BenchProbe { FrameLog = _frameLog } : null;
+
     public int Run()
     {
         if (options.ContentDir is { } content) ContentFolder.Root = Path.GetFullPath(content);
@@ -77,6 +80,26 @@ public sealed partial class AppRunner(AppOptions options)
             typeof(LocalPlatform).Assembly, typeof(AutoplayBot).Assembly, typeof(Engine.Desktop.DesktopHost).Assembly,
         ]);
         return options.Headless ? RunHeadless(paths) : RunDesktop(paths);
+    }
+
+    /// <summary>
+    /// The --bench-frames file opened for writing, or null when none was asked; false (with the
+    /// reason on stderr) when it cannot be made, before anything runs.
+    /// </summary>
+    private bool TryOpenFrameLog(out StreamWriter? log)
+    {
+        log = null;
+        if (options.BenchFrames is not { } file) return true;
+        try
+        {
+            log = new StreamWriter(file, append: false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"RunwayRush: cannot write the bench's frames to {file}: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>
