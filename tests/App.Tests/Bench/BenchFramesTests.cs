@@ -6,12 +6,7 @@ namespace RunwayRush.App.Tests.Bench;
 [Collection(nameof(WholeRuns))]
 public class BenchFramesTests
 {
-    private static int Run(params string[] args)
-    {
-        var parsed = OptionParser.Parse(args);
-        Assert.True(parsed.Ok, parsed.Error);
-        return new AppRunner(parsed.Options!).Run();
-    }
+    private static int Run(params string[] args) => WholeRuns.Run(args);
 
     [Fact]
     public void A_headless_bench_writes_a_line_for_every_frame_of_its_level()

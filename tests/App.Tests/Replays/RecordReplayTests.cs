@@ -4,7 +4,16 @@ namespace RunwayRush.App.Tests.Replays;
 
 /// <summary>The App's whole runs share the process-wide log sinks, so they run apart from the other test classes.</summary>
 [CollectionDefinition(nameof(WholeRuns), DisableParallelization = true)]
-public sealed class WholeRuns;
+public sealed class WholeRuns
+{
+    /// <summary>Runs the App with these options as the command line would (they must parse); its exit code.</summary>
+    public static int Run(params string[] args)
+    {
+        var parsed = OptionParser.Parse(args);
+        Assert.True(parsed.Ok, parsed.Error);
+        return new AppRunner(parsed.Options!).Run();
+    }
+}
 
 /// <summary>
 /// --record and --replay through the App itself, headless: a three-level run of the bot recorded,
@@ -14,12 +23,7 @@ public sealed class WholeRuns;
 [Collection(nameof(WholeRuns))]
 public class RecordReplayTests
 {
-    private static int Run(params string[] args)
-    {
-        var parsed = OptionParser.Parse(args);
-        Assert.True(parsed.Ok, parsed.Error);
-        return new AppRunner(parsed.Options!).Run();
-    }
+    private static int Run(params string[] args) => WholeRuns.Run(args);
 
     private static string Temp(string name) => Path.Combine(Directory.CreateTempSubdirectory("rr-replay-").FullName, name);
 
