@@ -104,9 +104,9 @@ public sealed partial class AppRunner
             long now = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
             if (probe is not null && lastStamp != 0)
             {
+                var scene = host.Scene is { } s ? new SceneCounters(s.DrawCalls, s.Triangles, s.Batcher.Rebuilds) : (SceneCounters?)null;
                 probe.Frame(lastPhase, lastLevel, host.Runtime.UnscaledTime, host.Runtime.UnscaledDeltaTime,
-                    Stopwatch.GetElapsedTime(lastStamp, now).TotalMilliseconds, bytes - lastBytes);
-                if (host.Scene is { } scene) probe.Scene(scene.DrawCalls, scene.Triangles, scene.Batcher.Rebuilds);
+                    Stopwatch.GetElapsedTime(lastStamp, now).TotalMilliseconds, bytes - lastBytes, scene);
                 if (++frames % 30 == 0) probe.Memory(Environment.WorkingSet, GC.GetTotalMemory(false));
                 if (!probe.SawInteractive && lastLevel == 0 && BenchProbe.StartScreenTakesInput())
                     probe.Interactive(SecondsSinceLaunch(), host.Runtime.UnscaledTime);

@@ -46,10 +46,13 @@ public sealed class BenchProbe
     /// <summary>True once a launch-to-interactive time has been handed in.</summary>
     public bool SawInteractive => _launchToInteractive is not null;
 
-    /// <summary>The frame just measured (its bot phase, the level, the unscaled time at its end, its step, its duration and allocation).</summary>
-    public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes)
+    /// <summary>
+    /// The frame just measured: its bot phase, the level, the unscaled time at its end, its step,
+    /// its duration and allocation, and in the window the 3D pass's counters.
+    /// </summary>
+    public void Frame(BotPhase phase, int level, float gameTime, float dt, double ms, long bytes, SceneCounters? scene = null)
     {
-        if (FrameLog is { } log) WriteFrame(log, phase, gameTime, ms, bytes);
+        if (FrameLog is { } log) WriteFrame(log, phase, gameTime, ms, bytes, scene);
         if (level >= 1)
         {
             _levelMs += ms;
@@ -69,34 +72,34 @@ public sealed class BenchProbe
         }
         if (view is not { } v || gameTime - _viewSince < SettleSeconds) return;
         if (!_views.TryGetValue(v, out var figures)) _views[v] = figures = new ViewFigures();
-        _pending = new PendingFrame { Figures = figures, Ms = ms, Bytes = bytes };
+        _pending = new PendingFrame { Figures = figures, Ms = ms, Bytes = bytes, Scene = scene };
         if (v == BenchView.Shop) _rivals = Math.Max(_rivals, ActiveRivals());
     }
 
     /// <summary>
     /// Where every frame handed in is written, one tab-separated line each under a header: the view
     /// (or the bot's phase where no view counts), the unscaled time at its end, its duration, its
-    /// allocation and the collections of each generation so far (--bench-frames). Averages hide a
-    /// single slow frame; this finds it.
+    /// allocation, the collections of each generation so far, and the 3D pass's draw calls and
+    /// triangles ("-" where nothing draws) (--bench-frames). Averages hide a single slow frame;
+    /// this finds it.
     /// </summary>
     public TextWriter? FrameLog { get; set; }
 
     private bool _frameHeader;
 
-    private void WriteFrame(TextWriter log, BotPhase phase, float gameTime, double ms, long bytes)
+    private void WriteFrame(TextWriter log, BotPhase phase, float gameTime, double ms, long bytes, SceneCounters? scene)
     {
         if (!_frameHeader)
         {
-            log.WriteLine("view\ttime_s\tframe_ms\talloc_bytes\tgen0\tgen1\tgen2");
+            log.WriteLine("view\ttime_s\tframe_ms\talloc_bytes\tgen0\tgen1\tgen2\tdraw_calls\ttriangles");
             _frameHeader = true;
         }
         string where = ViewOf(phase) is { } view ? Name(view) : phase.ToString().ToLowerInvariant();
+        string draws = scene is { } s ? s.DrawCalls.ToString(CultureInfo.InvariantCulture) : "-";
+        string triangles = scene is { } t ? t.Triangles.ToString(CultureInfo.InvariantCulture) : "-";
         log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{where}\t{gameTime:0.000}\t{ms:0.00}\t{bytes}\t{GC.CollectionCount(0)}\t{GC.CollectionCount(1)}\t{GC.CollectionCount(2)}"));
+            $"{where}\t{gameTime:0.000}\t{ms:0.00}\t{bytes}\t{GC.CollectionCount(0)}\t{GC.CollectionCount(1)}\t{GC.CollectionCount(2)}\t{draws}\t{triangles}"));
     }
-
-    /// <summary>The 3D pass's counters of the frame just measured; <paramref name="staticRebuilds"/> counts since start.</summary>
-    public void Scene(int drawCalls, int triangles, int staticRebuilds) => _pending.Scene = (drawCalls, triangles, staticRebuilds);
 
     /// <summary>A sample of the process's working set and the managed heap, taken outside the measured frames; kept for the counted view.</summary>
     public void Memory(long workingSetBytes, long managedBytes) => _pending.Figures?.Memory(workingSetBytes, managedBytes);
@@ -107,12 +110,12 @@ public sealed class BenchProbe
         public ViewFigures? Figures;
         public double Ms;
         public long Bytes;
-        public (int DrawCalls, int Triangles, int Rebuilds)? Scene;
+        public SceneCounters? Scene;
 
         public readonly void Commit()
         {
             Figures!.Add(Ms, Bytes);
-            if (Scene is { } s) Figures.Scene(s.DrawCalls, s.Triangles, s.Rebuilds);
+            if (Scene is { } s) Figures.Scene(s.DrawCalls, s.Triangles, s.StaticRebuilds);
         }
     }
 

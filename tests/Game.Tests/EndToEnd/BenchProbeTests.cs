@@ -16,8 +16,7 @@ public class BenchProbeTests
         public void Frame(BotPhase phase, double ms, long bytes, int level = 1, int draws = 0, int triangles = 0, int rebuilds = 0)
         {
             T += Dt;
-            probe.Frame(phase, level, T, Dt, ms, bytes);
-            probe.Scene(draws, triangles, rebuilds);
+            probe.Frame(phase, level, T, Dt, ms, bytes, new SceneCounters(draws, triangles, rebuilds));
         }
     }
 
@@ -122,13 +121,14 @@ public class BenchProbeTests
         var probe = new BenchProbe { FrameLog = log };
         probe.Frame(BotPhase.Booting, 0, 0.25f, Dt, 12.5, 4096);
         probe.Frame(BotPhase.Shopping, 1, 0.5f, Dt, 7.25, 24);
-        probe.Frame(BotPhase.Shopping, 1, 0.75f, Dt, 31, 0);
+        probe.Frame(BotPhase.Shopping, 1, 0.75f, Dt, 31, 0, new SceneCounters(120, 48_000, 3));
 
         var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r').Split('\t')).ToArray();
-        Assert.Equal(["view", "time_s", "frame_ms", "alloc_bytes", "gen0", "gen1", "gen2"], lines[0]);
-        // Every frame is there, the settling ones and those of no view included.
-        Assert.Equal([("booting", "0.250", "12.50", "4096"), ("shop", "0.500", "7.25", "24"), ("shop", "0.750", "31.00", "0")],
-            lines.Skip(1).Select(l => (l[0], l[1], l[2], l[3])));
+        Assert.Equal(["view", "time_s", "frame_ms", "alloc_bytes", "gen0", "gen1", "gen2", "draw_calls", "triangles"], lines[0]);
+        // Every frame is there, the settling ones and those of no view included; a frame without a
+        // 3D pass's counters (headless) shows dashes.
+        Assert.Equal([("booting", "0.250", "12.50", "4096", "-", "-"), ("shop", "0.500", "7.25", "24", "-", "-"), ("shop", "0.750", "31.00", "0", "120", "48000")],
+            lines.Skip(1).Select(l => (l[0], l[1], l[2], l[3], l[7], l[8])));
         Assert.All(lines.Skip(1), l => Assert.True(int.TryParse(l[4], out _) && int.TryParse(l[6], out _)));
     }
 
