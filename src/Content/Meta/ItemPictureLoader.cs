@@ -15,7 +15,10 @@ namespace RunwayRush.Content.Meta;
 /// (a batch of the maker), so the inventory's loading indicator shows meanwhile. A picture's
 /// parameters are the item's look, the detail, the card and the model builders' build (the
 /// Content assembly's version id), so a change to any of them makes the picture again.
-/// Register one loader per runtime.
+/// Pictures are made at the size a cell shows them in the window of the moment
+/// (<see cref="PictureSize"/>): drawn any larger they would only be scaled down on screen, and
+/// 500 of them at 192 pixels held 70 MB. A window made larger later shows them a little soft
+/// until the next launch. Register one loader per runtime.
 /// </summary>
 public sealed class ItemPictureLoader : IAssetLoader
 {
@@ -47,10 +50,27 @@ public sealed class ItemPictureLoader : IAssetLoader
     public PictureOrder Order(ItemType category, int value)
     {
         var look = ItemLooks.Get(category, value);
-        int size = PictureMaker.DefaultSize;
+        int size = PictureSize(Screen.Width, Screen.Height);
         string parameters = $"{look} | display at full detail | {PictureCards.Describe(category)} | models {ModelsBuild}";
         return new PictureOrder($"item-{look.ItemId}", parameters, size,
             () => ItemModels.BuildDeco(category, value, Parking()), () => PictureCards.Get(category, size));
+    }
+
+    /// <summary>Smallest and largest picture sides made, in pixels.</summary>
+    public const int MinSize = 64, MaxSize = 256;
+
+    /// <summary>
+    /// The side in pixels of a cell's picture in a window of this size (the canvas letterboxes its
+    /// 1080 x 1920 reference), rounded up to a multiple of 16 within <see cref="MinSize"/> and
+    /// <see cref="MaxSize"/>: 128 in the default 540 x 960 window.
+    /// </summary>
+    public static int PictureSize(int screenWidth, int screenHeight)
+    {
+        var reference = Canvas.DefaultReferenceResolution;
+        float scale = MathF.Min(Math.Max(1, screenWidth) / reference.X, Math.Max(1, screenHeight) / reference.Y);
+        float side = ShopItemLayout.PictureSide * InventoryLayout.GridScale * ShopItem.CellScale * scale;
+        int rounded = (int)MathF.Ceiling(side / 16f - 0.001f) * 16;
+        return Math.Clamp(rounded, MinSize, MaxSize);
     }
 
     // Models built for a picture wait under the asset root, where nothing wakes or draws.

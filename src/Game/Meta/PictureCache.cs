@@ -77,7 +77,8 @@ public sealed class PictureCache(string folder)
         try
         {
             Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(temporary, TexturePng.Encode(picture));
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+                TexturePng.Encode(picture, file);
             File.Move(temporary, path, overwrite: true);
             // Keys hold no dot, so "<key>.*.png" names this key's files and no other key's.
             foreach (var old in Directory.EnumerateFiles(Folder, order.Key + ".*.png"))

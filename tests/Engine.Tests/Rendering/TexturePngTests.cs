@@ -22,6 +22,25 @@ public class TexturePngTests
         Assert.Equal(t.Pixels, back.Pixels);
     }
 
+    [Fact]
+    public void Pictures_written_one_after_another_into_streams_each_come_back_whole()
+    {
+        // A large picture first, so the deflate buffer kept between pictures holds more than the next needs.
+        var large = new Texture(300, 220, "large");
+        large.VerticalGradient(new Color(0.1f, 0.3f, 0.9f), new Color(0.9f, 0.2f, 0.1f));
+        foreach (var t in new[] { large, Picture(), large })
+        {
+            using var file = new MemoryStream();
+            file.Write("leading"u8); // the stream's own earlier content stays where it was
+            TexturePng.Encode(t, file);
+            byte[] written = file.ToArray();
+            Assert.Equal("leading"u8.ToArray(), written[..7]);
+            Assert.Equal(TexturePng.Encode(t), written[7..]);
+            Assert.True(TexturePng.TryDecode(written[7..], "back", out var back, out var problem), problem);
+            Assert.Equal(t.Pixels, back!.Pixels);
+        }
+    }
+
     public static TheoryData<string> Damages() => ["empty", "signature only", "truncated", "flipped bits", "text"];
 
     [Theory]

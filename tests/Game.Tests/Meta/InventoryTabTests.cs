@@ -41,7 +41,7 @@ public class InventoryTabTests
                 Assert.NotNull(picture);
                 Assert.Equal($"picture item-{c.itemId}", picture.Name);
                 Assert.False(picture.Texture.HasPixels); // nothing draws here
-                Assert.Equal(PictureMaker.DefaultSize, picture.Width);
+                Assert.Equal(ItemPictureLoader.PictureSize(Screen.Width, Screen.Height), picture.Width);
                 Assert.Equal(ShopItem.CellScale, c.Transform.LocalScale.X, 3);
             });
         }

@@ -28,7 +28,7 @@ public sealed class ItemPictureLoaderTests : IDisposable
 
             var cells = f.Cells(0);
             Assert.All(cells, c => Assert.True(c.icon.Sprite!.Texture.HasPixels));
-            var card = PictureCards.Get(ItemType.Hat, PictureMaker.DefaultSize);
+            var card = PictureCards.Get(ItemType.Hat, ItemPictureLoader.PictureSize(Screen.Width, Screen.Height));
             Assert.All(renderer.Backdrops, b => Assert.Same(card, b));
             foreach (var c in cells)
                 Assert.Single(Directory.GetFiles(Path.Combine(_cache, PictureCache.FolderName), $"item-{c.itemId}.*.png"));
@@ -36,4 +36,16 @@ public sealed class ItemPictureLoaderTests : IDisposable
         }
         Assert.Equal([InventoryFixture.Stock.Length, 0], drawn);
     }
+
+    // A cell shows its picture 184 x 1.5 x 0.9 reference units across; the canvas letterboxes 1080 x 1920.
+    [Theory]
+    [InlineData(540, 960, 128)]   // the default window: 124 px shown
+    [InlineData(1080, 1920, 256)] // 248 px
+    [InlineData(720, 1280, 176)]  // 166 px
+    [InlineData(1920, 1080, 144)] // a wide window letterboxes on its height: 140 px
+    [InlineData(3840, 2160, 256)] // larger than the largest made
+    [InlineData(200, 300, 64)]    // smaller than the smallest made
+    [InlineData(0, 0, 64)]
+    public void Pictures_are_made_at_the_size_a_cell_shows_them_rounded_up_to_sixteen_pixels(int width, int height, int side) =>
+        Assert.Equal(side, ItemPictureLoader.PictureSize(width, height));
 }
