@@ -32,6 +32,9 @@ public sealed class LocalNotificationService : ILocalNotifications
         DesktopNotifier = desktopNotifier;
         _path = Path.Combine(folder, FileName);
         Load();
+        // The writer's code is compiled here, while the platform is being set up, rather than in the
+        // frame that first schedules (the game schedules its whole set in one frame).
+        _ = JsonSerializer.Serialize(new Stored(_nextId, _channels, _pending), NotificationScheduleJson.Default.Stored);
     }
 
     /// <summary>Show due notifications with the desktop's notifier; off from the first time it cannot be started.</summary>
@@ -103,14 +106,14 @@ public sealed class LocalNotificationService : ILocalNotifications
         }
     }
 
-    private sealed record Stored(int nextId, List<NotificationChannel> channels, List<ScheduledNotification> pending);
+    internal sealed record Stored(int nextId, List<NotificationChannel> channels, List<ScheduledNotification> pending);
 
     private void Load()
     {
         if (!File.Exists(_path)) return;
         try
         {
-            var s = JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path));
+            var s = JsonSerializer.Deserialize(File.ReadAllText(_path), NotificationScheduleJson.Default.Stored);
             if (s is null) return;
             _nextId = Math.Max(1, s.nextId);
             _channels.AddRange(s.channels ?? []);
@@ -128,7 +131,7 @@ public sealed class LocalNotificationService : ILocalNotifications
         {
             Directory.CreateDirectory(Folder);
             string temp = _path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(new Stored(_nextId, _channels, _pending)));
+            File.WriteAllText(temp, JsonSerializer.Serialize(new Stored(_nextId, _channels, _pending), NotificationScheduleJson.Default.Stored));
             File.Move(temp, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

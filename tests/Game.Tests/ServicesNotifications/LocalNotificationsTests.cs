@@ -86,6 +86,31 @@ public sealed class LocalNotificationsTests : IDisposable
     }
 
     [Fact]
+    public void A_schedule_file_kept_by_an_earlier_run_reads_back_whole_and_is_written_again_unchanged()
+    {
+        // As the schedule has always been written: property names as declared, non-ASCII escaped
+        // (the fire time without an offset, so the text reads back the same in any time zone).
+        string kept = (
+            "{'nextId':19,'channels':[{'Id':'default_channel','Name':'Default Channel','Description':'For Generic notifications','Importance':3," +
+            "'CanBypassDnd':false,'CanShowBadge':false,'EnableLights':false,'EnableVibration':false,'VibrationPattern':null}]," +
+            "'pending':[{'Id':18,'Channel':'default_channel','Notification':{'Title':'Hey Long time no see'," +
+            "'Text':'Let\\u2019s play and show us your upgraded skills.','SmallIcon':'default','LargeIcon':'default','FireTime':'2026-12-25T19:57:41.8672941'}}]}")
+            .Replace('\'', '"');
+        string path = Path.Combine(_folder, LocalNotificationService.FileName);
+        File.WriteAllText(path, kept);
+
+        var service = new LocalNotificationService(_folder);
+        var p = Assert.Single(service.Pending);
+        Assert.Equal((18, "default_channel", "Hey Long time no see", "Let\u2019s play and show us your upgraded skills."),
+            (p.Id, p.Channel, p.Notification.Title, p.Notification.Text));
+        Assert.Equal(new DateTime(2026, 12, 25, 19, 57, 41).AddTicks(8672941), p.Notification.FireTime);
+        var channel = Assert.Single(service.Channels);
+        service.RegisterChannel(channel); // the same channel again: the schedule is saved as it was
+        Assert.Equal(kept, File.ReadAllText(path));
+        Assert.Equal(19, service.Send(new LocalNotification { Title = "next" }, channel.Id));
+    }
+
+    [Fact]
     public void Due_notifications_are_delivered_while_the_game_runs_and_dropped_when_they_came_due_while_it_was_closed()
     {
         var profile = PlayerData.CreateNew(100);

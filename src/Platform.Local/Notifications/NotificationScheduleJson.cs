@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace RunwayRush.Platform.Local;
+
+/// <summary>
+/// The schedule file's reader and writer, generated at build time: with the serializer's default
+/// reflection the first write of a run built the types' metadata on the main thread (12 ms and
+/// 200 KB in the frame that schedules the notifications). The file is the same either way.
+/// </summary>
+[JsonSerializable(typeof(LocalNotificationService.Stored))]
+internal sealed partial class NotificationScheduleJson : JsonSerializerContext;
