@@ -12,11 +12,18 @@ namespace RunwayRush.Content.Wardrobe;
 /// </summary>
 public sealed partial class Kit
 {
-    private readonly List<Vector3> _pos = new();
-    private readonly List<Vector3> _nrm = new();
-    private readonly List<Vector2> _uv = new();
-    private readonly List<Color> _col = new();
-    private readonly List<int> _idx = new();
+    // The geometry being added, in lists lent by this thread's pool (KitScratch) and handed back
+    // when the kit is built; the arrays of the last build stand for the kit's geometry until it is
+    // used again.
+    private KitScratch? _scratch;
+    private KitScratch.Built? _built;
+
+    private KitScratch Scratch => _scratch ??= KitScratch.Take(_built);
+    private List<Vector3> _pos => Scratch.Positions;
+    private List<Vector3> _nrm => Scratch.Normals;
+    private List<Vector2> _uv => Scratch.Uvs;
+    private List<Color> _col => Scratch.Colors;
+    private List<int> _idx => Scratch.Indices;
     private Matrix4x4 _normalMatrix = Matrix4x4.Identity;
     private Matrix4x4 _transform = Matrix4x4.Identity;
 
@@ -68,8 +75,8 @@ public sealed partial class Kit
     /// <summary>Texture rectangle (offset, size) the parts' own 0..1 uvs are mapped into.</summary>
     public (Vector2 Offset, Vector2 Size) UvRect { get; set; } = (Vector2.Zero, Vector2.One);
 
-    public int VertexCount => _pos.Count;
-    public int TriangleCount => _idx.Count / 3;
+    public int VertexCount => _scratch is null ? _built?.Positions.Length ?? 0 : _pos.Count;
+    public int TriangleCount => (_scratch is null ? _built?.Indices.Length ?? 0 : _idx.Count) / 3;
 
     /// <summary>Sets transform and colour for the next parts; returns the kit for chaining.</summary>
     public Kit With(Color color, Matrix4x4? transform = null)
@@ -158,18 +165,22 @@ public sealed partial class Kit
     /// <summary>The accumulated geometry as a mesh (vertex colours included).</summary>
     public Mesh Build(string name)
     {
+        var built = new KitScratch.Built(_pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _col.ToArray(), _idx.ToArray());
+        KitScratch.Give(_scratch!);
+        _scratch = null;
+        _built = built;
         var mesh = new Mesh
         {
             Name = name,
-            Positions = _pos.ToArray(),
-            Normals = _nrm.ToArray(),
-            Uvs = _uv.ToArray(),
-            Colors = _col.ToArray(),
-            Indices = _idx.ToArray(),
+            Positions = built.Positions,
+            Normals = built.Normals,
+            Uvs = built.Uvs,
+            Colors = built.Colors,
+            Indices = built.Indices,
         };
         mesh.MarkChanged();
         return mesh;
     }
 
-    public bool IsEmpty => _idx.Count == 0;
+    public bool IsEmpty => _scratch is null ? _built is null || _built.Indices.Length == 0 : _idx.Count == 0;
 }
