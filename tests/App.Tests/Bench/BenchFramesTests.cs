@@ -19,9 +19,11 @@ public class BenchFramesTests
         Assert.StartsWith("view\ttime_s\tframe_ms\talloc_bytes", lines[0], StringComparison.Ordinal);
         var views = lines.Skip(1).Select(l => l.Split('\t')[0]).ToHashSet();
         Assert.Superset(new HashSet<string> { "start", "shop", "runway", "leaderboard", "results" }, views);
-        // The level is thousands of frames at 60 a second; each line has all seven fields.
+        // The level is thousands of frames at 60 a second; each line has all nine fields, and
+        // headless no 3D pass is counted.
         Assert.True(lines.Length > 3000, $"{lines.Length} lines");
-        Assert.All(lines, l => Assert.Equal(7, l.Split('\t').Length));
+        Assert.All(lines, l => Assert.Equal(9, l.Split('\t').Length));
+        Assert.All(lines.Skip(1), l => Assert.EndsWith("\t-\t-", l, StringComparison.Ordinal));
     }
 
     [Fact]
