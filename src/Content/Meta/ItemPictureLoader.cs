@@ -17,7 +17,7 @@ namespace RunwayRush.Content.Meta;
 /// Content assembly's version id), so a change to any of them makes the picture again.
 /// Pictures are made at the size a cell shows them in the window of the moment
 /// (<see cref="PictureSize"/>): drawn any larger they would only be scaled down on screen, and
-/// 500 of them at 192 pixels held 70 MB. A window made larger later shows them a little soft
+/// 500 of them at 192 pixels would hold 70 MB. A window made larger later shows them a little soft
 /// until the next launch. Register one loader per runtime.
 /// </summary>
 public sealed class ItemPictureLoader : IAssetLoader

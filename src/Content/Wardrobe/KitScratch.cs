@@ -6,8 +6,8 @@ namespace RunwayRush.Content.Wardrobe;
 /// <summary>
 /// The lists a <see cref="Kit"/> adds its geometry to, lent by a pool of this thread's and handed
 /// back when the kit is built. A stocked shop builds a few hundred models in a second, and lists
-/// grown from empty for every part left about three times the finished meshes' size behind as
-/// garbage; lent lists keep the room they grew to. A few sets are kept, none grown past
+/// grown from empty for every part would leave about three times the finished meshes' size behind
+/// as garbage; lent lists keep the room they grew to. A few sets are kept, none grown past
 /// <see cref="KeptVertices"/> (a huge part's room is not held for the run).
 /// </summary>
 internal sealed class KitScratch

@@ -3,8 +3,8 @@ using System.Text.Json.Serialization;
 namespace RunwayRush.Platform.Local;
 
 /// <summary>
-/// The schedule file's reader and writer, generated at build time: with the serializer's default
-/// reflection the first write of a run built the types' metadata on the main thread (12 ms and
+/// The schedule file's reader and writer, generated at build time, so no write builds the types'
+/// metadata by reflection on the main thread (with the serializer's default that costs 12 ms and
 /// 200 KB in the frame that schedules the notifications). The file is the same either way.
 /// </summary>
 [JsonSerializable(typeof(LocalNotificationService.Stored))]
