@@ -40,7 +40,8 @@ public static class HelpText
           --bench-out FILE       with the bench (implied): also write its JSON to FILE
                                  (compare two with tools/BenchCompare)
           --bench-frames FILE    with the bench (implied): write every frame (view, time,
-                                 duration, allocation, collections) to FILE, one line each
+                                 duration, allocation, collections, draw calls, triangles)
+                                 to FILE, one line each
           --autoplay             a bot plays the game with the finger: shelves, salons,
                                  ratings, poses, rewards (seeded by --seed)
           --levels N             with the bot: play N levels, then quit (exit code 0; an

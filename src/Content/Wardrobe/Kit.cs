@@ -182,5 +182,5 @@ public sealed partial class Kit
         return mesh;
     }
 
-    public bool IsEmpty => _scratch is null ? _built is null || _built.Indices.Length == 0 : _idx.Count == 0;
+    public bool IsEmpty => TriangleCount == 0;
 }

@@ -24,8 +24,8 @@ internal static unsafe class AlphaFontAtlas
 
     public static Font Load(byte[] ttf, int size, int[] codepoints)
     {
-        if (TexParameteri == null) return WithoutGlyphImages(Raylib.LoadFontFromMemory(".ttf", ttf, size, codepoints, codepoints.Length));
-        return Rasterize(ttf, size, codepoints) is { } packed ? Upload(packed) : WithoutGlyphImages(Raylib.LoadFontFromMemory(".ttf", ttf, size, codepoints, codepoints.Length));
+        if (PacksApart && Rasterize(ttf, size, codepoints) is { } packed) return Upload(packed);
+        return WithoutGlyphImages(Raylib.LoadFontFromMemory(".ttf", ttf, size, codepoints, codepoints.Length));
     }
 
     /// <summary>True when atlases are packed apart from their upload (the one-byte path), so the packing may run on another thread.</summary>

@@ -48,16 +48,17 @@ public partial class CanvasStart : UICanvas
     public Routine? startCou;
 
     // Generated at build time: a compiled expression is built and compiled at its first use, which
-    // was the start press's frame (9 ms), and the shuffle then asked for fifty names.
+    // would be the start press's frame (9 ms), and the shuffle then asks for fifty names.
     [GeneratedRegex("([a-z])([A-Z])")]
     private static partial Regex WordBreak();
 
     private static readonly Dictionary<ThemePool, string> ThemeNames =
-        Enum.GetValues<ThemePool>().Distinct().ToDictionary(t => t, t => WordBreak().Replace(t.ToString(), "$1 $2"));
+        Enum.GetValues<ThemePool>().Distinct().ToDictionary(t => t, Spaced);
 
     /// <summary>A theme's display name: its member name with a space before each inner capital.</summary>
-    public static string ThemeName(ThemePool theme) =>
-        ThemeNames.TryGetValue(theme, out var name) ? name : WordBreak().Replace(theme.ToString(), "$1 $2");
+    public static string ThemeName(ThemePool theme) => ThemeNames.TryGetValue(theme, out var name) ? name : Spaced(theme);
+
+    private static string Spaced(ThemePool theme) => WordBreak().Replace(theme.ToString(), "$1 $2");
 
     private static PlayerData Profile => GameManager.ins.data.playerData;
 

@@ -34,7 +34,7 @@ public sealed class LocalNotificationService : ILocalNotifications
         Load();
         // The writer's code is compiled here, while the platform is being set up, rather than in the
         // frame that first schedules (the game schedules its whole set in one frame).
-        _ = JsonSerializer.Serialize(new Stored(_nextId, _channels, _pending), NotificationScheduleJson.Default.Stored);
+        _ = ScheduleText();
     }
 
     /// <summary>Show due notifications with the desktop's notifier; off from the first time it cannot be started.</summary>
@@ -108,6 +108,8 @@ public sealed class LocalNotificationService : ILocalNotifications
 
     internal sealed record Stored(int nextId, List<NotificationChannel> channels, List<ScheduledNotification> pending);
 
+    private string ScheduleText() => JsonSerializer.Serialize(new Stored(_nextId, _channels, _pending), NotificationScheduleJson.Default.Stored);
+
     private void Load()
     {
         if (!File.Exists(_path)) return;
@@ -131,7 +133,7 @@ public sealed class LocalNotificationService : ILocalNotifications
         {
             Directory.CreateDirectory(Folder);
             string temp = _path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(new Stored(_nextId, _channels, _pending), NotificationScheduleJson.Default.Stored));
+            File.WriteAllText(temp, ScheduleText());
             File.Move(temp, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
